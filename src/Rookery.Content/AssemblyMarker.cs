@@ -1,0 +1,1 @@
+namespace Rookery.Content; internal static class AssemblyMarker { }

@@ -1,0 +1,1 @@
+namespace Rookery.Desktop; internal static class AssemblyMarker { }

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Rookery.Engine.Rendering;
+
+/// <summary>
+/// One textured quad in screen pixels (origin top-left, y down). Corners go top-left, top-right,
+/// bottom-right, bottom-left; UVs are 0..1 with v down. A clip rectangle in pixels applies when HasClip.
+/// </summary>
+public struct DrawQuad
+{
+    public Texture Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 Uv0, Uv1, Uv2, Uv3;
+    public Color Color;
+    public bool HasClip;
+    public RectF Clip;
+}
+
+/// <summary>The frame's quads in draw order; reused from frame to frame so a steady frame allocates nothing.</summary>
+public sealed class DrawList
+{
+    private DrawQuad[] _quads = new DrawQuad[1024];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawQuad> Quads => _quads.AsSpan(0, Count);
+
+    public ref DrawQuad this[int index] => ref _quads[index];
+
+    public void Clear() => Count = 0;
+
+    public ref DrawQuad Add()
+    {
+        if (Count == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        return ref _quads[Count++];
+    }
+
+    public void CopyFrom(DrawList other)
+    {
+        if (_quads.Length < other.Count) _quads = new DrawQuad[other._quads.Length];
+        Array.Copy(other._quads, _quads, other.Count);
+        Count = other.Count;
+    }
+}

@@ -1,0 +1,1 @@
+namespace Rookery.Game; internal static class AssemblyMarker { }
