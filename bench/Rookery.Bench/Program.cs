@@ -1,1 +1,4 @@
-Console.WriteLine("bench");
+using BenchmarkDotNet.Running;
+
+// Every benchmark class in this assembly; pick with --filter, e.g. --filter '*Board*'.
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
