@@ -68,6 +68,9 @@ internal sealed class RaylibVoice : IAudioVoice
         }
     }
 
+    /// <summary>Stream halves filled so far; shows the device is taking samples.</summary>
+    internal int BuffersQueued { get; private set; }
+
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
 
@@ -205,6 +208,7 @@ internal sealed class RaylibVoice : IAudioVoice
             FillBuffer(_clip);
             fixed (short* data = _buffer)
                 Raylib.UpdateAudioStream(_stream, data, RaylibAudioDevice.FramesPerBuffer);
+            BuffersQueued++;
         }
     }
 

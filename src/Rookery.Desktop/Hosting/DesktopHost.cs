@@ -68,7 +68,7 @@ public static class DesktopHost
             IInputSource input = script != null ? script.Input : new RaylibInput();
             var services = new HostServices(new SystemClock(), input, renderer, audio, platform);
             IFrameDriver game = options.TestPattern
-                ? new TestPatternDriver(renderer, input)
+                ? new TestPatternDriver(renderer, input, audio)
                 : GameComposition.CreateGame(services, GameComposition.CreateArtLibrary(platform));
 
             var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 
@@ -10,7 +11,7 @@ namespace Rookery.Desktop.Hosting;
 /// top-left, green top-right, blue bottom-left, yellow bottom-right, so a flipped frame shows at once),
 /// a textured checker, straight-alpha blending, a clip rect, a turning quad, a field of small quads in
 /// one batch, a texture re-uploaded in place and one that changes size, and a marker at the pointer
-/// (white while pressed).
+/// (white while pressed). With a sound device it beeps once a second, a check of the audio path.
 /// </summary>
 public sealed class TestPatternDriver : IFrameDriver
 {
@@ -23,6 +24,8 @@ public sealed class TestPatternDriver : IFrameDriver
 
     private readonly IRenderer _renderer;
     private readonly IInputSource _input;
+    private readonly IAudioDevice? _audio;
+    private readonly IAudioVoice? _beep;
     private readonly DrawList _list = new();
     private readonly Texture _checker = MakeChecker(64);
     private readonly Texture _pulse = new("pulse", 8, 8, new byte[8 * 8 * 4]);
@@ -31,10 +34,17 @@ public sealed class TestPatternDriver : IFrameDriver
     private int _height = 1;
     private int _frame;
 
-    public TestPatternDriver(IRenderer renderer, IInputSource input)
+    public TestPatternDriver(IRenderer renderer, IInputSource input, IAudioDevice? audio = null)
     {
         _renderer = renderer;
         _input = input;
+        _audio = audio;
+        if (audio != null)
+        {
+            _beep = audio.CreateVoice();
+            _beep.Clip = MakeBeep(44100, 0.15f, 660f);
+            _beep.Volume = 0.3f;
+        }
     }
 
     public bool QuitRequested => false;
@@ -56,6 +66,8 @@ public sealed class TestPatternDriver : IFrameDriver
     public void Step()
     {
         _frame++;
+        if (_frame % 60 == 1) _beep?.Play();
+        _audio?.Update(1f / 60f);
         UpdateTextures();
         _list.Clear();
         float w = _width, h = _height, s = CornerSize;
@@ -155,6 +167,18 @@ public sealed class TestPatternDriver : IFrameDriver
             px[i + 3] = y < 8 ? (byte)(x * 255 / (side - 1)) : (byte)255;
         }
         return new Texture("checker", side, side, px);
+    }
+
+    private static AudioClip MakeBeep(int rate, float seconds, float hz)
+    {
+        var samples = new short[(int)(rate * seconds)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / rate;
+            float envelope = MathF.Min(1f, MathF.Min(t, seconds - t) * 50f);
+            samples[i] = (short)(MathF.Sin(MathF.Tau * hz * t) * envelope * short.MaxValue * 0.8f);
+        }
+        return new AudioClip("beep", samples, rate, 1);
     }
 
     private static byte[] Solid(int width, int height, byte r, byte g, byte b)
