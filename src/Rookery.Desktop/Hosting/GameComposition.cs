@@ -1,6 +1,7 @@
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Desktop.Platform;
 
@@ -9,15 +10,30 @@ namespace Rookery.Desktop.Hosting;
 /// <summary>The host's services for one run, handed to whatever draws the frames.</summary>
 public sealed record HostServices(IClock Clock, IInputSource Input, IRenderer Renderer, IAudioDevice Audio, DesktopPlatform Platform);
 
-/// <summary>Where the host meets the game: the art and the world are made here.</summary>
+/// <summary>Where the host meets the game: the art, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
     /// <summary>The atlases and fonts the game draws with.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) => new EmptyArtLibrary();
 
-    /// <summary>The game, ready for its first step.</summary>
-    public static IFrameDriver CreateGame(HostServices services, IArtLibrary art) =>
-        new TestPatternDriver(services.Renderer, services.Input);
+    /// <summary>The world with the host's services, the game installed and its first scene started.</summary>
+    public static WorldFrameDriver CreateGame(HostServices services, IArtLibrary art)
+    {
+        var world = new World(new WorldServices
+        {
+            Clock = services.Clock,
+            Input = services.Input,
+            Renderer = services.Renderer,
+            Audio = services.Audio,
+            Platform = services.Platform,
+            Art = art,
+        });
+        InstallGame(world);
+        return new WorldFrameDriver(world);
+    }
+
+    /// <summary>Registers the game's scenes and start-up hooks, then starts the first scene.</summary>
+    private static void InstallGame(World world) => PlaceholderScene.Install(world);
 }
 
 /// <summary>An art library with nothing in it; asking for an atlas names the one that is missing.</summary>

@@ -34,6 +34,8 @@ public sealed class HostLoop
 
     public bool IsPaused { get; private set; }
 
+    private int _appliedFrameRate;
+
     public void Run()
     {
         while (!ShouldEnd())
@@ -43,6 +45,7 @@ public sealed class HostLoop
 
             if (!IsPaused && _window.Width > 0 && _window.Height > 0)
             {
+                ApplyFrameRate();
                 _script?.ApplyUpTo(FramesStepped + 1);
                 _driver.SetScreenSize(_window.Width, _window.Height);
                 _driver.Step();
@@ -53,6 +56,14 @@ public sealed class HostLoop
 
         if (!IsPaused) SetPaused(true);
         _driver.Quit();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = _driver.TargetFrameRate;
+        if (fps <= 0 || fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        _window.SetTargetFrameRate(fps);
     }
 
     private bool ShouldEnd() =>

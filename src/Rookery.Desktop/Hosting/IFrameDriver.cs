@@ -15,6 +15,9 @@ public interface IFrameDriver
     /// <summary>Runs the quit notifications; the last call the driver receives.</summary>
     void Quit();
 
+    /// <summary>Frames a second the game asks for; 0 or less leaves the host's rate.</summary>
+    int TargetFrameRate { get; }
+
     /// <summary>The game asked to end (its quit popup, the back key twice).</summary>
     bool QuitRequested { get; }
 }

@@ -11,6 +11,8 @@ public interface IHostWindow
     int Width { get; }
     int Height { get; }
 
+    void SetTargetFrameRate(int framesPerSecond);
+
     /// <summary>Shows the last frame, polls the window's events and waits for the frame rate.</summary>
     void Present();
 }

@@ -39,6 +39,8 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
     public void Present() => _renderer.Present(Width, Height);
 
     public void Dispose()

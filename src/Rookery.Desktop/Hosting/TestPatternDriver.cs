@@ -49,6 +49,8 @@ public sealed class TestPatternDriver : IFrameDriver
 
     public bool QuitRequested => false;
 
+    public int TargetFrameRate => 60;
+
     public bool? LastPause { get; private set; }
 
     public void SetScreenSize(int width, int height)

@@ -15,7 +15,11 @@ public class HostLoopTests
         public int Width { get; set; } = 540;
         public int Height { get; set; } = 960;
 
+        public List<int> FrameRates { get; } = new();
+
         public bool CloseRequested => Close(Presents);
+
+        public void SetTargetFrameRate(int framesPerSecond) => FrameRates.Add(framesPerSecond);
         public bool IsMinimized => Minimized(Presents);
 
         public void Present()
@@ -30,6 +34,10 @@ public class HostLoopTests
         public int Steps { get; private set; }
         public int QuitAfterSteps { get; init; } = int.MaxValue;
         public List<PointerState> PointerAtStep { get; } = new();
+
+        public Func<int, int> FrameRate { get; init; } = _ => 60;
+
+        public int TargetFrameRate => FrameRate(Steps);
 
         public bool QuitRequested => Steps >= QuitAfterSteps;
 
@@ -131,5 +139,17 @@ public class HostLoopTests
 
         Assert.Equal(0, driver.Steps);
         Assert.Equal(2, window.Presents);
+    }
+
+    [Fact]
+    public void TheGamesFrameRate_IsAppliedWhenItChanges()
+    {
+        var log = new List<string>();
+        var window = new FakeWindow(log);
+        var driver = new FakeDriver(log) { FrameRate = steps => steps < 3 ? 60 : steps < 5 ? 30 : 0 };
+
+        new HostLoop(window, driver, () => false, frameLimit: 7).Run();
+
+        Assert.Equal([60, 30], window.FrameRates);
     }
 }
