@@ -6,6 +6,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Game.Audio;
 using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
 
 /// <summary>
 /// Music and effects by name: one music channel, a pool of effect channels, clips loaded once by
@@ -29,8 +30,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     private bool is_mute;
     private bool is_bgm_enable = true;
 
-    /// <summary>The live switches; all on until <see cref="Init"/> is given the configuration's.</summary>
-    public IAudioSettings audioSetting { get; set; } = new AudioSwitches();
+    /// <summary>The configuration's live switches, taken by <see cref="Init"/>; all on before that.</summary>
+    public ConfigData.AudioSetting audioSetting { get; private set; } = new();
 
     public bool IsBgmPlaying => bgmSource is { IsPlaying: true };
 
@@ -56,8 +57,11 @@ public sealed class AudioManager : Singleton<AudioManager>
             return o;
         });
 
-    /// <summary>Loads every listed clip from the world's clip library and makes the channels.</summary>
-    public void Init(IAudioSettings? settings = null)
+    /// <summary>
+    /// Loads every listed clip from the world's clip library, makes the channels and takes the audio
+    /// switches from the save manager, whose records must have loaded first.
+    /// </summary>
+    public void Init()
     {
         var library = World.GetService<IClipLibrary>();
         if (library == null) GameLog.Error("クリップライブラリがありません：すべてのサウンドが鳴りません");
@@ -67,7 +71,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         bgmSource = AddComponent<AudioSource>();
         for (int i = 0; i < DefalutSEChannel; i++) seSources.Add(AddComponent<AudioSource>());
 
-        if (settings != null) audioSetting = settings;
+        var saved = SaveDataManager.Instance;
+        if (saved is { IsInitialized: true }) audioSetting = saved.configData.audioSetting;
+        else GameLog.Error("SaveDataManagerが初期化されていません：音声設定は既定のまま使います");
     }
 
     private static void LoadClips(IClipLibrary? library, string[] names, List<AudioClip?> into)
