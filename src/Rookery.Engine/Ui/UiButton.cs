@@ -81,10 +81,13 @@ public class UiButton : Component
         : _hovered ? ButtonState.Hover
         : ButtonState.Normal;
 
-    /// <summary>A disabled button ignores presses and clicks and shows its disabled look.</summary>
+    /// <summary>
+    /// A disabled button ignores presses and clicks and shows its disabled look. Reads false too while
+    /// the component itself is disabled (it then ignores presses, keeping its look).
+    /// </summary>
     public bool IsEnabled
     {
-        get => _isEnabled;
+        get => _isEnabled && Enabled;
         set
         {
             if (_isEnabled == value) return;
@@ -118,7 +121,7 @@ public class UiButton : Component
     /// <summary>Receives presses from the input system.</summary>
     public virtual void OnPress(bool pressed)
     {
-        if (!_isEnabled) return;
+        if (!IsEnabled) return;
         EnsureInitialised();
         _pressed = pressed;
         ApplyState(instant: false);
@@ -128,7 +131,7 @@ public class UiButton : Component
     /// <summary>Hover from a host that tracks the pointer between presses.</summary>
     public virtual void OnHover(bool hovered)
     {
-        if (!_isEnabled) return;
+        if (!IsEnabled) return;
         _hovered = hovered;
         ApplyState(instant: false);
     }
@@ -136,7 +139,7 @@ public class UiButton : Component
     /// <summary>Receives clicks from the input system: plays the click sound, then runs the click list.</summary>
     public virtual void OnClick()
     {
-        if (!_isEnabled || !IsActiveAndEnabled) return;
+        if (!IsEnabled || !IsActiveAndEnabled) return;
         if (PlayClickSound)
         {
             if (ClickSoundHook != null) ClickSoundHook();
