@@ -86,6 +86,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public InputSystem Input { get; }
     public DrawList DrawList { get; } = new();
+    public LogBuffer LogBuffer { get; } = new();
+    public Localization Localization => field ??= new Localization(this);
     public Color ClearColor { get; set; } = new(0.86f, 0.93f, 0.98f);
     public Scene PersistentScene { get; }
     public IReadOnlyList<Scene> Scenes => _scenes;
