@@ -1,0 +1,14 @@
+using Rookery.Content.Art.Sprites;
+
+namespace Rookery.Content.Art;
+
+/// <summary>The game's own art: every atlas painter registered in one place.</summary>
+public static class ArtCatalog
+{
+    public static ArtRegistry CreateRegistry()
+    {
+        var registry = new ArtRegistry();
+        SmokeArt.Register(registry);
+        return registry;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Rookery.Content.Art;
+
+/// <summary>Paints every sprite of an atlas (in parallel: painters share nothing), packs them and extrudes their edges.</summary>
+public static class AtlasBuilder
+{
+    public static PackedAtlas Build(AtlasDefinition definition, int padding = AtlasPacker.DefaultPadding)
+    {
+        var sprites = definition.Sprites;
+        var images = new byte[sprites.Count][];
+        Parallel.For(0, sprites.Count, i => images[i] = SpritePainter.Paint(sprites[i]));
+
+        var layout = AtlasPacker.Pack(sprites.Select(s => (s.Width, s.Height)).ToList(), padding);
+        var pixels = new byte[layout.Width * layout.Height * 4];
+        var table = new List<Engine.Rendering.AtlasSprite>(sprites.Count);
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var r = layout.Rects[i];
+            PixelOps.Blit(pixels, layout.Width, images[i], r.Width, r.Height, r.X, r.Y);
+            PixelOps.Extrude(pixels, layout.Width, layout.Height, r, padding);
+            table.Add(new Engine.Rendering.AtlasSprite(sprites[i].Name, r.X, r.Y, r.Width, r.Height, sprites[i].Border));
+        }
+        return new PackedAtlas(definition.Name, layout.Width, layout.Height, pixels, table);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Rookery.Content.Art;
+
+/// <summary>Operations on straight-alpha RGBA buffers (four bytes a pixel, rows top to bottom).</summary>
+public static class PixelOps
+{
+    /// <summary>Turns premultiplied pixels (what Skia paints) into straight alpha, in place.</summary>
+    public static void Unpremultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255) continue;
+            if (a == 0)
+            {
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 0;
+                continue;
+            }
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + a / 2) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + a / 2) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + a / 2) / a);
+        }
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels next to visible ones the colour of their neighbours (alpha stays 0),
+    /// so bilinear sampling at an edge blends towards the sprite's own colour instead of a dark fringe.
+    /// </summary>
+    public static void BleedIntoTransparent(byte[] rgba, int width, int height, int passes = 2)
+    {
+        var known = new bool[width * height];
+        for (int p = 0; p < known.Length; p++) known[p] = rgba[p * 4 + 3] != 0;
+        var fill = new List<(int Index, byte R, byte G, byte B)>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            fill.Clear();
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int p = y * width + x;
+                if (known[p]) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    int ny = y + dy;
+                    if (ny < 0 || ny >= height) continue;
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx;
+                        if (nx < 0 || nx >= width || (dx == 0 && dy == 0)) continue;
+                        int q = ny * width + nx;
+                        if (!known[q]) continue;
+                        r += rgba[q * 4];
+                        g += rgba[q * 4 + 1];
+                        b += rgba[q * 4 + 2];
+                        n++;
+                    }
+                }
+                if (n > 0) fill.Add((p, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
+            }
+            if (fill.Count == 0) return;
+            foreach (var (p, r, g, b) in fill)
+            {
+                rgba[p * 4] = r;
+                rgba[p * 4 + 1] = g;
+                rgba[p * 4 + 2] = b;
+                known[p] = true;
+            }
+        }
+    }
+
+    /// <summary>Copies a whole source image into the destination at (x, y).</summary>
+    public static void Blit(byte[] dst, int dstWidth, byte[] src, int srcWidth, int srcHeight, int x, int y)
+    {
+        int rowBytes = srcWidth * 4;
+        for (int row = 0; row < srcHeight; row++)
+            Buffer.BlockCopy(src, row * rowBytes, dst, ((y + row) * dstWidth + x) * 4, rowBytes);
+    }
+
+    /// <summary>Repeats a placed sprite's edge pixels outwards into the <paramref name="padding"/> band around it.</summary>
+    public static void Extrude(byte[] dst, int dstWidth, int dstHeight, PackedRect r, int padding)
+    {
+        if (padding <= 0) return;
+        int rowBytes = r.Width * 4;
+        for (int i = 1; i <= padding; i++)
+        {
+            if (r.Y - i >= 0)
+                Buffer.BlockCopy(dst, (r.Y * dstWidth + r.X) * 4, dst, ((r.Y - i) * dstWidth + r.X) * 4, rowBytes);
+            int bottom = r.Y + r.Height - 1;
+            if (bottom + i < dstHeight)
+                Buffer.BlockCopy(dst, (bottom * dstWidth + r.X) * 4, dst, ((bottom + i) * dstWidth + r.X) * 4, rowBytes);
+        }
+        // Columns last, over the full padded height, so the corners take the corner pixels.
+        int top = Math.Max(0, r.Y - padding), end = Math.Min(dstHeight, r.Y + r.Height + padding);
+        for (int y = top; y < end; y++)
+        {
+            int rowStart = y * dstWidth;
+            int left = (rowStart + r.X) * 4, right = (rowStart + r.X + r.Width - 1) * 4;
+            for (int i = 1; i <= padding; i++)
+            {
+                if (r.X - i >= 0) Buffer.BlockCopy(dst, left, dst, left - i * 4, 4);
+                if (r.X + r.Width - 1 + i < dstWidth) Buffer.BlockCopy(dst, right, dst, right + i * 4, 4);
+            }
+        }
+    }
+}

@@ -1,1 +1,0 @@
-namespace Rookery.Content; internal static class AssemblyMarker { }
