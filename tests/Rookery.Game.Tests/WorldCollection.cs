@@ -1,5 +1,0 @@
-namespace Rookery.Game.Tests;
-
-/// <summary>Tests that make a World share statics (the current world, singletons): they never run in parallel.</summary>
-[CollectionDefinition("World", DisableParallelization = true)]
-public sealed class WorldCollection;
