@@ -129,6 +129,9 @@ public sealed class World
 
     public Scene? GetScene(int buildIndex) => _scenes.FirstOrDefault(s => s.BuildIndex == buildIndex);
 
+    /// <summary>How many scenes are registered; build indices run from 0 to this less one.</summary>
+    public int SceneCountInBuild => _sceneBuilders.Count;
+
     /// <summary>Asks for an additive load; it completes at the start of the next frame.</summary>
     public SceneLoad LoadSceneAdditive(int buildIndex)
     {

@@ -20,7 +20,7 @@ public sealed class UiSystem
     private readonly UiDrawContext _ctx = new();
     private Entry[] _order = new Entry[256];
     private int _orderCount;
-    private readonly EntryComparer _comparer = new();
+    private static readonly Comparison<Entry> s_compare = EntryComparer.Instance.Compare;
 
     internal UiSystem(World world) => _world = world;
 
@@ -67,6 +67,8 @@ public sealed class UiSystem
 
     private sealed class EntryComparer : IComparer<Entry>
     {
+        public static readonly EntryComparer Instance = new();
+
         public int Compare(Entry a, Entry b)
         {
             int c = a.Layer.CompareTo(b.Layer);
@@ -102,7 +104,8 @@ public sealed class UiSystem
                 Serial = w.Serial,
             };
         }
-        Array.Sort(_order, 0, _orderCount, _comparer);
+        // A cached comparison delegate: sorting allocates nothing.
+        _order.AsSpan(0, _orderCount).Sort(s_compare);
     }
 
     /// <summary>Where a widget stands in the draw order: larger is nearer the player. −1 when not drawn.</summary>
