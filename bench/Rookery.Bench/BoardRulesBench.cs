@@ -45,10 +45,17 @@ public class BoardRulesBench
         }
     }
 
+    private sealed class NoSounds : IFarmSounds
+    {
+        public void PlaySe(string name, bool isMonoPlay = false)
+        {
+        }
+    }
+
     [GlobalSetup]
     public void Setup()
     {
-        var services = new FarmServices(new FarmSettings { IsFirstBoot = false }, new NoRecords());
+        var services = new FarmServices(new FarmSettings { IsFirstBoot = false }, new NoRecords(), new NoSounds());
         m_Board = new FarmBoard(services, new DetachedFieldTileSource(services), new Xorshift128(20240501), () => 20240501);
         m_MidGame = Parse(MidGame);
         m_Stuck = Parse(Stuck);

@@ -12,6 +12,14 @@ public sealed class RecordingHarvestRecorder : IHarvestRecorder
     public void HarvestPenguin(SeedType type, int level) => records.Add((type, level));
 }
 
+/// <summary>Sound names played, in order.</summary>
+public sealed class RecordingSounds : IFarmSounds
+{
+    public List<string> played { get; } = new();
+
+    public void PlaySe(string name, bool isMonoPlay = false) => played.Add(name);
+}
+
 /// <summary>
 /// A headless board with every outside call recorded. Boards are written as text, top row first:
 /// a species letter (A E H K M G, W for a wildcard) and a level, optionally ":exp"; "R" is a rock,
@@ -24,8 +32,7 @@ public sealed class BoardFixture
     public BoardFixture(FarmSettings? settings = null, long shuffleSeed = 12345, long ticks = 777)
     {
         this.settings = settings ?? new FarmSettings { IsFirstBoot = false };
-        services = new FarmServices(this.settings, recorder);
-        services.audio.played += sounds.Add;
+        services = new FarmServices(this.settings, recorder, m_Sounds);
         services.harvestPenguins.shown += (tile, pos) => harvested.Add((tile, pos));
         services.effects.GetScoreGetEffect().shown += scorePopups.Add;
         services.effects.GetBreakEffect().shown += (pos, tile) => breaks.Add((pos, tile));
@@ -38,7 +45,9 @@ public sealed class BoardFixture
     public FarmServices services { get; }
     public FarmBoard board { get; }
     public Xorshift128Twin shuffleRandom { get; }
-    public List<string> sounds { get; } = new();
+    private readonly RecordingSounds m_Sounds = new();
+
+    public List<string> sounds => m_Sounds.played;
     public List<(FieldTile tile, Vector3 pos)> harvested { get; } = new();
     public List<ScoreGetEffectCall> scorePopups { get; } = new();
     public List<(Vector3 pos, FieldTile tile)> breaks { get; } = new();

@@ -29,7 +29,7 @@ public sealed class PenguinFarmComponentTests
         var root = new SceneObject(world, "Farm");
         var farm = root.AddComponent<PenguinFarm>();
         farm.m_BaseField = template;
-        farm.Setup(new FarmServices(new FarmSettings(), new RecordingHarvestRecorder()));
+        farm.Setup(new FarmServices(new FarmSettings(), new RecordingHarvestRecorder(), new RecordingSounds()));
         return (world, root, farm);
     }
 
