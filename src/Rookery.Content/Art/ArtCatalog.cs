@@ -9,6 +9,9 @@ public static class ArtCatalog
     {
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
+        CommonArt.Register(registry);
+        TitleBackgroundArt.Register(registry);
+        MainBackgroundArt.Register(registry);
         return registry;
     }
 }
