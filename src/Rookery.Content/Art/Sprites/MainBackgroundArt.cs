@@ -62,10 +62,10 @@ public static class MainBackgroundArt
         }
 
         // Drifts: low soft mounds shaded on their lower side.
-        Drift(canvas, 110, 380, 140, 26);
-        Drift(canvas, 430, 470, 120, 22);
-        Drift(canvas, 200, 900, 200, 30);
-        Drift(canvas, 470, 830, 110, 20);
+        Drift(canvas, 110, 380, 140, 40);
+        Drift(canvas, 430, 470, 120, 34);
+        Drift(canvas, 200, 905, 200, 46);
+        Drift(canvas, 470, 830, 110, 32);
 
         SceneryArt.Sparkles(canvas, new SKRect(0, Shore + 20, Width, Height), 22, seed: 11);
     }
@@ -76,11 +76,29 @@ public static class MainBackgroundArt
         Style.Oval(canvas, x, y, rx, ry, Palette.IceWhite);
     }
 
+    /// <summary>A low mound of snow: lit on top, its shade on the ground fading out below it.</summary>
     private static void Drift(SKCanvas canvas, float x, float y, float rx, float ry)
     {
-        using var mound = Style.OvalPath(x, y, rx, ry);
-        Style.SoftShadow(canvas, mound, 0, 6, 12, Style.WithAlpha(Palette.IceMid, 0.35f));
-        using var fill = Style.VerticalGradient(mound.Bounds, Palette.Snow, Palette.SnowShade);
+        using (var shade = Style.Fill(Style.WithAlpha(Palette.IceMid, 0.28f)))
+        {
+            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7f);
+            canvas.DrawOval(x + rx * 0.08f, y + ry * 0.15f, rx * 1.02f, ry * 0.55f, shade);
+        }
+        using var mound = Style.Path(b =>
+        {
+            b.MoveTo(x - rx, y);
+            b.CubicTo(x - rx * 0.6f, y - ry * 1.3f, x + rx * 0.5f, y - ry * 1.4f, x + rx, y);
+            b.QuadTo(x, y + ry * 0.35f, x - rx, y);
+            b.Close();
+        });
+        using var fill = Style.VerticalGradient(mound.Bounds, Palette.Snow, Style.Mix(Palette.Snow, Palette.SnowShade, 0.6f));
         canvas.DrawPath(mound, fill);
+        using var rim = Style.Stroke(Style.WithAlpha(Palette.Snow, 0.95f), 2.5f);
+        using var top = Style.Path(b =>
+        {
+            b.MoveTo(x - rx * 0.8f, y - ry * 0.45f);
+            b.CubicTo(x - rx * 0.5f, y - ry * 1.05f, x + rx * 0.3f, y - ry * 1.1f, x + rx * 0.6f, y - ry * 0.55f);
+        });
+        canvas.DrawPath(top, rim);
     }
 }

@@ -21,36 +21,50 @@ public static class SceneryArt
         canvas.DrawPath(shape, fill);
     }
 
-    /// <summary>A far range of rounded ice peaks whose foot lies at <paramref name="baseY"/>.</summary>
+    /// <summary>A far range of ice peaks with flanks that spread towards their foot at <paramref name="baseY"/>.</summary>
     public static void IcePeaks(SKCanvas canvas, float baseY, float bottom)
     {
-        (float X, float Top, float Half)[] peaks = [(40, 420, 120), (200, 360, 150), (360, 430, 110), (500, 385, 130)];
+        (float X, float Top, float Half)[] peaks = [(30, 420, 150), (200, 360, 190), (370, 430, 150), (510, 385, 160)];
         foreach (var (x, top, half) in peaks)
         {
+            float h = baseY - top;
+            var leftControl = new SKPoint(x - half * 0.28f, baseY - h * 0.22f);
+            var rightControl = new SKPoint(x + half * 0.28f, baseY - h * 0.22f);
             using var peak = Style.Path(b =>
             {
                 b.MoveTo(x - half, baseY);
-                b.QuadTo(x - half * 0.35f, top + 18, x - 8, top + 4);
-                b.QuadTo(x, top - 4, x + 8, top + 4);
-                b.QuadTo(x + half * 0.35f, top + 18, x + half, baseY);
+                b.QuadTo(leftControl, new SKPoint(x - 9, top + 5));
+                b.QuadTo(x, top - 3, x + 9, top + 5);
+                b.QuadTo(rightControl, new SKPoint(x + half, baseY));
                 b.LineTo(x + half, bottom);
                 b.LineTo(x - half, bottom);
                 b.Close();
             });
             using (var ice = Style.VerticalGradient(new SKRect(0, top, 1, baseY), Palette.IceBlue, Palette.IceMid))
                 canvas.DrawPath(peak, ice);
-            // The lit face and a snow cap.
+            // The sunlit flank, then a cap of snow on the summit.
             using var lit = Style.Path(b =>
             {
-                b.MoveTo(x - 8, top + 4);
-                b.QuadTo(x - half * 0.35f, top + 18, x - half, baseY);
-                b.LineTo(x - half * 0.25f, baseY);
-                b.QuadTo(x - half * 0.1f, top + 40, x - 8, top + 4);
+                b.MoveTo(x - 9, top + 5);
+                b.QuadTo(leftControl, new SKPoint(x - half, baseY));
+                b.LineTo(x - half * 0.3f, baseY);
+                b.QuadTo(x - half * 0.08f, baseY - h * 0.5f, x - 9, top + 5);
                 b.Close();
             });
-            using (var light = Style.Fill(Style.WithAlpha(Palette.IceWhite, 0.55f)))
+            using (var light = Style.Fill(Style.WithAlpha(Palette.IceWhite, 0.5f)))
                 canvas.DrawPath(lit, light);
-            Style.Oval(canvas, x, top + 10, half * 0.16f, 9, Style.WithAlpha(Palette.Snow, 0.9f));
+            using var cap = Style.Path(b =>
+            {
+                b.MoveTo(x - 22, top + 24);
+                b.QuadTo(x - 10, top - 2, x, top - 1);
+                b.QuadTo(x + 10, top - 2, x + 22, top + 24);
+                b.QuadTo(x + 12, top + 18, x + 5, top + 27);
+                b.QuadTo(x - 4, top + 17, x - 12, top + 28);
+                b.QuadTo(x - 16, top + 20, x - 22, top + 24);
+                b.Close();
+            });
+            using (var snow = Style.Fill(Style.WithAlpha(Palette.Snow, 0.95f)))
+                canvas.DrawPath(cap, snow);
         }
     }
 

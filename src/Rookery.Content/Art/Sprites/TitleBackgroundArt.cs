@@ -22,15 +22,16 @@ public static class TitleBackgroundArt
         using (var sky = Style.VerticalGradient(new SKRect(0, 0, Width, 620), Palette.SkyTop, Palette.SkyBottom))
             canvas.DrawRect(full, sky);
 
-        using (var sun = Style.RadialGradient(new SKPoint(410, 250), 190, Style.WithAlpha(Palette.Butter, 0.55f), Style.WithAlpha(Palette.SkyBottom, 0f)))
-            canvas.DrawCircle(410, 250, 190, sun);
-        Style.Oval(canvas, 410, 250, 46, 46, Style.WithAlpha(Palette.Snow, 0.9f));
+        // A low sun, half hidden behind the right-hand peak.
+        using (var sun = Style.RadialGradient(new SKPoint(455, 395), 170, Style.WithAlpha(Palette.Butter, 0.5f), Style.WithAlpha(Palette.SkyBottom, 0f)))
+            canvas.DrawCircle(455, 395, 170, sun);
+        Style.Oval(canvas, 455, 395, 40, 40, Style.WithAlpha(Palette.Snow, 0.92f));
 
         SceneryArt.Cloud(canvas, 110, 150, 1.0f);
         SceneryArt.Cloud(canvas, 330, 95, 0.7f);
         SceneryArt.Cloud(canvas, 470, 380, 0.55f);
 
-        SceneryArt.IcePeaks(canvas, 560, Height);
+        SceneryArt.IcePeaks(canvas, 660, Height);
 
         // Hills from the back to the front, each a little whiter and with a shadow on the one behind it.
         SceneryArt.Hill(canvas, 600, [(0, 640), (120, 590), (260, 625), (400, 575), (540, 615)], Palette.SnowShade, Palette.SnowShadow, Height);
