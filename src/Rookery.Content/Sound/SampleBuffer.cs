@@ -23,6 +23,13 @@ public sealed class SampleBuffer
 
     public static SampleBuffer Mono(double seconds) => new(Math.Max(1, (int)Math.Ceiling(seconds * DefaultSampleRate)), 1, loops: false);
 
+    /// <summary>
+    /// The frame of the whole piece at which this buffer's first frame lies, when a buffer holds only a
+    /// window of it (the sequencer renders a song in windows side by side). Tones are placed by their
+    /// time in the piece.
+    /// </summary>
+    public long Offset { get; init; }
+
     public int Frames { get; private set; }
     public int Channels { get; }
     public bool Loops { get; }
@@ -64,17 +71,27 @@ public sealed class SampleBuffer
     /// <summary>Mixes another buffer of the same layout in, delayed and scaled, optionally swapping the sides.</summary>
     public void MixFrom(SampleBuffer other, long delayFrames, double gain, bool swapSides = false)
     {
+        float g = (float)gain;
         for (int c = 0; c < Channels; c++)
         {
             int sourceChannel = Math.Min(other.Channels - 1, swapSides && Channels == 2 ? 1 - c : c);
-            var src = other.Data[sourceChannel];
+            var src = other.Data[sourceChannel].AsSpan(0, other.Frames);
             var dst = Data[c];
-            for (long i = 0; i < other.Frames; i++)
+            long at = delayFrames;
+            // Whole runs at a time: a looping buffer wraps the source around as often as needed.
+            while (!src.IsEmpty)
             {
-                long f = i + delayFrames;
-                if (Loops) f %= Frames;
-                else if (f >= Frames) break;
-                dst[f] += (float)(src[i] * gain);
+                if (Loops) at = ((at % Frames) + Frames) % Frames;
+                else if (at >= Frames) break;
+                int skip = at < 0 ? (int)Math.Min(src.Length, -at) : 0;
+                src = src[skip..];
+                at += skip;
+                int run = (int)Math.Min(src.Length, Frames - at);
+                if (run <= 0) break;
+                var d = dst.AsSpan((int)at, run);
+                for (int i = 0; i < run; i++) d[i] += src[i] * g;
+                src = src[run..];
+                at += run;
             }
         }
     }

@@ -10,7 +10,7 @@ public static class Synth
     public static void Play(SampleBuffer buffer, double atSeconds, Tone tone)
     {
         int sr = buffer.SampleRate;
-        long start = (long)Math.Round(atSeconds * sr);
+        long start = (long)Math.Round(atSeconds * sr) - buffer.Offset;
         int frames = (int)Math.Ceiling(tone.Length * sr);
         var (leftGain, rightGain) = SampleBuffer.PanGains(tone.Pan);
         float gainL = (float)(leftGain * tone.Volume), gainR = (float)(rightGain * tone.Volume);

@@ -117,20 +117,42 @@ public sealed class Song
         throw new InvalidOperationException("Set the chords before patterns that follow them.");
     }
 
+    /// <summary>
+    /// Renders the loop. The notes are split by start time into windows rendered side by side, each
+    /// with room for its notes to ring out, then folded into the circular result with the echo.
+    /// </summary>
     public SampleBuffer Render(int sampleRate = SampleBuffer.DefaultSampleRate)
     {
+        const int Windows = 8;
+        const double RingOutSeconds = 2.5; // the longest release or decay of any instrument
         int frames = (int)Math.Round(Seconds * sampleRate);
-        var main = new SampleBuffer(frames, 2, loops: true, sampleRate);
-        var echo = new SampleBuffer(frames, 2, loops: true, sampleRate);
-        foreach (var (beat, beats, midi, velocity, instrument, sendEcho) in _notes)
-        {
-            double at = beat * SecondsPerBeat, seconds = beats * SecondsPerBeat;
-            instrument(sendEcho ? echo : main, at, seconds, midi, velocity);
-        }
+        int windowFrames = (frames + Windows - 1) / Windows;
+        double longest = _notes.Count == 0 ? 0 : _notes.Max(n => n.Beats) * SecondsPerBeat;
+        int spanFrames = windowFrames + (int)Math.Ceiling((longest + RingOutSeconds) * sampleRate);
         long delay = (long)Math.Round(EchoBeats * SecondsPerBeat * sampleRate);
-        main.MixFrom(echo, 0, 1);
-        for (int k = 1; k <= 4; k++)
-            main.MixFrom(echo, delay * k, Math.Pow(EchoFeedback, k), swapSides: k % 2 == 1);
+
+        var byWindow = _notes
+            .GroupBy(n => Math.Min(Windows - 1, (int)(Math.Round(n.Beat * SecondsPerBeat * sampleRate) / windowFrames)))
+            .ToDictionary(g => g.Key, g => g.ToList());
+        var main = new SampleBuffer(frames, 2, loops: true, sampleRate);
+        var gate = new object();
+        Parallel.For(0, Windows, w =>
+        {
+            if (!byWindow.TryGetValue(w, out var notes)) return;
+            long offset = (long)w * windowFrames;
+            var dry = new SampleBuffer(spanFrames, 2, loops: false, sampleRate) { Offset = offset };
+            var wet = notes.Any(n => n.Echo) ? new SampleBuffer(spanFrames, 2, loops: false, sampleRate) { Offset = offset } : null;
+            foreach (var (beat, beats, midi, velocity, instrument, echo) in notes)
+                instrument(echo ? wet! : dry, beat * SecondsPerBeat, beats * SecondsPerBeat, midi, velocity);
+            lock (gate)
+            {
+                main.MixFrom(dry, offset, 1);
+                if (wet == null) return;
+                main.MixFrom(wet, offset, 1);
+                for (int k = 1; k <= 4; k++)
+                    main.MixFrom(wet, offset + delay * k, Math.Pow(EchoFeedback, k), swapSides: k % 2 == 1);
+            }
+        });
         return main;
     }
 
