@@ -1,1 +1,3 @@
-return 0;
+using Rookery.Desktop.Hosting;
+
+return DesktopHost.Run(args, Console.Out, Console.Error);

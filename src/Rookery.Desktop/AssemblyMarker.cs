@@ -1,1 +1,0 @@
-namespace Rookery.Desktop; internal static class AssemblyMarker { }

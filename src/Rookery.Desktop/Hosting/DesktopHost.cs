@@ -1,0 +1,115 @@
+using System.Globalization;
+using Rookery.Desktop.Audio;
+using Rookery.Desktop.Input;
+using Rookery.Desktop.Options;
+using Rookery.Desktop.Platform;
+using Rookery.Desktop.Rendering;
+using Rookery.Engine.Audio;
+using Rookery.Engine.Input;
+using Rookery.Engine.Timing;
+
+namespace Rookery.Desktop.Hosting;
+
+/// <summary>Puts the pieces together: options, window, sound, input, the game, and the way out.</summary>
+public static class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitBadArguments = 2;
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = HostOptionsParser.Parse(args);
+        if (!parsed.IsValid)
+        {
+            stderr.WriteLine($"Rookery: {parsed.Error}");
+            stderr.WriteLine(HostOptionsParser.Usage);
+            return ExitBadArguments;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            stdout.WriteLine(HostOptionsParser.Usage);
+            return ExitOk;
+        }
+
+        ScriptPlayer? script = null;
+        if (options.ScriptPath != null)
+        {
+            if (!TryLoadScript(options.ScriptPath, stderr, out var events)) return ExitBadArguments;
+            script = new ScriptPlayer(events, new ScriptedInput());
+        }
+
+        var platform = new DesktopPlatform(
+            DesktopPaths.ForThisUser(options.DataDir),
+            options.Language ?? SystemLanguages.FromCulture(CultureInfo.CurrentUICulture),
+            DesktopPlatform.VersionOf(typeof(DesktopHost).Assembly));
+        try
+        {
+            platform.CreateDirectories();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"Rookery: cannot create the data folders under '{platform.PersistentDataPath}': {e.Message}");
+            return ExitFailure;
+        }
+
+        using var renderer = new RaylibRenderer();
+        using var window = RaylibWindow.Open(options.Width, options.Height, renderer);
+        if (window == null)
+        {
+            stderr.WriteLine("Rookery: could not open a window (is there a display?).");
+            return ExitFailure;
+        }
+
+        IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
+        try
+        {
+            IInputSource input = script != null ? script.Input : new RaylibInput();
+            var services = new HostServices(new SystemClock(), input, renderer, audio, platform);
+            IFrameDriver game = options.TestPattern
+                ? new TestPatternDriver(renderer, input, audio)
+                : GameComposition.CreateGame(services, GameComposition.CreateArtLibrary(platform));
+
+            var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,
+                paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));
+            loop.Run();
+
+            if (options.ScreenshotPath != null && !WriteScreenshot(renderer, options.ScreenshotPath, stderr))
+                return ExitFailure;
+            return ExitOk;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+            // GPU resources go before the window (and its GL context) does.
+            renderer.Dispose();
+        }
+    }
+
+    private static bool TryLoadScript(string path, TextWriter stderr, out IReadOnlyList<ScriptEvent> events)
+    {
+        events = Array.Empty<ScriptEvent>();
+        try
+        {
+            events = InputScript.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"Rookery: cannot read the script '{path}': {e.Message}");
+        }
+        catch (FormatException e)
+        {
+            stderr.WriteLine($"Rookery: {path}: {e.Message}");
+        }
+        return false;
+    }
+
+    private static bool WriteScreenshot(RaylibRenderer renderer, string path, TextWriter stderr)
+    {
+        if (PngWriter.TryWrite(renderer.ReadScreen(), path, out string? error)) return true;
+        stderr.WriteLine($"Rookery: could not write the screenshot '{path}': {error}");
+        return false;
+    }
+}

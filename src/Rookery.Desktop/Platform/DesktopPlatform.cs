@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using System.Reflection;
+using Rookery.Engine.App;
+
+namespace Rookery.Desktop.Platform;
+
+/// <summary>The desktop's answers to the game's platform questions: XDG paths, the UI language, the browser.</summary>
+public sealed class DesktopPlatform : IPlatform
+{
+    private static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(5);
+
+    private readonly Action<ProcessStartInfo> _launch;
+    private readonly Func<bool> _networkAvailable;
+    private readonly Stopwatch _sinceReachabilityCheck = new();
+    private NetworkReachability _reachability;
+
+    /// <param name="launch">Starts the browser; tests pass a recorder so nothing is ever opened.</param>
+    /// <param name="networkAvailable">Whether any network is up; defaults to the machine's interfaces.</param>
+    public DesktopPlatform(DesktopPaths paths, string systemLanguage, string version,
+        Action<ProcessStartInfo>? launch = null, Func<bool>? networkAvailable = null)
+    {
+        PersistentDataPath = paths.DataPath;
+        TemporaryCachePath = paths.CachePath;
+        SystemLanguage = systemLanguage;
+        Version = version;
+        _launch = launch ?? LaunchDetached;
+        _networkAvailable = networkAvailable ?? NetworkInterface.GetIsNetworkAvailable;
+    }
+
+    public string PersistentDataPath { get; }
+    public string TemporaryCachePath { get; }
+    public string SystemLanguage { get; }
+    public string Version { get; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host loop ends at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool BusyIndicatorVisible { get; private set; }
+
+    public NetworkReachability InternetReachability
+    {
+        get
+        {
+            // Looking at the interfaces is a system call; a few seconds' staleness is harmless.
+            if (!_sinceReachabilityCheck.IsRunning || _sinceReachabilityCheck.Elapsed >= ReachabilityRefresh)
+            {
+                _reachability = SafeNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+                _sinceReachabilityCheck.Restart();
+            }
+            return _reachability;
+        }
+    }
+
+    /// <summary>The version of the running game, without build metadata ("1.0.0+abc" reads "1.0.0").</summary>
+    public static string VersionOf(Assembly assembly)
+    {
+        string? v = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(v)) return assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+        int plus = v.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 ? v[..plus] : v;
+    }
+
+    /// <summary>Makes the data and cache folders, so the game can write into them from its first frame.</summary>
+    public void CreateDirectories()
+    {
+        Directory.CreateDirectory(PersistentDataPath);
+        Directory.CreateDirectory(TemporaryCachePath);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void OpenUrl(string url)
+    {
+        if (!TryNormaliseHttps(url, out string? address))
+        {
+            Console.Error.WriteLine($"Rookery: not opening '{url}': only https addresses are opened.");
+            return;
+        }
+        // No shell: the address is one argument of xdg-open, whatever characters it holds.
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        _launch(start);
+    }
+
+    public void SetBusyIndicator(bool visible) => BusyIndicatorVisible = visible;
+
+    /// <summary>True for an absolute https address with a host; gives it in its escaped, canonical form.</summary>
+    public static bool TryNormaliseHttps(string? url, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? address)
+    {
+        address = null;
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(uri.Host)) return false;
+        address = uri.AbsoluteUri;
+        return true;
+    }
+
+    private bool SafeNetworkAvailable()
+    {
+        try
+        {
+            return _networkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    private static void LaunchDetached(ProcessStartInfo start)
+    {
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Console.Error.WriteLine($"Rookery: could not open the browser: {e.Message}");
+        }
+    }
+}

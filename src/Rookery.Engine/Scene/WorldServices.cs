@@ -1,0 +1,21 @@
+using Rookery.Engine.App;
+using Rookery.Engine.Audio;
+using Rookery.Engine.Input;
+using Rookery.Engine.Rendering;
+using Rookery.Engine.Timing;
+
+namespace Rookery.Engine.Scene;
+
+/// <summary>What the host hands a world: everything outside the game. Tests fill it with headless parts.</summary>
+public sealed class WorldServices
+{
+    public IClock Clock { get; init; } = new ManualClock();
+    public IInputSource Input { get; init; } = new ScriptedInput();
+    public IRenderer Renderer { get; init; } = new RecordingRenderer();
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+    public IPlatform Platform { get; init; } = new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "rookery-headless"));
+    public IArtLibrary? Art { get; init; }
+
+    /// <summary>Game-level services (advertising client, leaderboard, share...) looked up by type.</summary>
+    public Dictionary<Type, object> Extra { get; } = new();
+}

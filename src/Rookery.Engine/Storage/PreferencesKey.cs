@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
+namespace Rookery.Engine.Storage;
+
+/// <summary>
+/// Where the store's 32-byte key comes from: the setting <see cref="SettingName"/> when given,
+/// else a key file made once with owner-only access.
+/// </summary>
+public static class PreferencesKey
+{
+    public const string SettingName = "ROOKERY_PREFS_KEY";
+    public const int KeySize = 32;
+
+    /// <summary>
+    /// The key from the setting's text (base64 or hex of 32 bytes). Throws
+    /// <see cref="FormatException"/> naming the setting, never echoing the secret.
+    /// </summary>
+    public static byte[] Parse(string setting)
+    {
+        var text = setting.Trim();
+        if (text.Length == KeySize * 2 && text.All(Uri.IsHexDigit))
+            return Convert.FromHexString(text);
+
+        var buffer = new byte[text.Length];
+        if (Convert.TryFromBase64String(text, buffer, out var written) && written == KeySize)
+            return buffer[..KeySize];
+
+        throw new FormatException(
+            $"{SettingName} must hold a {KeySize}-byte key, as base64 (44 characters) or hex ({KeySize * 2} characters).");
+    }
+
+    /// <summary>
+    /// The key for a store: the setting when it is not empty, else the key file's key, made on
+    /// first use. A key file that cannot be read as a key is moved aside and a new one made, so a
+    /// damaged key file never stops every start; the store then keeps its unreadable file aside too.
+    /// </summary>
+    public static byte[] Resolve(string? setting, string keyFilePath, Action<string>? log = null)
+    {
+        if (!string.IsNullOrWhiteSpace(setting))
+            return Parse(setting);
+
+        if (File.Exists(keyFilePath))
+        {
+            RestrictToOwner(keyFilePath);
+            if (TryReadKeyFile(keyFilePath, out var key))
+                return key;
+            var aside = keyFilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+            File.Move(keyFilePath, aside);
+            log?.Invoke($"Key file {keyFilePath} is not a key; kept it as {aside} and made a new key.");
+        }
+
+        return CreateKeyFile(keyFilePath);
+    }
+
+    private static bool TryReadKeyFile(string path, out byte[] key)
+    {
+        key = [];
+        try
+        {
+            key = Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static byte[] CreateKeyFile(string path)
+    {
+        var key = RandomNumberGenerator.GetBytes(KeySize);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var stream = new FileStream(path, options))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(Convert.ToBase64String(key));
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+
+        // The create mode is filtered by the umask; setting it again makes the mode exact.
+        RestrictToOwner(path);
+        return key;
+    }
+
+    private static void RestrictToOwner(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+}

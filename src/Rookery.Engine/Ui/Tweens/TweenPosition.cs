@@ -1,0 +1,37 @@
+using System.Numerics;
+using Rookery.Engine.Scene;
+
+namespace Rookery.Engine.Ui.Tweens;
+
+/// <summary>Moves its object from <see cref="From"/> to <see cref="To"/>: local position, or world position with <see cref="Worldspace"/>.</summary>
+public sealed class TweenPosition : UiTweener
+{
+    public Vector3 From { get; set; }
+    public Vector3 To { get; set; }
+    public bool Worldspace { get; set; }
+
+    public Vector3 Value
+    {
+        get => Worldspace ? Transform.Position : Transform.LocalPosition;
+        set
+        {
+            if (Worldspace) Transform.Position = value;
+            else Transform.LocalPosition = value;
+        }
+    }
+
+    /// <summary>Tweens from where the object is now to <paramref name="position"/>.</summary>
+    public static TweenPosition Begin(SceneObject target, float duration, Vector3 position, bool worldspace = false) =>
+        Begin<TweenPosition>(target, duration, t =>
+        {
+            t.Worldspace = worldspace;
+            t.From = t.Value;
+            t.To = position;
+        });
+
+    protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);
+
+    public override void SetStartToCurrentValue() => From = Value;
+
+    public override void SetEndToCurrentValue() => To = Value;
+}

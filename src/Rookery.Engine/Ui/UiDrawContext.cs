@@ -1,0 +1,49 @@
+using System.Numerics;
+using Rookery.Engine.Rendering;
+
+namespace Rookery.Engine.Ui;
+
+/// <summary>What a widget needs while adding its quads: the list, the UI-to-pixel mapping, its colour and clip.</summary>
+public sealed class UiDrawContext
+{
+    internal UiDrawContext() { }
+
+    public DrawList List { get; internal set; } = null!;
+    public float Scale { get; internal set; }
+    public float HalfWidth { get; internal set; }
+    public float HalfHeight { get; internal set; }
+
+    /// <summary>The widget's world matrix (UI units).</summary>
+    public Matrix4x4 Matrix { get; internal set; }
+
+    /// <summary>The widget's colour with its final alpha applied.</summary>
+    public Color Color { get; internal set; }
+
+    public bool HasClip { get; internal set; }
+    public RectF ClipPixels { get; internal set; }
+
+    public Vector2 ToPixels(Vector3 ui) => new(HalfWidth + ui.X * Scale, HalfHeight - ui.Y * Scale);
+
+    /// <summary>Adds a quad given in the widget's local space (x0,y0 lower left; x1,y1 upper right) with UVs (v down).</summary>
+    public void AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1) =>
+        AddQuad(texture, x0, y0, x1, y1, u0, v0, u1, v1, Color);
+
+    public void AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color color)
+    {
+        if (color.A <= 0f) return;
+        var m = Matrix;
+        ref var q = ref List.Add();
+        q.Texture = texture;
+        q.P0 = ToPixels(Vector3.Transform(new Vector3(x0, y1, 0), m));
+        q.P1 = ToPixels(Vector3.Transform(new Vector3(x1, y1, 0), m));
+        q.P2 = ToPixels(Vector3.Transform(new Vector3(x1, y0, 0), m));
+        q.P3 = ToPixels(Vector3.Transform(new Vector3(x0, y0, 0), m));
+        q.Uv0 = new Vector2(u0, v0);
+        q.Uv1 = new Vector2(u1, v0);
+        q.Uv2 = new Vector2(u1, v1);
+        q.Uv3 = new Vector2(u0, v1);
+        q.Color = color;
+        q.HasClip = HasClip;
+        q.Clip = ClipPixels;
+    }
+}

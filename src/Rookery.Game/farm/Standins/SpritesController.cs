@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Rookery.Game.Farm.Standins;
+
+/// <summary>
+/// Stand-in for the tile's pictures until the real visual aggregate exists. It draws nothing and
+/// keeps the last value of every call, so the rules can be checked against what a tile showed.
+/// </summary>
+public sealed class SpritesController
+{
+    public SeedType type { get; private set; }
+    public int level { get; private set; }
+    public PenguinField.Color color { get; private set; }
+    public int exp { get; private set; }
+    public PenguinField.FieldConnect connect { get; private set; }
+    public int roughTurn { get; private set; } = -1;
+    public bool isCharacterHidden { get; private set; }
+    public bool isEggReach { get; set; }
+    public bool isSizeFormating { get; set; }
+    public bool? expShown { get; private set; }
+    public bool? smallSize { get; private set; }
+    public bool? shrunk { get; private set; }
+    public Vector3 appearScale { get; private set; }
+    public string? animationCurve { get; private set; }
+    public int breakCount { get; private set; }
+    public int resetCount { get; private set; }
+
+    public void Supply(SeedType type, int level, PenguinField.Color color)
+    {
+        this.type = type;
+        this.level = level;
+        this.color = color;
+        isCharacterHidden = false;
+    }
+
+    public void Collect(bool isImvisibleChar)
+    {
+        connect = PenguinField.FieldConnect.None;
+        if (isImvisibleChar) isCharacterHidden = true;
+    }
+
+    public void UpdateConnect(PenguinField.FieldConnect connect) => this.connect = connect;
+
+    public void SetExp(SeedType type, int exp) => this.exp = exp;
+
+    public void ConvertRough() => type = SeedType.Rough;
+
+    public void UpdateRoughTurn(int turn) => roughTurn = turn;
+
+    public void FieldBreak() => breakCount++;
+
+    public void SpriteReset() => resetCount++;
+
+    public void ToggleExpShow(bool toggle) => expShown = toggle;
+
+    public void TogglePenguinSize(bool toggle) => smallSize = toggle;
+
+    public void ResizePenguinSize(bool toggle)
+    {
+        if (!isSizeFormating) shrunk = toggle;
+    }
+
+    public void FirstAppear(Vector3 scale, float time) => appearScale = scale;
+
+    /// <summary>The real aggregate takes the curve itself from the curve registry; here only its name.</summary>
+    public void SetAnimationCurve(string curveName) => animationCurve = curveName;
+}

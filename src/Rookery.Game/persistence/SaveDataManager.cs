@@ -1,0 +1,105 @@
+using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
+using Rookery.Engine.Templates;
+
+namespace Rookery.Game.Persistence;
+
+/// <summary>
+/// Owner of the saved records for the whole run, made at start-up from the template
+/// "Common/SaveDatamanager" under the persistent start-up object. It loads once in
+/// <see cref="Init"/>, saves all four records when asked, and once more when it is destroyed at
+/// the end of the run. The loading, saving and mending live in <see cref="SaveDataRepository"/>.
+/// </summary>
+public sealed class SaveDataManager : Component
+{
+    public const string TemplatePath = "Common/SaveDatamanager";
+    public const string UserDataKey = SaveDataRepository.UserDataKey;
+    public const string ConfigDataKey = SaveDataRepository.ConfigDataKey;
+    public const string ContinueDataKey = SaveDataRepository.ContinueDataKey;
+    public const string CommonDataKey = SaveDataRepository.CommonDataKey;
+
+    /// <summary>File name of the preferences store in the persistent data folder.</summary>
+    public const string StoreName = "prefs";
+
+    private static SaveDataManager? s_instance;
+
+    private SaveDataRepository? _repository;
+
+    /// <summary>The manager of the running world, once one has woken; none before start-up.</summary>
+    public static SaveDataManager? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+
+    /// <summary>The store to use instead of the one in the persistent data folder; set before <see cref="Init"/>.</summary>
+    public IPreferencesStore? Store { get; set; }
+
+    /// <summary>Where problems with the saved data are reported; the error stream by default.</summary>
+    public Action<string> Log { get; set; } = message => Console.Error.WriteLine(message);
+
+    public UserData userData => Repository.userData;
+    public ConfigData configData => Repository.configData;
+    public ContinueData? continueData => Repository.continueData;
+    public CommonData commonData => Repository.commonData;
+    public TemporaryData tempraryData => Repository.tempraryData;
+
+    public bool IsInitialized => _repository is not null;
+
+    private SaveDataRepository Repository =>
+        _repository ?? throw new InvalidOperationException($"{nameof(SaveDataManager)}.{nameof(Init)} has not run yet.");
+
+    /// <summary>Registers the manager's template: one object carrying the manager.</summary>
+    public static Template RegisterTemplate(TemplateRegistry templates) =>
+        templates.Register(TemplatePath, (world, parent) =>
+        {
+            var manager = new SceneObject(world, "SaveDatamanager", parent);
+            manager.AddComponent<SaveDataManager>();
+            return manager;
+        });
+
+    protected override void Awake()
+    {
+        World.RegisterStaticReset(ResetInstance);
+        if (Instance is null)
+            s_instance = this;
+    }
+
+    /// <summary>Opens the encrypted store and loads the four records. Called once, at start-up.</summary>
+    public void Init()
+    {
+        Store ??= PreferencesStore.Open(World.Platform.PersistentDataPath, StoreName, Log);
+        _repository = new SaveDataRepository(Store, Log);
+        Load();
+    }
+
+    public void Load() => Repository.Load();
+
+    /// <summary>Writes the four records and flushes the store; false when storage could not be written.</summary>
+    public bool Save() => Repository.Save();
+
+    public bool PushContinueData(ContinueData data) => Repository.PushContinueData(data);
+
+    public bool DeleteContinueData() => Repository.DeleteContinueData();
+
+    public void HarvestPenguin(SeedType type, int level) => userData.HarvestPenguin(type, level);
+    public int GetPenguinHarvestData(SeedType type, int level) => userData.GetPenguinHarvestData(type, level);
+    public bool GetPenguinDiscoverd(SeedType type, int level) => userData.GetPenguinDiscoverd(type, level);
+    public void SetBestScore(int score) => userData.SetBestScore(score);
+    public int GetBestScore() => userData.bestScore;
+    public int GetRank() => userData.rank;
+    public void AddExp(int score) => userData.AddExp(score);
+    public int GetExp() => userData.exp;
+    public bool IsFirstBoot() => userData.isFirstBoot;
+    public void FinishedTutrial() => userData.FinishedTutrial();
+    public void AddFinishCount() => userData.AddFinishCount();
+    public void ResetFinishCount() => userData.ResetFinishCount();
+    public void ShowReviewButton() => userData.ShowReviewButton();
+    public void DecPlayCount() => userData.DecPlayCount();
+
+    protected override void OnDestroy()
+    {
+        if (_repository is not null)
+            _repository.Save();
+        if (ReferenceEquals(s_instance, this))
+            s_instance = null;
+    }
+
+    private static void ResetInstance() => s_instance = null;
+}

@@ -1,0 +1,100 @@
+using Rookery.Engine.Storage;
+
+namespace Rookery.Game.Persistence;
+
+/// <summary>
+/// The four saved records and the unsaved one, loaded from and saved to a preferences store.
+/// A stored record that cannot be read gives that record's defaults; its text is kept in the
+/// store under "&lt;key&gt;.unreadable" first, so the next save cannot overwrite it.
+/// </summary>
+public sealed class SaveDataRepository
+{
+    public const string UserDataKey = "crypto_user";
+    public const string ConfigDataKey = "crypto_config";
+    public const string ContinueDataKey = "crypto_continue";
+    public const string CommonDataKey = "crypto_common";
+    public const string UnreadableSuffix = ".unreadable";
+
+    private readonly IPreferencesStore _store;
+    private readonly Action<string> _log;
+
+    public SaveDataRepository(IPreferencesStore store, Action<string>? log = null)
+    {
+        _store = store;
+        _log = log ?? (message => Console.Error.WriteLine(message));
+    }
+
+    public UserData userData { get; private set; } = new();
+    public ConfigData configData { get; private set; } = new();
+
+    /// <summary>The snapshot of a game in progress: an empty record after a load, none after a delete.</summary>
+    public ContinueData? continueData { get; private set; } = new();
+
+    public CommonData commonData { get; private set; } = new();
+    public TemporaryData tempraryData { get; private set; } = new();
+
+    /// <summary>Reads the four records, in the order user, configuration, continue, common.</summary>
+    public void Load()
+    {
+        userData = Read(UserDataKey, UserData.FromJson, () => new UserData());
+        configData = Read(ConfigDataKey, ConfigData.FromJson, () => new ConfigData());
+        continueData = Read(ContinueDataKey, (text, _) => ContinueData.FromJson(text), () => new ContinueData());
+        commonData = Read(CommonDataKey, (text, _) => CommonData.FromJson(text), () => new CommonData());
+    }
+
+    /// <summary>Writes all four records, then flushes the store. A store that cannot be written is
+    /// logged and reported as false: the records stay in memory and the next save tries again.</summary>
+    public bool Save()
+    {
+        _store.SetString(UserDataKey, UserData.ToJson(userData));
+        _store.SetString(ConfigDataKey, ConfigData.ToJson(configData));
+        _store.SetString(ContinueDataKey, ContinueData.ToJson(continueData));
+        _store.SetString(CommonDataKey, CommonData.ToJson(commonData));
+        try
+        {
+            _store.Flush();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"Saving the records failed: {e.Message}");
+            return false;
+        }
+    }
+
+    public bool PushContinueData(ContinueData data)
+    {
+        continueData = data;
+        return Save();
+    }
+
+    public bool DeleteContinueData()
+    {
+        continueData = null;
+        return Save();
+    }
+
+    private T Read<T>(string key, Func<string, Action<string>, T> fromJson, Func<T> defaults)
+    {
+        var text = _store.GetString(key, "");
+        try
+        {
+            return fromJson(text, problem => _log($"Saved record {key}: {problem}."));
+        }
+        catch (Exception e)
+        {
+            var aside = KeepAside(key, text);
+            _log($"Saved record {key} is unreadable ({e.GetType().Name}: {e.Message}); using its defaults, kept the text under {aside}.");
+            return defaults();
+        }
+    }
+
+    private string KeepAside(string key, string text)
+    {
+        var aside = key + UnreadableSuffix;
+        for (var n = 2; _store.HasKey(aside) && _store.GetString(aside) != text; n++)
+            aside = $"{key}{UnreadableSuffix}.{n}";
+        _store.SetString(aside, text);
+        return aside;
+    }
+}

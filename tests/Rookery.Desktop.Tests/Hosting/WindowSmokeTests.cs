@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rookery.Desktop.Hosting;
+using Xunit.Abstractions;
+
+namespace Rookery.Desktop.Tests.Hosting;
+
+/// <summary>
+/// Runs the built game in a real window and reads back the screenshot it writes. Needs a display
+/// (run under xvfb-run); without one each test says so in its output and passes without running.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    private readonly ITestOutputHelper _output;
+    private readonly string _dir = Directory.CreateTempSubdirectory("rookery-smoke-").FullName;
+
+    public WindowSmokeTests(ITestOutputHelper output) => _output = output;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void TheGame_RunsItsFrames_ExitsCleanly_AndWritesAFrameThatIsNotBlank()
+    {
+        if (NoDisplay()) return;
+        string shot = Path.Combine(_dir, "shot.png");
+
+        var (code, err) = RunGame("--frames", "120", "--screenshot", shot, "--data-dir", _dir);
+
+        Assert.True(code == 0, $"exit code {code}; stderr:\n{err}");
+        Assert.True(Directory.Exists(Path.Combine(_dir, "data")), "the data folder was not made");
+        var pixels = ReadPng(shot, out int width, out int height);
+        Assert.Equal((540, 960), (width, height));
+        Assert.True(pixels.Distinct().Count() > 1, "the screenshot is one flat colour");
+    }
+
+    [Fact]
+    public void TheTestPattern_ComesOutUpright_AtTheRequestedSize()
+    {
+        if (NoDisplay()) return;
+        string shot = Path.Combine(_dir, "pattern.png");
+        string script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, "1 move 100 300\n1 down\n");
+
+        var (code, err) = RunGame("--test-pattern", "--width", "360", "--frames", "30", "--screenshot", shot,
+            "--data-dir", _dir, "--script", script);
+
+        Assert.True(code == 0, $"exit code {code}; stderr:\n{err}");
+        var pixels = ReadPng(shot, out int width, out int height);
+        Assert.Equal((360, 640), (width, height));
+        uint At(int x, int y) => pixels[y * width + x];
+        int c = TestPatternDriver.CornerSize / 2;
+        Assert.Equal(Rgb(255, 0, 0), At(c, c));
+        Assert.Equal(Rgb(0, 255, 0), At(width - c, c));
+        Assert.Equal(Rgb(0, 0, 255), At(c, height - c));
+        Assert.Equal(Rgb(255, 255, 0), At(width - c, height - c));
+        // The scripted pointer is down at (100, 300): its marker is white.
+        Assert.Equal(Rgb(255, 255, 255), At(100, 300));
+    }
+
+    private bool NoDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        _output.WriteLine("Skipped: DISPLAY is not set. Run the tests under xvfb-run to open the game's window.");
+        return true;
+    }
+
+    private (int Code, string Err) RunGame(params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (string a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not end within {Timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        _output.WriteLine(stdout.Result);
+        _output.WriteLine(stderr.Result);
+        return (process.ExitCode, stderr.Result);
+    }
+
+    /// <summary>The picture's pixels as 0xRRGGBB, rows top to bottom.</summary>
+    private static unsafe uint[] ReadPng(string path, out int width, out int height)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Data != null, "the screenshot is not a readable PNG");
+            width = image.Width;
+            height = image.Height;
+            Raylib_cs.Color* colors = Raylib.LoadImageColors(image);
+            var pixels = new uint[width * height];
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = Rgb(colors[i].R, colors[i].G, colors[i].B);
+            Raylib.UnloadImageColors(colors);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static uint Rgb(byte r, byte g, byte b) => (uint)(r << 16 | g << 8 | b);
+}

@@ -1,0 +1,72 @@
+using Rookery.Engine.Audio;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
+using Rookery.Game.Persistence;
+
+namespace Rookery.Game.Tests.Audio;
+
+/// <summary>Clips of one second for every name, except those marked missing.</summary>
+internal sealed class FakeClipLibrary(params string[] missing) : IClipLibrary
+{
+    public List<string> Asked { get; } = new();
+
+    public AudioClip? Load(string name)
+    {
+        Asked.Add(name);
+        return missing.Contains(name) ? null : new AudioClip(name, new short[1000], 1000, 1);
+    }
+}
+
+/// <summary>Stored values in memory.</summary>
+internal sealed class InMemoryStore : IPreferencesStore
+{
+    private readonly Dictionary<string, string> _values = new();
+
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key, defaultValue);
+    public void SetString(string key, string value) => _values[key] = value;
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void DeleteKey(string key) => _values.Remove(key);
+    public void Flush() { }
+}
+
+/// <summary>
+/// A world on the silent device in start-up order: the save manager loads its records from a store
+/// in memory, then the audio manager is made from its template and initialised.
+/// </summary>
+internal sealed class AudioWorld
+{
+    public const double Dt = 1 / 64.0;
+
+    public AudioWorld(IClipLibrary? library = null, bool withLibrary = true, Action<AudioManager>? configure = null,
+        ConfigData? storedConfig = null)
+    {
+        var services = new WorldServices();
+        if (withLibrary) services.Extra[typeof(IClipLibrary)] = library ?? new FakeClipLibrary();
+        World = new World(services);
+
+        var store = new InMemoryStore();
+        if (storedConfig != null) store.SetString(SaveDataManager.ConfigDataKey, ConfigData.ToJson(storedConfig));
+        SaveDataManager.RegisterTemplate(World.Templates);
+        Saved = World.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
+        Saved.Store = store;
+        Saved.Init();
+
+        AudioManager.RegisterTemplate(World.Templates);
+        Manager = World.Templates.Get(AudioManager.TemplatePath).Instantiate<AudioManager>();
+        configure?.Invoke(Manager);
+        Manager.Init();
+    }
+
+    public World World { get; }
+    public SaveDataManager Saved { get; }
+    public AudioManager Manager { get; }
+    public ConfigData.AudioSetting Switches => Saved.configData.audioSetting;
+    public SilentAudioDevice Device => (SilentAudioDevice)World.AudioDevice;
+
+    public IEnumerable<SilentAudioDevice.SilentVoice> Playing => Device.Voices.Where(v => v.IsPlaying);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Dt);
+    }
+}

@@ -1,0 +1,192 @@
+using Rookery.Engine.Scene;
+using Rookery.Game.Framework;
+using Scenes = GameSceneManager.Scenes;
+using State = GameSceneManager.State;
+
+namespace Rookery.Game.Tests.Framework;
+
+[Collection("World")]
+public sealed class GameSceneManagerTests
+{
+    private static string[] SixMessages(Scenes current, Scenes next) =>
+    [
+        $"{current}.OnSceneChangeStart",
+        $"{next}.SetSceneActive(True)",
+        $"{next}.OnSceneChangeStart",
+        $"{current}.OnSceneChangeEnd",
+        $"{current}.SetSceneActive(False)",
+        $"{next}.OnSceneChangeEnd",
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void StartUp_LoadsCommonOnce_AndHidesOnlyLaterScenes(int firstScene)
+    {
+        var sw = new SceneWorld(firstScene);
+        sw.Step(4);
+
+        Assert.Equal(State.Standby, sw.Manager.state);
+        Assert.True(sw.Manager.isInitializeFinish);
+        Assert.Equal(60, sw.World.TargetFrameRate);
+        Assert.Equal(1, sw.Builds[Scenes.Common]);
+        Assert.Equal(firstScene == 0 ? [0, 1] : new[] { 1 }, sw.World.Scenes.Select(s => s.BuildIndex));
+        Assert.True(sw.Manager.ContainsScene(Scenes.Common));
+        // The starting scene keeps its root shown; a scene loaded later waits hidden, its manager object active.
+        Assert.True(sw.Roots[(Scenes)firstScene].ActiveSelf);
+        if (firstScene == 0)
+        {
+            Assert.False(sw.Roots[Scenes.Common].ActiveSelf);
+            Assert.True(sw.World.Find("CommonManager")!.ActiveInHierarchy);
+        }
+        Assert.Empty(sw.Messages);
+    }
+
+    [Fact]
+    public void ChangeToUnloadedScene_LoadsIt_ThenSendsSixMessagesInOrder()
+    {
+        int shown = 0;
+        var sw = new SceneWorld().Booted();
+        GameSceneManager.ShowLoadingHook = () => shown++;
+        var states = new List<State>();
+
+        BootProbe.Instance.SceneChange(Scenes.Title, 0f);
+        Assert.Equal(Scenes.Title, sw.Manager.GetCurrentSceneName()); // at once
+        Assert.Equal("Boot", sw.Manager.GetPrevSceneName());
+        Assert.Empty(sw.Messages);
+        for (int i = 0; i < 3; i++)
+        {
+            states.Add(sw.Manager.state);
+            sw.Step();
+        }
+
+        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Title), sw.Messages);
+        Assert.All(states, s => Assert.Equal(State.Standby, s));
+        Assert.Equal(0, shown);
+        Assert.True(sw.Roots[Scenes.Title].ActiveSelf);
+        Assert.False(sw.Roots[Scenes.Boot].ActiveSelf);
+        Assert.True(TitleProbe.Instance.isCurrentScene);
+        Assert.False(BootProbe.Instance.isCurrentScene);
+    }
+
+    [Fact]
+    public void ZeroDurationChangeToRegisteredScene_SendsMessagesInsideTheCall()
+    {
+        var sw = new SceneWorld().Booted();
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
+        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        Assert.Equal(State.Standby, sw.Manager.state);
+        Assert.False(sw.Manager.isSceneChanging);
+        Assert.True(sw.Roots[Scenes.Common].ActiveSelf);
+    }
+
+    [Fact]
+    public void ChangeWithLoadingDuration_EntersLoading_ShowsLoadingOnce_ThenWaitsThatLong()
+    {
+        int shown = 0;
+        var sw = new SceneWorld().Booted();
+        GameSceneManager.ShowLoadingHook = () => shown++;
+
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0.25f);
+        Assert.Equal(State.Loading, sw.Manager.state);
+        Assert.Equal(1, shown);
+        sw.Step(15);
+        Assert.Empty(sw.Messages);
+        Assert.Equal(State.Loading, sw.Manager.state);
+        sw.Step(); // 16 × 1/64 = 0.25 s
+        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        Assert.Equal(State.Standby, sw.Manager.state);
+        Assert.Equal(1, shown);
+    }
+
+    [Theory]
+    [InlineData(0.25f, Scenes.Common)] // waiting out the loading time
+    [InlineData(0f, Scenes.Title)] // waiting for an unloaded scene to register
+    public void SecondChangeWhileOneRuns_IsRefusedAndLogged(float duration, Scenes next)
+    {
+        var sw = new SceneWorld().Booted();
+        sw.Manager.SceneChange(Scenes.Boot, next, duration);
+        Assert.True(sw.Manager.isSceneChanging);
+
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Main, 0f);
+        Assert.Contains(GameLog.Errors, e => e.Contains("【Boot】→【Main】"));
+        Assert.Equal(next, sw.Manager.GetCurrentSceneName());
+        Assert.Equal("Boot", sw.Manager.GetPrevSceneName());
+
+        sw.Step(20);
+        Assert.Equal(SixMessages(Scenes.Boot, next), sw.Messages);
+        Assert.DoesNotContain(sw.World.Scenes, s => s.BuildIndex == (int)Scenes.Main);
+        Assert.False(sw.Manager.isSceneChanging);
+
+        // Once it is over, the next change goes through.
+        sw.Messages.Clear();
+        sw.Manager.SceneChange(next, Scenes.Boot, 0f);
+        Assert.Equal(SixMessages(next, Scenes.Boot), sw.Messages);
+    }
+
+    [Fact]
+    public void ChangeRequestedByAReceiverMidChange_IsRefused()
+    {
+        var sw = new SceneWorld().Booted();
+        sw.World.Find("CommonManager")!.AddComponent(new ChangeOnEnd(() => sw.Manager.SceneChange(Scenes.Common, Scenes.Main, 0f)));
+
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
+        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        Assert.Single(GameLog.Errors);
+        Assert.Equal(Scenes.Common, sw.Manager.GetCurrentSceneName());
+    }
+
+    private sealed class ChangeOnEnd(Action act) : Component
+    {
+        public void OnSceneChangeEnd() => act();
+    }
+
+    [Fact]
+    public void RegisteringASceneTwice_LogsAndKeepsTheFirst()
+    {
+        var sw = new SceneWorld().Booted();
+        var stray = new SceneObject(sw.World, "Stray");
+        sw.Manager.RegistSceneManager(Scenes.Main, sw.World.Find("BootManager")!);
+        sw.Manager.RegistSceneManager(Scenes.Main, stray);
+        Assert.Equal(["【Main】は登録できません"], GameLog.Errors);
+
+        sw.Messages.Clear();
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Main, 0f);
+        Assert.Contains("Boot.SetSceneActive(True)", sw.Messages); // the first entry answered
+    }
+
+    [Fact]
+    public void Instance_IsPersistent_AndMadeOnce()
+    {
+        var sw = new SceneWorld().Booted();
+        var manager = GameSceneManager.Instance!;
+        Assert.Same(manager, GameSceneManager.Instance);
+        Assert.Equal("GameSceneManager", manager.SceneObject.Name);
+        Assert.True(manager.SceneObject.Scene.IsPersistent);
+        Assert.Single(sw.World.FindObjectsOfType<GameSceneManager>());
+    }
+
+    [Fact]
+    public void TemplateWithoutTheComponent_LogsAndGivesNone_EachTime()
+    {
+        var world = new World();
+        world.Templates.Register(GameSceneManager.TemplatePath, (w, p) => new SceneObject(w, "Empty", p));
+        Assert.Null(GameSceneManager.Instance);
+        Assert.Null(GameSceneManager.Instance);
+        Assert.Equal(["GameSceneManagerがアサインされていません", "GameSceneManagerがアサインされていません"], GameLog.Errors);
+        Assert.Equal(2, world.AllRoots().Count(r => r.Name == "GameSceneManager"));
+    }
+
+    [Fact]
+    public void ANewWorld_ForgetsTheManagerAndItsHook()
+    {
+        var first = new SceneWorld().Booted();
+        var old = first.Manager;
+        GameSceneManager.ShowLoadingHook = () => { };
+
+        var second = new SceneWorld();
+        Assert.Null(GameSceneManager.ShowLoadingHook);
+        Assert.NotSame(old, second.Manager);
+        Assert.Same(second.World, second.Manager.World);
+    }
+}

@@ -1,0 +1,92 @@
+using Rookery.Engine.Scene;
+using Scenes = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Framework;
+
+/// <summary>
+/// A world with the four scenes, each a manager object (a probe scene manager plus a message
+/// recorder) and a root object, and the scene manager's template. Steps are 1/64 s.
+/// </summary>
+internal sealed class SceneWorld
+{
+    public const double Dt = 1 / 64.0;
+
+    public SceneWorld(int firstScene = 0)
+    {
+        World = new World();
+        GameSceneManager.RegisterTemplate(World.Templates);
+        Register<BootProbe>(Scenes.Boot);
+        Register<CommonProbe>(Scenes.Common);
+        Register<TitleProbe>(Scenes.Title);
+        Register<MainProbe>(Scenes.Main);
+        World.Start(firstScene);
+    }
+
+    public World World { get; }
+
+    /// <summary>The change messages as "Scene.Message" lines, in arrival order.</summary>
+    public List<string> Messages { get; } = new();
+
+    public Dictionary<Scenes, int> Builds { get; } = new();
+
+    public Dictionary<Scenes, SceneObject> Roots { get; } = new();
+
+    public GameSceneManager Manager => GameSceneManager.Instance!;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Dt);
+    }
+
+    /// <summary>Steps until the start-up scenes are loaded (two frames from Boot).</summary>
+    public SceneWorld Booted()
+    {
+        Step(2);
+        Assert.Equal(GameSceneManager.State.Standby, Manager.state);
+        return this;
+    }
+
+    private void Register<T>(Scenes scene) where T : SceneBase<T>, new()
+    {
+        World.RegisterScene((int)scene, scene.ToString(), (w, s) =>
+        {
+            Builds[scene] = Builds.GetValueOrDefault(scene) + 1;
+            var managerObject = new SceneObject(w, scene + "Manager");
+            var manager = managerObject.AddComponent<T>();
+            managerObject.AddComponent(new MessageRecorder(scene.ToString(), Messages));
+            var root = new SceneObject(w, scene + "Root");
+            manager.rootObject = root;
+            Roots[scene] = root;
+        });
+    }
+}
+
+/// <summary>A plain component beside the manager: it receives the change messages by name too.</summary>
+internal sealed class MessageRecorder(string scene, List<string> log) : Component
+{
+    public void OnSceneChangeStart() => log.Add($"{scene}.OnSceneChangeStart");
+
+    public void SetSceneActive(bool active) => log.Add($"{scene}.SetSceneActive({active})");
+
+    public void OnSceneChangeEnd() => log.Add($"{scene}.OnSceneChangeEnd");
+}
+
+internal sealed class BootProbe : SceneBase<BootProbe>
+{
+    public override Scenes sceneName => Scenes.Boot;
+}
+
+internal sealed class CommonProbe : SceneBase<CommonProbe>
+{
+    public override Scenes sceneName => Scenes.Common;
+}
+
+internal sealed class TitleProbe : SceneBase<TitleProbe>
+{
+    public override Scenes sceneName => Scenes.Title;
+}
+
+internal sealed class MainProbe : SceneBase<MainProbe>
+{
+    public override Scenes sceneName => Scenes.Main;
+}

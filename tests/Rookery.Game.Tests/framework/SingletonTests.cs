@@ -1,0 +1,78 @@
+using CommonLib;
+using Rookery.Engine.Scene;
+using Scenes = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Framework;
+
+internal sealed class ProbeManager : Singleton<ProbeManager>
+{
+    public int Created;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Created++;
+    }
+}
+
+[Collection("World")]
+public sealed class SingletonTests
+{
+    [Fact]
+    public void Instance_WithNoneLoaded_MakesOnePersistentObjectNamedAfterTheClass()
+    {
+        var sw = new SceneWorld().Booted();
+        var first = ProbeManager.Instance;
+
+        Assert.Equal(typeof(ProbeManager).FullName, first.SceneObject.Name);
+        Assert.Single(first.SceneObject.Components);
+        Assert.True(first.SceneObject.Scene.IsPersistent);
+        Assert.Equal(1, first.Created); // its creation hook ran inside the call
+
+        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
+        sw.Step(2);
+        Assert.Same(first, ProbeManager.Instance);
+        Assert.True(first.IsActiveAndEnabled);
+        Assert.Single(sw.World.FindObjectsOfType<ProbeManager>());
+    }
+
+    [Fact]
+    public void Instance_FindsOnePlacedInAScene_WithoutMakingItPersistent()
+    {
+        var sw = new SceneWorld();
+        var placed = new SceneObject(sw.World, "Placed").AddComponent<ProbeManager>();
+        Assert.Same(placed, ProbeManager.Instance);
+        Assert.False(placed.SceneObject.Scene.IsPersistent);
+    }
+
+    [Fact]
+    public void ASecondInstance_DestroysItsOwnObjectAtTheEndOfTheFrame()
+    {
+        var world = new World();
+        var first = new SceneObject(world, "First").AddComponent<ProbeManager>();
+        var secondObject = new SceneObject(world, "Second");
+        var second = secondObject.AddComponent<ProbeManager>();
+
+        Assert.False(secondObject.IsDestroyed);
+        world.Step(1 / 64.0);
+        Assert.True(secondObject.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, ProbeManager.Instance);
+    }
+
+    [Fact]
+    public void AGoneInstance_IsReplaced_AndANewWorldStartsWithNone()
+    {
+        var world = new World();
+        var first = ProbeManager.Instance;
+        first.SceneObject.Destroy();
+        world.Step(1 / 64.0);
+        var second = ProbeManager.Instance;
+        Assert.NotSame(first, second);
+        Assert.False(second.IsDestroyed);
+
+        var next = new World();
+        Assert.Null(ProbeManager.ExistingInstance);
+        Assert.Same(next, ProbeManager.Instance.World);
+    }
+}

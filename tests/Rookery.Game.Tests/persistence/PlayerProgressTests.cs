@@ -1,0 +1,112 @@
+using Rookery.Game.Persistence;
+
+namespace Rookery.Game.Tests.Persistence;
+
+public class PlayerProgressTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(274, 1)]
+    [InlineData(275, 2)]
+    [InlineData(1096, 2)]
+    [InlineData(1097, 3)]
+    [InlineData(2466, 3)]
+    [InlineData(2467, 4)]
+    [InlineData(27346, 10)]
+    [InlineData(27347, 11)]
+    [InlineData(899_990, 60)]
+    [InlineData(900_010, 61)]
+    [InlineData(1_799_990, 90)]
+    [InlineData(1_800_010, 91)]
+    [InlineData(3_599_999, 180)]
+    [InlineData(3_600_000, 180)]
+    [InlineData(int.MaxValue, 180)]
+    [InlineData(-5, 1)]
+    public void The_rank_follows_the_cosine_curve_and_stays_at_its_peak_beyond_it(int exp, int rank)
+    {
+        Assert.Equal(rank, PlayerRankCurve.GetPlayerRankFromExp(exp));
+    }
+
+    [Fact]
+    public void The_rank_never_falls_as_experience_grows()
+    {
+        var previous = 1;
+        for (var exp = 0; exp <= 4_000_000; exp += 997)
+        {
+            var rank = PlayerRankCurve.GetPlayerRankFromExp(exp);
+            Assert.InRange(rank, previous, PlayerRankCurve.MaxRank);
+            previous = rank;
+        }
+        Assert.Equal(PlayerRankCurve.MaxRank, previous);
+    }
+
+    [Fact]
+    public void Experience_stops_at_the_largest_int_instead_of_wrapping_to_rank_one()
+    {
+        var user = new UserData();
+        user.AddExp(int.MaxValue - 10);
+        user.AddExp(1_440_756);
+
+        Assert.Equal(int.MaxValue, user.exp);
+        Assert.Equal(180, user.rank);
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(27, 50f)]
+    [InlineData(54, 100f)]
+    public void Completion_counts_each_discovered_cell_once(int cells, float percent)
+    {
+        var user = new UserData();
+        for (var i = 0; i < cells; i++)
+        {
+            user.HarvestPenguin(UserData.Species[i / 9], i % 9);
+            user.HarvestPenguin(UserData.Species[i / 9], i % 9);
+        }
+
+        Assert.Equal(cells, user.HarvestPenguinSeedCount());
+        Assert.Equal(percent, user.DictionaryComplete());
+    }
+
+    [Fact]
+    public void Discovery_asks_outside_a_species_list_are_not_discoveries()
+    {
+        var user = new UserData();
+        user.HarvestPenguin(SeedType.King, 8);
+
+        Assert.True(user.GetPenguinDiscoverd(SeedType.King, 8));
+        Assert.False(user.GetPenguinDiscoverd(SeedType.King, 9));
+        Assert.False(user.GetPenguinDiscoverd(SeedType.King, -1));
+        Assert.False(user.GetPenguinDiscoverd(SeedType.Rough, 0));
+    }
+
+    [Fact]
+    public void Play_count_counters_stay_in_range()
+    {
+        var user = new UserData();
+        user.DecPlayCount();
+        Assert.Equal(0, user.remainingPlayCount);
+
+        user.ResetPlayCount(4);
+        user.DecPlayCount();
+        Assert.Equal(3, user.remainingPlayCount);
+
+        user.AddFinishCount();
+        user.ResetFinishCount();
+        Assert.Equal(0, user.finishCount);
+    }
+
+    [Fact]
+    public void Flags_are_added_when_raised_or_dropped()
+    {
+        var common = new CommonData();
+        Assert.False(common.ContainsFlag("gentoo"));
+
+        common.DropFlag("gentoo");
+        Assert.True(common.ContainsFlag("gentoo"));
+        Assert.False(common.ValidFlag("gentoo"));
+
+        common.RaiseFlag("gentoo");
+        Assert.True(common.ValidFlag("gentoo"));
+    }
+}
