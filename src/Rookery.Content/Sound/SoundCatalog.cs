@@ -21,11 +21,11 @@ public static class SoundCatalog
     //   "S071-0225"      a falling tile bounces after landing
     //   "S391-102"       the break effect over a broken tile
     //   Names for sounds chosen in scene and template settings:
-    //   "SE-whistle"     the signboard penguin's whistle on the result screen
-    //   "SE-game-start"  the start sound when the board first appears
-    //   "SE-shutter"     the lens shutter near its closed point in the capture popup
-    //   "SE-firework"    a firework burst on the result screen
-    //   "SE-popup-open"  a popup opening
+    //   "se_whistle"     the signboard penguin's whistle on the result screen
+    //   "se_game_start"  the start sound when the board first appears
+    //   "se_shutter"     the lens shutter near its closed point in the capture popup
+    //   "se_firework"    a firework burst on the result screen
+    //   "se_popup_open"  a popup opening
     // Music (loops)
     //   "bgm_NSF-289-21"   the main game
     //   "bgm_NSC-SC-7814"  the title and the result screen
@@ -45,11 +45,11 @@ public static class SoundCatalog
         new("S231-85", SoundKind.Effect, Effects.Harvest),
         new("S071-0225", SoundKind.Ui, Effects.Bounce),
         new("S391-102", SoundKind.Effect, Effects.IceBreak),
-        new("SE-whistle", SoundKind.Effect, Effects.Whistle),
-        new("SE-game-start", SoundKind.Jingle, Effects.GameStart),
-        new("SE-shutter", SoundKind.Ui, Effects.Shutter),
-        new("SE-firework", SoundKind.Effect, Effects.Firework),
-        new("SE-popup-open", SoundKind.Ui, Effects.PopupOpen),
+        new("se_whistle", SoundKind.Effect, Effects.Whistle),
+        new("se_game_start", SoundKind.Jingle, Effects.GameStart),
+        new("se_shutter", SoundKind.Ui, Effects.Shutter),
+        new("se_firework", SoundKind.Effect, Effects.Firework),
+        new("se_popup_open", SoundKind.Ui, Effects.PopupOpen),
         new("bgm_NSF-289-21", SoundKind.Music, Songs.FarmDay),
         new("bgm_NSC-SC-7814", SoundKind.Music, Songs.SnowFestival),
         new("bgm_maingame", SoundKind.Music, Songs.PenguinParade),

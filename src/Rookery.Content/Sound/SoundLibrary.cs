@@ -6,7 +6,7 @@ namespace Rookery.Content.Sound;
 /// Every clip of <see cref="SoundCatalog"/>, synthesised on first request (or read back from the disk
 /// cache when an intact entry of this content version is there) and kept for the run.
 /// </summary>
-public sealed class SoundLibrary
+public sealed class SoundLibrary : IClipLibrary
 {
     private readonly Dictionary<string, SoundRecipe> _recipes;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
@@ -58,6 +58,9 @@ public sealed class SoundLibrary
             return made;
         }
     }
+
+    /// <summary>The clip of that name, or null for a name outside the list (the audio manager reports those).</summary>
+    public AudioClip? Load(string name) => Contains(name) ? Get(name) : null;
 
     /// <summary>Makes every clip now, several at a time, so the first play of each never waits.</summary>
     public void Preload() => Parallel.ForEach(_recipes.Keys, name => Get(name));

@@ -1,5 +1,6 @@
 using Rookery.Content.Sound;
 using Rookery.Engine.Audio;
+using Rookery.Game.Audio;
 
 namespace Rookery.Game.Tests.Content;
 
@@ -26,18 +27,12 @@ public class SoundLibraryTests : IClassFixture<RenderedSounds>
     public static TheoryData<string> MusicNames() => new(SoundCatalog.All.Where(r => r.IsMusic).Select(r => r.Name));
 
     [Fact]
-    public void Every_name_the_game_plays_is_in_the_list()
+    public void Every_name_the_audio_manager_lists_is_served_with_its_kind()
     {
-        string[] effects =
-        {
-            "NSE-S321-0805", "NSE-S321-0334", "NSE-S232-21", "NSE-S321-0614", "NSE-S321-0438", "NSE-S282-62", "NSE-S282-63",
-            "S071-0219", "S071-0220", "S321-0609", "S231-85", "S071-0225", "S391-102",
-        };
-        string[] music = { "bgm_NSF-289-21", "bgm_NSC-SC-7814", "bgm_maingame", "bgm_NSC-SC-9201", "bgm_NSF-289-15" };
-
-        Assert.All(effects, n => Assert.Contains(n, _sounds.EffectNames));
-        Assert.All(music, n => Assert.Contains(n, _sounds.MusicNames));
+        Assert.All(SoundNames.Effects, n => Assert.Contains(n, _sounds.EffectNames));
+        Assert.All(SoundNames.Music, n => Assert.Contains(n, _sounds.MusicNames));
         Assert.Equal(_sounds.Names.Count, _sounds.Names.Distinct().Count());
+        Assert.All(SoundNames.Effects.Concat(SoundNames.Music), n => Assert.NotNull(((IClipLibrary)_sounds).Load(n)));
     }
 
     [Theory]
@@ -100,6 +95,7 @@ public class SoundLibraryTests : IClassFixture<RenderedSounds>
     {
         var e = Assert.Throws<KeyNotFoundException>(() => _sounds.Get("NSE-S999-0000"));
         Assert.Contains("NSE-S999-0000", e.Message);
+        Assert.Null(_sounds.Load("NSE-S999-0000"));
     }
 
     private static double Rms(short[] samples, int from, int count)
