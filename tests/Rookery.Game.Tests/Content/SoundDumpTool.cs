@@ -25,7 +25,7 @@ public class SoundDumpTool
             double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s)) / 32767.0;
             report.Add($"{recipe.Name,-18} {recipe.Kind,-7} {clip.Length,6:F2}s ch{clip.Channels} peak {peak:F2} rms {rms:F3} render {watch.ElapsedMilliseconds} ms");
             WriteWav(Path.Combine(folder, recipe.Name + ".wav"), clip.Samples, clip.SampleRate, clip.Channels);
-            WritePicture(Path.Combine(folder, recipe.Name + ".png"), clip.Samples, clip.SampleRate, clip.Channels, recipe.IsMusic ? clip.Length : clip.Length);
+            WritePicture(Path.Combine(folder, recipe.Name + ".png"), clip.Samples, clip.SampleRate, clip.Channels, clip.Length);
         }
         File.WriteAllLines(Path.Combine(folder, "clips.txt"), report);
     }
