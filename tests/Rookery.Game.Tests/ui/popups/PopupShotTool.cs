@@ -1,4 +1,5 @@
 using Rookery.Content.Art;
+using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
@@ -37,9 +38,11 @@ public sealed class PopupShotTool
                 return p;
             });
         }
+        Shot(art, folder, 540, 960, "Japanese", () => PopupUtil.CreatePopup<GameQuitPopup>(), hold: "OkButton");
     }
 
-    private static void Shot(ArtLibrary art, string folder, int width, int height, string language, Func<PopupBase> create)
+    /// <param name="hold">A button held down in the picture, to see its pressed look.</param>
+    private static void Shot(ArtLibrary art, string folder, int width, int height, string language, Func<PopupBase> create, string? hold = null)
     {
         var world = new World(new WorldServices { Art = art });
         world.SetScreenSize(width, height);
@@ -49,6 +52,14 @@ public sealed class PopupShotTool
         var popup = create();
         popup.Show();
         for (int i = 0; i < 30; i++) world.Step(1 / 64.0);
-        DrawListRasterizer.WritePng(world, Path.Combine(folder, $"{popup.Name}-{language}-{width}x{height}.png"));
+        if (hold != null)
+        {
+            var input = (ScriptedInput)world.Input.Source;
+            input.MoveTo(world.Ui.UiToScreen(PopupWorld.Part(popup, hold).Transform.Position));
+            input.Press();
+            for (int i = 0; i < 10; i++) world.Step(1 / 64.0);
+        }
+        string held = hold == null ? "" : "-holding-" + hold;
+        DrawListRasterizer.WritePng(world, Path.Combine(folder, $"{popup.Name}-{language}-{width}x{height}{held}.png"));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Rookery.Engine.App;
 using Rookery.Engine.Input;
-using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Game.Audio;
 using Rookery.Game.Tests.Audio;
@@ -32,7 +32,7 @@ internal sealed class PopupWorld
 
     public ScriptedInput Input => (ScriptedInput)World.Input.Source;
 
-    public HeadlessPlatformView Platform => new((Rookery.Engine.App.HeadlessPlatform)World.Platform);
+    public HeadlessPlatform Platform => (HeadlessPlatform)World.Platform;
 
     /// <summary>How many times the tap sound has started.</summary>
     public int TapSounds => _audio.Device.Voices.Where(v => v.Clip?.Name == SoundNames.Tap).Sum(v => v.PlayCount);
@@ -69,9 +69,4 @@ internal sealed class PopupWorld
     /// <summary>The popup's descendant of that name (its buttons and labels are named in the templates).</summary>
     public static SceneObject Part(PopupBase popup, string name) =>
         popup.SceneObject.Find(name) ?? throw new InvalidOperationException($"{popup.Name} has no part named '{name}'.");
-}
-
-internal readonly record struct HeadlessPlatformView(Rookery.Engine.App.HeadlessPlatform Inner)
-{
-    public bool QuitRequested => Inner.QuitRequested;
 }
