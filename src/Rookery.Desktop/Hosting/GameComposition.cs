@@ -1,4 +1,5 @@
 using Rookery.Content.Art;
+using Rookery.Content.Sound;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
@@ -18,10 +19,18 @@ public static class GameComposition
 {
     /// <summary>The game's atlases, cached under the cache folder, and a font holding every character of its texts.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), message => Console.Error.WriteLine($"Rookery: {message}"));
+        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), Report);
 
-    /// <summary>Where the audio manager finds its clips by name.</summary>
-    public static IClipLibrary CreateClipLibrary(DesktopPlatform platform) => new SilentClipLibrary();
+    /// <summary>
+    /// Every clip the game names, synthesised (or read back from the cache folder) before the world
+    /// starts, several at a time, so the audio manager's load and every first play find them ready.
+    /// </summary>
+    public static IClipLibrary CreateClipLibrary(DesktopPlatform platform)
+    {
+        var library = new SoundLibrary(platform.TemporaryCachePath, log: Report);
+        library.Preload();
+        return library;
+    }
 
     /// <summary>The world with the host's services, the game installed and its first scene started.</summary>
     public static WorldFrameDriver CreateGame(HostServices services, IArtLibrary art)
@@ -48,15 +57,8 @@ public static class GameComposition
         world.Start((int)GameSceneManager.Scenes.Boot);
     }
 
+    private static void Report(string message) => Console.Error.WriteLine($"Rookery: {message}");
+
     private static IEnumerable<string> AllTexts() =>
         GameTexts.ReadAll().Values.SelectMany(texts => texts.Values);
-}
-
-/// <summary>
-/// Answers every clip name with none, so the game runs silent (the audio manager reports each missing
-/// effect) until the synthesised sound library is part of this build.
-/// </summary>
-internal sealed class SilentClipLibrary : IClipLibrary
-{
-    public AudioClip? Load(string name) => null;
 }
