@@ -43,7 +43,7 @@ public static class ParticleArt
     public static void Register(ArtRegistry registry)
     {
         var atlas = registry.Atlas(AtlasName)
-            .Add(Spark, 24, 72, PaintSpark)
+            .Add(Spark, 28, 78, PaintSpark)
             .Add(Star, 56, 56, PaintStar)
             .Add(GlowDot, 40, 40, PaintGlowDot)
             .Add(Snowflake, 64, 64, PaintSnowflake)
@@ -53,19 +53,23 @@ public static class ParticleArt
                 atlas.Add(PaperName(shapeName, colourName), w, h, c => PaintPaper(c, w, h, corner, colour));
     }
 
-    /// <summary>A soft glow round a bright tapered streak, pointing up (the way a turned particle flies).</summary>
+    /// <summary>
+    /// A bright tapered streak pointing up (the way a turned particle flies) in a soft grey halo: tinted,
+    /// the halo turns a deeper shade of the spark's colour, so it still reads on snow-white ground.
+    /// </summary>
     private static void PaintSpark(SKCanvas canvas)
     {
-        const float cx = 12f;
-        using (var glow = Style.Fill(Style.WithAlpha(SKColors.White, 0.45f)))
+        const float cx = 14f;
+        using (var glow = Style.Fill(Style.WithAlpha(new SKColor(0xA8, 0xA8, 0xA8), 0.75f)))
         {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
-            using var halo = Streak(cx, 6, 66, 7f);
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.2f);
+            using var halo = Streak(cx, 5, 72, 8.5f);
             canvas.DrawPath(halo, glow);
         }
-        using var core = Streak(cx, 8, 62, 4.2f);
-        using var fill = Style.VerticalGradient(core.Bounds, SKColors.White, Style.WithAlpha(SKColors.White, 0.55f));
+        using var core = Streak(cx, 8, 66, 5.5f);
+        using var fill = Style.VerticalGradient(core.Bounds, SKColors.White, Style.WithAlpha(SKColors.White, 0.6f));
         canvas.DrawPath(core, fill);
+        Style.Oval(canvas, cx, 15, 3.2f, 4.5f, SKColors.White);
     }
 
     /// <summary>A streak from a round head at <paramref name="top"/> thinning to a point at <paramref name="bottom"/>.</summary>
@@ -119,15 +123,15 @@ public static class ParticleArt
     }
 
     /// <summary>
-    /// A piece of paper: the face colour, a fold across it that shades one half a touch darker, a
-    /// light edge and a faint navy shadow so it reads on snow-white backgrounds.
+    /// A piece of paper: the face colour, a fold across it that shades one half a touch darker, and a
+    /// deeper rim of its own colour so it reads on snow-white ground. No shadow: the pieces are small
+    /// and a blur round them would only speckle when drawn at half size.
     /// </summary>
     private static void PaintPaper(SKCanvas canvas, int w, int h, float corner, SKColor colour)
     {
-        var rect = new SKRect(2, 2, w - 2, h - 2);
+        var rect = new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f);
         using var shape = Style.RoundRectPath(rect, corner);
-        Style.SoftShadow(canvas, shape, 0, 0.8f, 2.2f, Style.WithAlpha(Palette.Ink, 0.22f));
-        using (var face = Style.VerticalGradient(rect, Style.Lighten(colour, 0.22f), colour))
+        using (var face = Style.VerticalGradient(rect, Style.Lighten(colour, 0.25f), colour))
             canvas.DrawPath(shape, face);
 
         canvas.Save();
@@ -140,16 +144,14 @@ public static class ParticleArt
             b.LineTo(rect.Left, rect.Bottom);
             b.Close();
         }))
-        using (var shade = Style.Fill(Style.WithAlpha(Style.Darken(colour, 0.35f), 0.22f)))
+        using (var shade = Style.Fill(Style.WithAlpha(Style.Darken(colour, 0.3f), 0.2f)))
             canvas.DrawPath(fold, shade);
-        using (var crease = Style.Stroke(Style.WithAlpha(SKColors.White, 0.55f), 1.2f))
-            canvas.DrawLine(rect.Left, rect.Top + rect.Height * 0.58f, rect.Right, rect.Top + rect.Height * 0.34f, crease);
         canvas.Restore();
 
         var rim = rect;
-        rim.Inflate(-0.8f, -0.8f);
-        using var edge = Style.Stroke(Style.WithAlpha(SKColors.White, 0.7f), 1.2f);
-        canvas.DrawRoundRect(rim, corner - 0.8f, corner - 0.8f, edge);
+        rim.Inflate(-1f, -1f);
+        using var edge = Style.Stroke(Style.Darken(colour, 0.16f), 2f);
+        canvas.DrawRoundRect(rim, corner - 1f, corner - 1f, edge);
     }
 
     /// <summary>A six-armed snow crystal with side branches, white over a pale ice-blue glow.</summary>
