@@ -72,6 +72,7 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
     public float deltaTime;
 
     private readonly update _steer;
+    private float[] _sway = [];
 
     public PSMA_PaperStorm() => _steer = Steer;
 
@@ -154,16 +155,17 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
         float t = MathF.Min(1f, deltaTime / settings.lifetime);
         float alpha = settings.fade?.Evaluate(t) ?? 1f;
         float frames = frameFactor;
-        var shakings = settings.shakings;
+        // Every piece reads its sway curve at the same t: read each curve once.
+        var shakings = settings.shakings ?? [];
+        if (_sway.Length < shakings.Length) _sway = new float[shakings.Length];
+        for (int k = 0; k < shakings.Length; k++) _sway[k] = shakings[k].Evaluate(t) - 0.5f;
         for (int i = 0; i < n; i++)
         {
             ref var p = ref particles[i];
             int found = Find(p.RandomSeed);
             if (found < 0) continue;
             var record = particleInfos[found];
-            float c = shakings is { Length: > 0 } && record.shakingIndex < shakings.Length
-                ? (shakings[record.shakingIndex].Evaluate(t) - 0.5f) * record.shakingScale
-                : 0f;
+            float c = record.shakingIndex < shakings.Length ? _sway[record.shakingIndex] * record.shakingScale : 0f;
             p.Velocity = new Vector3(p.Velocity.X + c * frames, p.Velocity.Y - MathF.Abs(c) * 2f * settings.gravity * frames, 0f);
             p.Rotation3D += record.anglarVelocity * frames;
             p.StartColor = p.StartColor with { A = alpha };
