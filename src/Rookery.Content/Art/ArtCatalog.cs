@@ -10,6 +10,7 @@ public static class ArtCatalog
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
         PopupArt.Register(registry);
+        WidgetArt.Register(registry);
         return registry;
     }
 }
