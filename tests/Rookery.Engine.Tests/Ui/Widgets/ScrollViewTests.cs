@@ -193,4 +193,19 @@ public sealed class ScrollViewTests
         Assert.Equal(0f, ContentX);
         Assert.False(_view.IsMoving);
     }
+
+    [Fact]
+    public void Content_without_widgets_scrolls_freely_and_never_springs()
+    {
+        foreach (var item in _items) item.SetActive(false);
+        _stage.Press(new Vector2(0, 0));
+        _stage.DragTo(Vector2.Zero, new Vector2(-80, 0), 4);
+        _stage.Release();
+        StepUntilStill();
+
+        Assert.Null(_view.ContentBounds);
+        Assert.Equal(Vector2.Zero, _view.Overshoot);
+        Assert.True(ContentX < -80f);
+        Assert.True(float.IsFinite(ContentX));
+    }
 }
