@@ -6,7 +6,7 @@ namespace Rookery.Content.Caching;
 /// <summary>
 /// One cached item on disk: a small header naming what it holds and for which content version, a
 /// checksum, then the body. Reads accept only an intact file of the same kind, key and version; writes go
-/// through a temporary file and a rename so a crash mid-write never leaves a half file in place.
+/// through a temporary file and a rename, so a reader never sees a half-written file.
 /// </summary>
 public static class CacheFile
 {
@@ -30,8 +30,8 @@ public static class CacheFile
                 writer.Write((long)body.Length);
                 writer.Write(SHA256.HashData(body));
                 writer.Write(body);
+                // No fsync: a cache entry torn by a power cut fails its checksum and is simply made again.
                 writer.Flush();
-                stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
         }

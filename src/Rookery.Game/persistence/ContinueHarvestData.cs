@@ -1,3 +1,5 @@
+using Rookery.Game.Farm;
+
 namespace Rookery.Game.Persistence;
 
 /// <summary>The harvested penguins on screen, oldest first, and the game's harvest tally.</summary>

@@ -27,6 +27,46 @@ public class ArtDumpTool
         }
     }
 
+    [Fact]
+    public void DumpTextSample()
+    {
+        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        using var fonts = new Rookery.Content.Text.GlyphFontFactory();
+        var font = fonts.GetFont(40);
+        string[] lines = { "ペンギン農場へようこそ!", "こんにちは Rookery 1,234", "Harvest gyp Ág" };
+        foreach (string line in lines) font.RequestCharacters(line);
+
+        // Lay the lines out from the glyph metrics alone, the way a label does.
+        int width = 640, height = (int)(font.LineHeight * lines.Length) + 20;
+        var canvas = new byte[width * height * 4];
+        for (int i = 0; i < canvas.Length; i += 4) { canvas[i] = 0x2B; canvas[i + 1] = 0x34; canvas[i + 2] = 0x45; canvas[i + 3] = 255; }
+        for (int l = 0; l < lines.Length; l++)
+        {
+            float pen = 10, baseline = 10 + font.Ascent + l * font.LineHeight;
+            int guide = (int)baseline;
+            for (int x = 0; x < width; x++) canvas[(guide * width + x) * 4] = 0xC0;
+            foreach (char c in lines[l])
+            {
+                font.TryGetGlyph(c, out var g);
+                int left = (int)MathF.Round(pen + g.OffsetX), top = (int)MathF.Round(baseline - g.OffsetY);
+                for (int y = 0; y < g.Height; y++)
+                    for (int x = 0; x < g.Width; x++)
+                    {
+                        int px = left + x, py = top + y;
+                        if (px < 0 || py < 0 || px >= width || py >= height) continue;
+                        byte a = font.Texture.Pixels[((g.Y + y) * font.Texture.Width + g.X + x) * 4 + 3];
+                        int o = (py * width + px) * 4;
+                        for (int k = 0; k < 3; k++) canvas[o + k] = (byte)((255 * a + canvas[o + k] * (255 - a)) / 255);
+                    }
+                pen += g.Advance;
+            }
+        }
+        WritePng(Path.Combine(folder, "text-sample.png"), width, height, canvas);
+        WritePng(Path.Combine(folder, "glyphs-40.png"), font.Texture.Width, 256, OverBackground(font.Texture.Pixels[..(font.Texture.Width * 256 * 4)]));
+    }
+
     private static byte[] OverBackground(byte[] rgba)
     {
         var result = new byte[rgba.Length];
