@@ -9,6 +9,7 @@ using Rookery.Game.Actors;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Farm;
 using Rookery.Game.Framework;
+using Rookery.Game.Ui.Buttons;
 
 /// <summary>
 /// The harvested penguins on the main screen and the game's harvest tally. Each harvested tile comes
@@ -59,12 +60,15 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     /// <summary>The engine's uniform random source for jump delays and restored positions.</summary>
     internal Random random { get; set; } = new();
 
-    /// <summary>The visible screen's horizontal range in UI units, centred on the roster.</summary>
-    public float screenXMin => -World.Ui.VisibleSize.X / 2f;
+    /// <summary>
+    /// The visible screen's horizontal range in UI units, as measured once by <see cref="UIScreenRect"/>;
+    /// until a measure exists, the UI's visible width about the centre.
+    /// </summary>
+    public float screenXMin => UIScreenRect.width > 0f ? UIScreenRect.xMin : -World.Ui.VisibleSize.X / 2f;
 
-    public float screenXMax => World.Ui.VisibleSize.X / 2f;
+    public float screenXMax => UIScreenRect.width > 0f ? UIScreenRect.xMax : World.Ui.VisibleSize.X / 2f;
 
-    public float screenWidth => World.Ui.VisibleSize.X;
+    public float screenWidth => UIScreenRect.width > 0f ? UIScreenRect.width : World.Ui.VisibleSize.X;
 
     protected override void OnCreate()
     {
