@@ -9,6 +9,7 @@ using Rookery.Game.Actors;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Farm;
 using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
 using Rookery.Game.Ui.Buttons;
 
 /// <summary>
@@ -24,6 +25,8 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     public const string TemplateFolder = "Prefab/HarvestPenguin/";
 
     public const float PreLoadDelay = 1f;
+
+    private static bool s_ReportedMissing;
 
     private readonly Dictionary<Template, Vector3> m_TemplateScales = new();
     private List<IHarvestPenguin>? walkPenguin;
@@ -70,6 +73,8 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
 
     public float screenWidth => UIScreenRect.width > 0f ? UIScreenRect.width : World.Ui.VisibleSize.X;
 
+    static HarvestPenguinManager() => World.RegisterStaticReset(() => s_ReportedMissing = false);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -91,7 +96,7 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
         var roster = ExistingInstance;
         if (roster == null)
         {
-            Log.Error($"{nameof(HarvestPenguinManager)} is not in the scene; the harvested {field.m_SeedType} is not shown or counted.");
+            ReportMissing();
             return;
         }
         var local = roster.Transform.InverseTransformPoint(pos);
@@ -104,10 +109,18 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
         var roster = ExistingInstance;
         if (roster == null)
         {
-            Log.Error($"{nameof(HarvestPenguinManager)} is not in the scene; the {type} of level {level} is not shown.");
+            ReportMissing();
             return;
         }
         roster.Show(type, level, Vector3.Zero, true);
+    }
+
+    // A set-up fault (the scene lacks its roster): said once, so a board without one still plays.
+    private static void ReportMissing()
+    {
+        if (s_ReportedMissing) return;
+        s_ReportedMissing = true;
+        Log.Error($"{nameof(HarvestPenguinManager)} is not in the scene: harvested penguins are neither shown nor counted.");
     }
 
     private void Show(SeedType type, int level, Vector3 position, bool regist)
@@ -178,6 +191,72 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     {
         Show(type, 1, Vector3.Zero, false);
         if (m_BonusPop != null && walkPenguin is { Count: > 0 }) m_BonusPop.Show(walkPenguin[0].GetSceneObject().Transform);
+    }
+
+    /// <summary>The roster's part of the pause snapshot: the shown penguins oldest first (the bonus one too) and the tally itself.</summary>
+    public ContinueHarvestData PopContinueData()
+    {
+        var roster = walkPenguin ?? [];
+        var shown = new ContinueHarvestData.HarvestData[roster.Count];
+        for (int i = 0; i < roster.Count; i++) shown[i] = new ContinueHarvestData.HarvestData(roster[i].type, roster[i].level, roster[i].count);
+        return new ContinueHarvestData(shown, harvestPenguinCounter);
+    }
+
+    /// <summary>A continued game: the saved tally is adopted as it is, and the saved penguins come back uncounted.</summary>
+    public void RestoreData(ContinueHarvestData data)
+    {
+        harvestPenguinCounter = data.counter ?? new HarvestPenguinCounter();
+        RestoreMovePenguin(data.harvestsData ?? []);
+    }
+
+    /// <summary>Shows each saved penguin again, in saved order, at a random x on its line; none is counted.</summary>
+    public void RestoreMovePenguin(ContinueHarvestData.HarvestData[] data)
+    {
+        foreach (var entry in data)
+        {
+            // A snapshot is checked before it is restored; a kind without a penguin is still never shown.
+            if (!HarvestPenguinMoveTable.IsHarvestable(entry.seedType, entry.level)) continue;
+            Show(entry.seedType, entry.level, new Vector3(RandomRange(screenXMin, screenXMax), 0f, 0f), false);
+        }
+    }
+
+    /// <summary>
+    /// Whether a snapshot's roster part can be restored: every shown penguin and tally record of a
+    /// harvestable species and level, tally records of a known move type with a count of at least 1,
+    /// one record per species and level. <paramref name="reason"/> names the first fault.
+    /// </summary>
+    public static bool IsRestorable(ContinueHarvestData? data, out string reason)
+    {
+        reason = "";
+        if (data?.harvestsData == null || data.counter?.harvestPenguins == null)
+        {
+            reason = "the harvest part is incomplete";
+            return false;
+        }
+        foreach (var entry in data.harvestsData)
+        {
+            if (!HarvestPenguinMoveTable.IsHarvestable(entry.seedType, entry.level) || entry.count < 0)
+            {
+                reason = $"a shown penguin {entry.seedType} of level {entry.level} (count {entry.count}) does not exist";
+                return false;
+            }
+        }
+        var keys = new HashSet<(SeedType, int)>();
+        foreach (var record in data.counter.harvestPenguins)
+        {
+            if (record == null || !HarvestPenguinMoveTable.IsHarvestable(record.type, record.level) || record.count < 1
+                || record.moveType is not (HarvestPenguinMoveType.Walk or HarvestPenguinMoveType.Fly or HarvestPenguinMoveType.Swim))
+            {
+                reason = $"the tally record {record?.ToString() ?? "null"} is out of range";
+                return false;
+            }
+            if (!keys.Add((record.type, record.level)))
+            {
+                reason = $"the tally counts {record.type} of level {record.level} twice";
+                return false;
+            }
+        }
+        return true;
     }
 
     private void Insert(IHarvestPenguin penguin)
