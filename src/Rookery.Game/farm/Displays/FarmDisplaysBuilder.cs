@@ -142,14 +142,15 @@ public static class FarmDisplaysBuilder
     {
         var root = button.SceneObject;
         button.m_UIButton = root.GetComponent<UiButton>();
-        var badge = Picture(world, "UsesBadge", root, "ui_uses_badge", null, depth + 1);
-        badge.Transform.LocalPosition = UsesBadgeOffset;
-        button.m_UsableTimesLabel = Label(world, "UsesLabel", badge.SceneObject, font, depth + 2, ItemGlyphOverlap);
-        button.m_UsableTimesLabel.text = "0";
-
-        var cancel = Picture(world, "Cancel", root, "ui_item_cancel", ItemButtonSize, depth + 3);
+        // The cancel mark covers the button's picture but not its uses.
+        var cancel = Picture(world, "Cancel", root, "ui_item_cancel", ItemButtonSize, depth + 1);
         cancel.SceneObject.SetActive(false);
         button.m_CancelSprite = cancel.SceneObject;
+
+        var badge = Picture(world, "UsesBadge", root, "ui_uses_badge", null, depth + 2);
+        badge.Transform.LocalPosition = UsesBadgeOffset;
+        button.m_UsableTimesLabel = Label(world, "UsesLabel", badge.SceneObject, font, depth + 3, ItemGlyphOverlap);
+        button.m_UsableTimesLabel.text = "0";
 
         var arrow = Picture(world, "Arrow", root, "ui_item_arrow", null, depth + 4);
         arrow.Transform.LocalPosition = ArrowOffset;
