@@ -1,0 +1,18 @@
+using Rookery.Engine.Scene;
+
+/// <summary>
+/// STAND-IN for the play-count lock, which comes with the advertising and play-pacing work. It holds
+/// only what start-up needs: a component in the Common scene that the Common manager points at, in
+/// its first state. It locks nothing; replace this file with the real lock.
+/// </summary>
+public sealed class PlayCountManager : Component
+{
+    public enum State
+    {
+        First = 0,
+        Standby = 1,
+        LockWait = 2,
+    }
+
+    public State m_State = State.First;
+}
