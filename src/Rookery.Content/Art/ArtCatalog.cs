@@ -14,6 +14,7 @@ public static class ArtCatalog
         TitleBackgroundArt.Register(registry);
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
+        NumberArt.Register(registry);
         return registry;
     }
 }
