@@ -45,6 +45,9 @@ public sealed class RetryPopup : PopupBase
     public GetWaitTimeDelegate? getWaitTime;
     public bool m_VideoEnabled;
 
+    /// <summary>The wait's full length, for the clock.</summary>
+    public int m_UnlockDuration;
+
     // An unlock has happened; a late answer of another offer (a share reported after the timer ran
     // out) must not unlock, and report, a second time.
     private bool m_Unlocked;
@@ -64,6 +67,7 @@ public sealed class RetryPopup : PopupBase
             m_Description.Text = Format(RetryTexts.Description, lockRetryCount, unlockDuration);
 
         this.getWaitTime = getWaitTime;
+        m_UnlockDuration = unlockDuration;
         m_FinishAction = finishAction;
         m_VideoEnabled = NorvaleAdsManager.Instance.isConnect;
         if (!m_VideoEnabled && m_RewardedVideoButton != null)
@@ -272,6 +276,5 @@ public static class RetryTexts
     public const string ShareButton = "button_retry_share";
     public const string ReviewButton = "button_retry_review";
     public const string StartButton = "button_retry_start";
-    public const string BackButton = "button_retry_back";
     public const string UnlockedMessage = "mes_retry_unlocked";
 }
