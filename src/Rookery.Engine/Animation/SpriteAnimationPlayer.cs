@@ -11,6 +11,7 @@ namespace Rookery.Engine.Animation;
 /// <see cref="SpriteAnimationDrawer"/> that drawer draws it, sorted by z among its other players.
 /// A player never starts by itself: nothing moves until <see cref="Play(int, int, int, float, PlayStyle, string?, int, string?, int)"/>.
 /// <para>
+/// A play's first frame shows at once, and time counts from the frame after it was first drawn.
 /// A play runs a frame range some number of times at the set's frame rate times a speed, and then
 /// stops on its last frame. At that point the one end-of-play handler runs in the world's
 /// end-of-frame pass (after end-of-frame routines); if it answers false the object is destroyed. A
@@ -45,6 +46,9 @@ public sealed class SpriteAnimationPlayer : UiWidget, IAnimationStep
     private SpriteAnimationDrawer? _drawer;
 
     internal Matrix3x2[] PartWorld = [];
+
+    /// <summary>The frame in which the player's parts were last drawn.</summary>
+    internal int LastDrawnFrame = -1;
     internal float[] PartAlpha = [];
 
     public SpriteAnimationPlayer() => _runEndOfPlay = RunEndOfPlay;
@@ -141,7 +145,10 @@ public sealed class SpriteAnimationPlayer : UiWidget, IAnimationStep
         _playsDone = 0;
         _position = Math.Min(_initialFrame, _range.Length - 1);
         _frame = FrameAt((int)_position);
-        _startFrame = SceneObject.World.Time.FrameCount;
+        // Time counts from the frame after the first frame is drawn: a play started after this
+        // frame's drawing (an end-of-play follow-up) is first drawn, unmoved, in the next frame.
+        int now = SceneObject.World.Time.FrameCount;
+        _startFrame = LastDrawnFrame == now ? now + 1 : now;
         RefreshDrawer();
         return true;
     }
@@ -200,7 +207,7 @@ public sealed class SpriteAnimationPlayer : UiWidget, IAnimationStep
     void IAnimationStep.AnimationStep()
     {
         RefreshDrawer();
-        if (!_playing || _startFrame == World.Time.FrameCount) return;
+        if (!_playing || _startFrame >= World.Time.FrameCount) return;
         Advance(World.Time.DeltaTime);
     }
 

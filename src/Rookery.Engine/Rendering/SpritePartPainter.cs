@@ -12,6 +12,7 @@ internal static class SpritePartPainter
         var set = player.Set;
         var animation = player.CurrentAnimation;
         if (set == null || animation == null || tint.A <= 0f) return;
+        player.LastDrawnFrame = player.World.Time.FrameCount;
         var binding = set.Bind(player.World.Art);
         var materials = player.Materials;
         var world = player.PartWorld;

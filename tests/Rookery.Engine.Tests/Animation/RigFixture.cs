@@ -26,7 +26,10 @@ internal sealed class RigFixture
         Root = new SceneObject(World, "ui");
         Panel = Root.AddComponent<UiPanel>();
         Set = MakeSet(frames);
+        _hook = new SceneObject(World, "hook").AddComponent<UpdateHook>();
     }
+
+    private readonly UpdateHook _hook;
 
     public World World { get; }
     public RigArt Art { get; }
@@ -50,6 +53,7 @@ internal sealed class RigFixture
             count.Labels["out"] = frames - 2;
         }
         var swap = new SpriteAnimationDefinition("swap", 4);
+        swap.Track("arm").Sprite.Add(new SpriteKey<string?>(0, "b"));
         swap.Track("arm").Sprite.Add(new SpriteKey<string?>(2, "c"));
         return new SpriteAnimationSet("TestRig", 64f, parts, [count, swap]);
     }
@@ -65,6 +69,25 @@ internal sealed class RigFixture
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) World.Step(Dt);
+    }
+
+    /// <summary>Runs <paramref name="action"/> in the next frame's Update, as game code would, and steps that frame.</summary>
+    public void InFrame(Action action)
+    {
+        _hook.Next = action;
+        Step();
+    }
+
+    private sealed class UpdateHook : Component
+    {
+        public Action? Next { get; set; }
+
+        protected internal override void Update()
+        {
+            var a = Next;
+            Next = null;
+            a?.Invoke();
+        }
     }
 
     /// <summary>The last frame's quads that came from the rig's atlas.</summary>

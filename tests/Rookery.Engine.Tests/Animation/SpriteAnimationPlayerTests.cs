@@ -9,7 +9,7 @@ public sealed class SpriteAnimationPlayerTests
 {
     /// <summary>
     /// Frames shown after each 1/64 s step (one frame at speed 1) of a play of "count"; "*" marks the
-    /// step at which the play has ended. The first number is the frame shown right after Play.
+    /// step at which the play has ended. The first number is the frame drawn in the frame of the Play.
     /// </summary>
     [Theory]
     [InlineData(4, 1, 1f, PlayStyle.Normal, 0, "0 1 2 3 3* 3*")]
@@ -31,7 +31,7 @@ public sealed class SpriteAnimationPlayerTests
         var rig = new RigFixture(frames);
         var player = rig.AddPlayer();
         rig.Step();
-        Assert.True(player.Play("count", count, initial, speed, style));
+        rig.InFrame(() => Assert.True(player.Play("count", count, initial, speed, style)));
         var seen = new List<string> { Shown(player) };
         int steps = expected.Split(' ').Length - 1;
         for (int i = 0; i < steps; i++)
@@ -70,7 +70,7 @@ public sealed class SpriteAnimationPlayerTests
         rig.Step(3);
         Assert.Equal((new FrameRange(0, 0), 0, true), (p.Range, p.CurrentFrame, p.IsPlaying));
 
-        p.Play("count", 1); // labels empty, offsets kept: the whole animation
+        rig.InFrame(() => p.Play("count", 1)); // labels empty, offsets kept: the whole animation
         Assert.Equal(new FrameRange(0, 7), p.Range);
         rig.Step(7);
         Assert.Equal(7, p.CurrentFrame);
@@ -123,7 +123,7 @@ public sealed class SpriteAnimationPlayerTests
         };
         rig.Step();
         probe.StartRoutine(probe.EveryEndOfFrame());
-        p.Play("count", 1);
+        rig.InFrame(() => p.Play("count", 1));
         rig.Step(); // frame 1
         Assert.DoesNotContain("handler", log);
         log.Clear();
@@ -159,15 +159,19 @@ public sealed class SpriteAnimationPlayerTests
             root.Play("swap", 1, 0, 1f, PlayStyle.Normal);
             return true;
         };
-        p.Play("count", 1);
+        rig.InFrame(() => p.Play("count", 1));
         rig.Step(2);
         Assert.Equal((1, "swap", 0, true), (calls, p.CurrentAnimation!.Name, p.CurrentFrame, p.IsPlaying));
+        // The follow-up began after that frame was drawn: the next frame draws its first frame unmoved.
         rig.Step();
-        Assert.Equal(1, p.CurrentFrame); // time counts from the frame after the follow-up started
+        Assert.Equal(0, p.CurrentFrame);
+        Assert.Equal("b", rig.SpriteOf(rig.RigQuads()[0]));
+        rig.Step();
+        Assert.Equal(1, p.CurrentFrame);
 
         // A play made after the end but before the end-of-frame pass: that end is not reported.
         var late = p.SceneObject.AddComponent<LatePlayer>();
-        p.Play("count", 1);
+        rig.InFrame(() => p.Play("count", 1));
         rig.Step();
         late.PlayCountOnce = true;
         rig.Step();
