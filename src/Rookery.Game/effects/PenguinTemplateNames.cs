@@ -33,14 +33,14 @@ internal static class PenguinTemplateNames
         return "Penguin_" + ((int)type + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Every template name a tile can ask for: the seeds, the eggs and the six species at ranks 1 to 8.</summary>
+    /// <summary>Every template name a tile can ask for: the seeds, the eggs (a wildcard's too) and the six species at ranks 1 to 8.</summary>
     public static IEnumerable<string> All()
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int t = 0; t <= (int)SeedType.Wildcard; t++)
             for (int level = 0; level <= 13; level++)
             {
-                if (t == (int)SeedType.Wildcard && level >= 5) continue;
+                if (t == (int)SeedType.Wildcard && level > 5) continue;
                 var name = Of((SeedType)t, level);
                 if (name != null && seen.Add(name)) yield return name;
             }
