@@ -13,6 +13,8 @@ public sealed class SSAnimationController : Component
     /// <summary>The animation data of the object held, or none.</summary>
     public SSAnimData? m_SSAnimData;
 
+    private SceneObject? m_HeldObject;
+
     /// <summary>Takes a fresh object for the species and level, shows it and plays the named entry.</summary>
     public void Play(SeedType type, int level, string? animationName, bool oneShot)
     {
@@ -41,17 +43,16 @@ public sealed class SSAnimationController : Component
         var copy = PenguinAnimationManager.Instance.GetPenguinAnimationTemplate(type, level, SceneObject, false);
         if (copy == null) return;
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        m_HeldObject = copy;
         m_SSAnimData = copy.GetComponent<SSAnimData>() ?? copy.GetComponentInChildren<SSAnimData>(includeInactive: true);
     }
 
     public void ReleaseAnim()
     {
         Stop();
-        var held = m_SSAnimData;
+        var held = m_HeldObject;
         m_SSAnimData = null;
-        if (held == null) return;
-        var top = held.SceneObject;
-        while (top.Parent != null && top.Parent != SceneObject) top = top.Parent;
-        ObjectPoolManager.Instance.ReleaseAcquiredObject(top);
+        m_HeldObject = null;
+        if (held != null) ObjectPoolManager.Instance.ReleaseAcquiredObject(held);
     }
 }
