@@ -122,7 +122,8 @@ public sealed class SpriteAnimationPlayer : UiWidget, IAnimationStep
     /// offsets (<see cref="FrameRange.Resolve(SpriteAnimation, string?, int, string?, int)"/>), so one
     /// that names neither runs the whole animation. The initial frame counts from the first frame in
     /// the direction of play and applies to the first time through only. The first frame shows at
-    /// once; time counts from the next frame. False (nothing changes) when the index is not in the set.
+    /// once; time counts from the frame after it is first drawn. False (nothing changes) when the
+    /// index is not in the set.
     /// </summary>
     public bool Play(int index, int playCount = KeepPlayCount, int initialFrame = KeepInitialFrame, float speed = KeepSpeed,
         PlayStyle style = PlayStyle.Keep, string? startLabel = null, int startOffset = FrameRange.NoStartOffset,
