@@ -1,6 +1,7 @@
 using System.Globalization;
 using CommonLib;
 using Rookery.Engine;
+using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
@@ -360,6 +361,8 @@ public sealed class ResultController : Component
 
     public UiLabel? m_ScoreLabel { get; set; }
 
+    private RoutineHandle? m_FinishRoutine;
+
     public List<ResultValues> shownResults { get; } = new();
     public bool isShown { get; private set; }
     public bool isFirst { get; private set; }
@@ -368,6 +371,7 @@ public sealed class ResultController : Component
     public void Init()
     {
         initCount++;
+        StopFinish();
         isShown = false;
         m_Root?.SetActive(false);
     }
@@ -380,14 +384,23 @@ public sealed class ResultController : Component
         isShown = true;
         m_Root?.SetActive(true);
         if (m_ScoreLabel != null) m_ScoreLabel.Text = result.score.ToString("#,0", CultureInfo.InvariantCulture);
-        StandAloneRoutine.StartRoutineWaitForSeconds(ShowFinishDelay, callback);
+        StopFinish();
+        m_FinishRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(ShowFinishDelay, callback);
     }
 
     public void Hide(Action callback)
     {
+        // A retry before the finish must not clear the next game's board.
+        StopFinish();
         isShown = false;
         m_Root?.SetActive(false);
         callback();
+    }
+
+    private void StopFinish()
+    {
+        m_FinishRoutine?.Stop();
+        m_FinishRoutine = null;
     }
 
     /// <summary>The retry button: the next game starts.</summary>
