@@ -9,6 +9,7 @@ public static class ArtCatalog
     {
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
+        PopupArt.Register(registry);
         return registry;
     }
 }
