@@ -48,24 +48,24 @@ internal sealed class MainGameFixture
         farm.Setup(new FarmServices(new SavedFarmSettings(save), new SaveDataHarvestRecorder(save), sounds));
         farm.services.harvestPenguins.shown += (tile, _) => harvested.Add((tile.m_SeedType, tile.m_Level));
 
-        T Part<T>(string name) where T : Component, new() => new SceneObject(world, name, root).AddComponent<T>();
+        T Add<T>(string name) where T : Component, new() => new SceneObject(world, name, root).AddComponent<T>();
         playCount = new SceneObject(world, "PlayCountManager").AddComponent<PlayCountManager>();
-        game = Part<PenguinFarmMain>("PenguinFarmMain");
+        game = Add<PenguinFarmMain>("PenguinFarmMain");
         game.m_PenguinFarm = farm;
         game.m_FarmWidth = width;
-        game.m_ScoreDisplay = Part<ScoreDisplay>("Score");
-        game.m_DaysDisplay = Part<DaysDisplay>("Days");
-        game.m_BreakButton = Part<BreakButton>("Break");
-        game.m_ShuffleButton = Part<ShuffleButton>("Shuffle");
-        game.m_ShuffleOkButton = Part<ShuffleOkButton>("ShuffleOk");
-        game.m_FieldTouchBlock = Part<FieldTouchBlocker>("FieldTouchBlock");
-        game.m_AntracticaManBaloon = Part<AntarcticaManBalloon>("Balloons");
-        game.m_MenuButton = Part<MenuButton>("Menu");
+        game.m_ScoreDisplay = Add<ScoreDisplay>("Score");
+        game.m_DaysDisplay = Add<DaysDisplay>("Days");
+        game.m_BreakButton = Add<BreakButton>("Break");
+        game.m_ShuffleButton = Add<ShuffleButton>("Shuffle");
+        game.m_ShuffleOkButton = Add<ShuffleOkButton>("ShuffleOk");
+        game.m_FieldTouchBlock = Add<FieldTouchBlocker>("FieldTouchBlock");
+        game.m_AntracticaManBaloon = Add<AntarcticaManBalloon>("Balloons");
+        game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
-        game.m_ResultController = Part<ResultController>("Result");
+        game.m_ResultController = Add<ResultController>("Result");
         game.m_ResultController.m_PenguinFarmMain = game;
-        game.m_ScreenShotSituationController = Part<ResultPenguinScreenShotSituation>("Situation");
-        game.m_AdsPenguin = Part<AdsPenguin>("AdsPenguin");
+        game.m_ScreenShotSituationController = Add<ResultPenguinScreenShotSituation>("Situation");
+        game.m_AdsPenguin = Add<AdsPenguin>("AdsPenguin");
         game.stateChanged += trace.Add;
     }
 
