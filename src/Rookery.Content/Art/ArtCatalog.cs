@@ -10,6 +10,9 @@ public static class ArtCatalog
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
         PopupArt.Register(registry);
+        CommonArt.Register(registry);
+        TitleBackgroundArt.Register(registry);
+        MainBackgroundArt.Register(registry);
         return registry;
     }
 }
