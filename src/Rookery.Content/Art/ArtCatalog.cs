@@ -13,6 +13,8 @@ public static class ArtCatalog
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
         MainBackgroundArt.Register(registry);
+        WidgetArt.Register(registry);
+        NumberArt.Register(registry);
         return registry;
     }
 }
