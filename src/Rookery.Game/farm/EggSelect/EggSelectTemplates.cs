@@ -125,4 +125,33 @@ public static class EggSelectTemplates
         button.TweenTarget = null;
         return button;
     }
+
+    // ---- the title's egg button ----------------------------------------------------------------------
+
+    public static readonly Vector2 NestSize = new(240f, 150f);
+    public static readonly Vector2 TitleEggSize = new(150f, 186f);
+
+    /// <summary>
+    /// The title's egg button: an egg in its nest with its label; a tap opens the egg selection.
+    /// Needs a panel above it.
+    /// </summary>
+    public static EggSelectButton BuildEggButton(World world, SceneObject parent, Vector3 position)
+    {
+        var root = Node(world, parent, "EggSelectButton", position);
+        var nest = SpriteOn(world, root, EggSelectSprites.AtlasName, EggSelectSprites.Nest, NestSize, 1);
+        nest.Pivot = new Vector2(0.5f, 0.5f);
+        var hit = root.AddComponent<UiHitArea>();
+        hit.Center = new Vector2(0f, TitleEggSize.Y * 0.3f);
+        hit.Size = new Vector2(NestSize.X, NestSize.Y + TitleEggSize.Y * 0.6f);
+        var button = root.AddComponent<Ui.Buttons.ScaledUIButton>();
+        button.m_ScaledSize = PressedScale;
+        Sprite(world, root, "Egg", EggSelectSprites.AtlasName, EggSelectSprites.Egg(SeedType.Adeliae),
+            new Vector3(0f, 60f, 0f), TitleEggSize, 0);
+        var label = Label(world, root, "Label", new Vector3(0f, -NestSize.Y / 2f + 20f, 0f), new Vector2(220f, 50f), 38,
+            LightText, 2, EggSelectTexts.EggButton);
+        Shade(label);
+        var egg = root.AddComponent<EggSelectButton>();
+        egg.m_Button = button;
+        return egg;
+    }
 }
