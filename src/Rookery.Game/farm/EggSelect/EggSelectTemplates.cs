@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
@@ -145,13 +146,21 @@ public static class EggSelectTemplates
         hit.Size = new Vector2(NestSize.X, NestSize.Y + TitleEggSize.Y * 0.6f);
         var button = root.AddComponent<Ui.Buttons.ScaledUIButton>();
         button.m_ScaledSize = PressedScale;
-        Sprite(world, root, "Egg", EggSelectSprites.AtlasName, EggSelectSprites.Egg(SeedType.Adeliae),
-            new Vector3(0f, 60f, 0f), TitleEggSize, 0);
+        var eggObject = Node(world, root, "Egg", new Vector3(0f, -10f, 0f));
+        var player = eggObject.AddComponent<SpriteAnimationPlayer>();
+        player.Set = EggTitleAnimation.Build();
+        player.Depth = 0;
+        player.Width = TitleEggSize.X;
+        player.Height = TitleEggSize.Y;
+        // Both animations repeat: the button plays them keeping the player's count.
+        player.Play(EggSelectButton.WaitAnimation, playCount: 0);
+        player.Stop();
         var label = Label(world, root, "Label", new Vector3(0f, -NestSize.Y / 2f + 20f, 0f), new Vector2(220f, 50f), 38,
             LightText, 2, EggSelectTexts.EggButton);
         Shade(label);
         var egg = root.AddComponent<EggSelectButton>();
         egg.m_Button = button;
+        egg.m_SSRoot = player;
         return egg;
     }
 }
