@@ -15,6 +15,10 @@ public static class ArtCatalog
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        MenuArt.Register(registry);
+        BalloonArt.Register(registry);
+        EggSelectArt.Register(registry);
+        PlayLockArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
         return registry;
     }

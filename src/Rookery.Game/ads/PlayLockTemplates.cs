@@ -16,15 +16,15 @@ namespace Rookery.Game.Ads;
 /// </summary>
 public static class PlayLockTemplates
 {
-    public const float FrameHeight = 1120f;
-    public const float DescriptionY = 400f;
-    public const float ColumnY = 60f;
+    public const float FrameHeight = 1060f;
+    public const float DescriptionY = 370f;
+    public const float ColumnY = 40f;
 
     /// <summary>Three offers stand this far apart from the first to the last; two stand half as far.</summary>
     public const float ColumnHeight = 360f;
 
     public static readonly Vector2 OfferSize = new(640f, 140f);
-    public const float LowerButtonY = -330f;
+    public const float LowerButtonY = -340f;
     public static readonly Vector2 ClockSize = new(340f, 340f);
     public static readonly Vector2 PictureSize = new(300f, 300f);
     public const float ViewFadeSeconds = 0.3f;
@@ -49,7 +49,7 @@ public static class PlayLockTemplates
         var (popup, window, _) = PopupParts.Root<RetryPopup>(world, parent);
         PopupParts.Frame(world, window, h);
         PopupParts.Ribbon(world, window, h, RetryTexts.Title);
-        var description = Label(world, window, "Description", new Vector3(0f, DescriptionY, 0f), new Vector2(780f, 150f),
+        var description = Label(world, window, "Description", new Vector3(0f, DescriptionY, 0f), new Vector2(780f, 120f),
             DescriptionFontSize, Ink, Depth.Text);
         description.LineSpacing = 10f;
         popup.m_Description = description;
@@ -60,7 +60,7 @@ public static class PlayLockTemplates
         popup.m_ButtonTween = Fade(offers.SceneObject, 1f, 0f, ViewFadeSeconds);
         var column = Node(world, offers.SceneObject, "Column", new Vector3(0f, ColumnY, 0f));
         popup.m_ButtonsRoot = column.Transform;
-        var video = Offer(world, column, "RewardedVideoButton", ButtonTone.Positive, PlayLockSprites.VideoIcon, RetryTexts.VideoButton);
+        var video = Offer(world, column, "RewardedVideoButton", ButtonTone.Neutral, PlayLockSprites.VideoIcon, RetryTexts.VideoButton);
         video.OnClickList.Add(popup.OnRewardedVideo);
         popup.m_RewardedVideoButton = video.SceneObject;
         var share = Offer(world, column, "ShareButton", ButtonTone.Neutral, PlayLockSprites.ShareIcon, RetryTexts.ShareButton);

@@ -25,7 +25,7 @@ public static class BalloonTemplates
     /// <summary>Where every balloon's tail points from: just above the guide's head, to the right.</summary>
     public static readonly Vector3 TailAnchor = new(70f, 120f, 0f);
 
-    public static readonly Vector2 HowToSize = new(400f, 180f);
+    public static readonly Vector2 HowToSize = new(440f, 180f);
     public static readonly Vector2 ExclamationSize = new(180f, 180f);
     public static readonly Vector2 MessageSize = new(620f, 230f);
     public static readonly Vector2 StalemateSize = new(200f, 200f);

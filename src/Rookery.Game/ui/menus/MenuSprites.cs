@@ -16,6 +16,7 @@ public static class MenuSprites
     public const string ArrowLeftPressed = "arrow_left_pressed";
     public const string ArrowRightPressed = "arrow_right_pressed";
     public const string Finger = "finger_point";
+    public const string PageDot = "page_dot";
     public const string HowToButton = "button_howto";
     public const string HowToButtonPressed = "button_howto_pressed";
 
@@ -25,7 +26,7 @@ public static class MenuSprites
     public static IReadOnlyList<string> All { get; } =
     [
         Row, Card, IconMusic, IconSound, IconExp, IconSmallPenguin,
-        ArrowLeft, ArrowRight, ArrowLeftPressed, ArrowRightPressed, Finger, HowToButton, HowToButtonPressed, .. HowToPictures,
+        ArrowLeft, ArrowRight, ArrowLeftPressed, ArrowRightPressed, Finger, PageDot, HowToButton, HowToButtonPressed, .. HowToPictures,
     ];
 }
 

@@ -46,8 +46,10 @@ public static class MenuTemplates
     public const float PagesViewY = 130f;
     public static readonly Vector2 ListViewSize = new(860f, 1210f);
     public const float ListViewY = 50f;
-    public const float ArrowsY = -420f;
+    public const float ArrowsY = -310f;
     public const float SwitchViewY = -650f;
+    public const float PageDotSpacing = 44f;
+    public const float PageDotSize = 26f;
     public const int PageTitleFontSize = 54;
     public const int PageTextFontSize = 40;
     public static readonly Rookery.Engine.Color TitleBlue = Rookery.Engine.Color.FromBytes(0x2F, 0x6E, 0xA8);
@@ -220,6 +222,14 @@ public static class MenuTemplates
         var forward = PictureButton(world, pages, "FowardButton", MenuSprites.AtlasName, MenuSprites.ArrowRight, MenuSprites.ArrowRightPressed,
             new Vector3(300f, ArrowsY, 0f), new Vector2(150f, 130f), Depth.Control);
         forward.OnClickList.Add(paging.OnClickFowardButton);
+        var dots = pages.AddComponent<HowToPageDots>();
+        dots.m_CenterOnChild = centre;
+        for (int i = 0; i < MenuTexts.HowToPageCount; i++)
+        {
+            float x = (i - (MenuTexts.HowToPageCount - 1) / 2f) * PageDotSpacing;
+            dots.m_Dots.Add(Sprite(world, pages, "Dot" + (i + 1), MenuSprites.AtlasName, MenuSprites.PageDot, new Vector3(x, ArrowsY, 0f),
+                new Vector2(PageDotSize, PageDotSize), Depth.Control));
+        }
         ViewSwitchButton(world, pages, MenuTexts.ViewList, switcher);
 
         // Every page in one column.
@@ -258,10 +268,10 @@ public static class MenuTemplates
         var component = page.AddComponent<HowToPlayPageComponent>();
         SpriteOn(world, page, MenuSprites.AtlasName, MenuSprites.Card, new Vector2(PageWidth - 40f, ListPageHeight - 40f), Depth.Plate, SpriteType.Sliced);
         component.m_Sprite = Sprite(world, page, "Picture", MenuSprites.AtlasName, MenuSprites.HowToPictures[index],
-            new Vector3(0f, 120f, 0f), PictureSize, Depth.Picture);
-        Label(world, page, "Title", new Vector3(0f, -130f, 0f), new Vector2(PageWidth - 120f, 70f), PageTitleFontSize,
+            new Vector3(0f, 130f, 0f), PictureSize, Depth.Picture);
+        Label(world, page, "Title", new Vector3(0f, -118f, 0f), new Vector2(PageWidth - 120f, 70f), PageTitleFontSize,
             TitleBlue, Depth.Text, MenuTexts.PageTitle(index));
-        var text = Label(world, page, "Description", new Vector3(0f, -250f, 0f), new Vector2(PageWidth - 120f, 170f), PageTextFontSize,
+        var text = Label(world, page, "Description", new Vector3(0f, -238f, 0f), new Vector2(PageWidth - 120f, 170f), PageTextFontSize,
             Ink, Depth.Text, MenuTexts.PageDescription(index));
         text.LineSpacing = 8f;
         component.m_DescriptionLabel = text;
@@ -291,9 +301,11 @@ public static class MenuTemplates
         var button = PictureButton(world, root, "Button", MenuSprites.AtlasName, MenuSprites.HowToButton, MenuSprites.HowToButtonPressed,
             Vector3.Zero, HowToButtonSize, Depth.Control);
         button.SceneObject.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        var label = Label(world, button.SceneObject, "Label", new Vector3(0f, -HowToButtonSize.Y / 2f + 34f, 0f), new Vector2(180f, 44f), 34,
-            LightText, Depth.ControlTop, MenuTexts.HowTo);
-        Shade(label);
+        var label = Label(world, button.SceneObject, "Label", new Vector3(0f, -HowToButtonSize.Y / 2f - 16f, 0f), new Vector2(260f, 50f), 38,
+            Ink, Depth.ControlTop, MenuTexts.HowTo);
+        label.Effect = LabelEffect.Outline8;
+        label.EffectColor = LightText;
+        label.EffectDistance = new Vector2(2.5f, 2.5f);
         howTo.m_UIButton = button;
         howTo.m_PopScale = Scale(button.SceneObject, new Vector3(0f, 0f, 1f), Vector3.One, PopInSeconds, Overshoot());
         howTo.m_Finger = Finger(world, root, new Vector3(HowToButtonSize.X / 2f + 20f, -30f, 0f), swing: false);
