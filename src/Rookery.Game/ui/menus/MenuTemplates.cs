@@ -42,7 +42,7 @@ public static class MenuTemplates
     public const float PageSpacing = 900f;
     public const float ListPageHeight = 720f;
     public static readonly Vector2 PictureSize = new(640f, 400f);
-    public static readonly Vector2 PagesViewSize = new(860f, 900f);
+    public static readonly Vector2 PagesViewSize = new(860f, 740f);
     public const float PagesViewY = 130f;
     public static readonly Vector2 ListViewSize = new(860f, 1210f);
     public const float ListViewY = 50f;
