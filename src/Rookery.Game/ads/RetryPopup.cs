@@ -51,6 +51,8 @@ public sealed class RetryPopup : PopupBase
     // An unlock has happened; a late answer of another offer (a share reported after the timer ran
     // out) must not unlock, and report, a second time.
     private bool m_Unlocked;
+    private int m_ShownSeconds = -1;
+    private int m_ShownTextsVersion = -1;
 
     public bool ShowStartButton
     {
@@ -108,6 +110,11 @@ public sealed class RetryPopup : PopupBase
     public void UpdateCounter()
     {
         int s = DisplaySeconds(getWaitTime?.Invoke() ?? 0f);
+        // The texts change once a second (or with the language); the frames between build nothing.
+        int version = World.Localization.Version;
+        if (s == m_ShownSeconds && version == m_ShownTextsVersion) return;
+        m_ShownSeconds = s;
+        m_ShownTextsVersion = version;
         if (m_CounterLabel != null) m_CounterLabel.Text = Format(RetryTexts.WaitButton, s);
         if (m_CounterMessage != null) m_CounterMessage.Text = Format(RetryTexts.WaitMessage, s);
     }
