@@ -18,7 +18,6 @@ internal sealed class PlayLockWorld : IDisposable
     public PlayLockWorld(UserData? storedUser = null)
     {
         Game = new GameWorld();
-        PlayLockTemplates.Register(World.Templates);
         if (storedUser != null) Game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(storedUser));
         Game.Start(SceneIndex.Common);
         Game.Step();
