@@ -9,6 +9,8 @@ public static class ArtCatalog
     {
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
         return registry;
     }
 }
