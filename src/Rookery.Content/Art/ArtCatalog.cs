@@ -11,6 +11,7 @@ public static class ArtCatalog
         SmokeArt.Register(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
         return registry;
     }
 }

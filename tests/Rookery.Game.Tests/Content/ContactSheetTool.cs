@@ -33,7 +33,8 @@ public sealed class ContactSheetTool : IDisposable
             {
                 float x = 10 + (rank - 1) * cell, y = 10 + species.Index * 270;
                 DrawSprite(canvas, BoardArtNames.Land2Atlas, BoardArtNames.LandSprite(BoardArtNames.LandPenguinName, 0), x + 16, y + 60, 1f);
-                DrawSprite(canvas, BoardArtNames.PenguinAtlas(species), BoardArtNames.Penguin(species, rank), x + 4, y, 1f);
+                var whole = PenguinArt.Whole(species, rank);
+                DrawSprite(canvas, BoardArtNames.PenguinAtlas(species), BoardArtNames.Penguin(species, rank), x + 116 - whole.PivotX, y + 240 - whole.PivotY, 1f);
             }
         Save(surface, "sheet-penguins.png");
     }
@@ -96,6 +97,40 @@ public sealed class ContactSheetTool : IDisposable
                     DrawSprite(canvas, BoardArtNames.LandOverlapAtlas, BoardArtNames.LandSprite(BoardArtNames.LandSnowName, connect), x, y, 0.5f);
             }
         Save(surface, "sheet-grounds.png");
+    }
+
+    [Fact]
+    public void DrawCommonSheet()
+    {
+        if (string.IsNullOrEmpty(_folder)) return;
+        using var surface = Surface(8 * 210 + 20, 3 * 220 + 20);
+        var canvas = surface.Canvas;
+        for (int level = 1; level <= 4; level++)
+            foreach (int color in BoardArtNames.ChickColors)
+            {
+                float x = 10 + ((level - 1) * 2 + color - 1) * 210, y = 10;
+                DrawSprite(canvas, BoardArtNames.Land0Atlas, BoardArtNames.LandSprite(1 + (level + color) % 4, 0), x, y, 1f);
+                var whole = new GrowingFigure(level, color).Whole();
+                DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.Growing(level, color), x + 100 - whole.PivotX, y + 150 - whole.PivotY, 1f);
+            }
+        int i = 0;
+        foreach (var species in Species.All)
+        {
+            float x = 10 + i++ * 210, y = 230;
+            DrawSprite(canvas, BoardArtNames.Land1Atlas, BoardArtNames.LandSprite(BoardArtNames.LandEggName, 0), x, y, 1f);
+            var egg = new EggFigure(species).Whole();
+            DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.Egg(species), x + 100 - egg.PivotX, y + 150 - egg.PivotY, 1f);
+        }
+        DrawSprite(canvas, BoardArtNames.Land1Atlas, BoardArtNames.LandSprite(BoardArtNames.LandEggName, 0), 10 + 6 * 210, 230, 1f);
+        var wild = new EggFigure(null).Whole();
+        DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.WildcardEgg, 10 + 6 * 210 + 100 - wild.PivotX, 230 + 150 - wild.PivotY, 1f);
+        float px = 10;
+        foreach (var sprite in Atlas(BoardArtNames.CommonPenguinAtlas).Atlas.Sprites.Where(s => s.Width < 150))
+        {
+            DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, sprite.Name, px, 450, 1f);
+            px += sprite.Width + 6;
+        }
+        Save(surface, "sheet-common.png");
     }
 
     private SKSurface Surface(int width, int height)

@@ -45,20 +45,20 @@ public static class GroundArt
     }
 
     /// <summary>The patch outline: rounded where a side is open, running past the cell where it is connected.</summary>
-    public static SKPath PatchPath(int connect, float inset = 0f, float bottomRaise = 0f)
+    public static SKPath PatchPath(int connect, float inset = 0f, float bottomRaise = 0f, float topDrop = 0f)
     {
         bool e = (connect & BoardArtNames.East) != 0, s = (connect & BoardArtNames.South) != 0;
         bool w = (connect & BoardArtNames.West) != 0, n = (connect & BoardArtNames.North) != 0;
         float left = w ? -Overreach : Margin + inset;
         float right = e ? Size + Overreach : Size - Margin - inset;
-        float top = n ? -Overreach : Margin + inset;
+        float top = n ? -Overreach : Margin + inset + topDrop;
         float bottom = s ? Size + Overreach : Size - Margin - inset - bottomRaise;
         float r = Math.Max(4f, Radius - inset);
         var rect = new SKRect(left, top, right, bottom);
         var radii = new[]
         {
-            !n && !w ? new SKPoint(r, r) : SKPoint.Empty,
-            !n && !e ? new SKPoint(r, r) : SKPoint.Empty,
+            !n && !w ? new SKPoint(r, r - topDrop * 0.5f) : SKPoint.Empty,
+            !n && !e ? new SKPoint(r, r - topDrop * 0.5f) : SKPoint.Empty,
             !s && !e ? new SKPoint(r, r - bottomRaise * 0.3f) : SKPoint.Empty,
             !s && !w ? new SKPoint(r, r - bottomRaise * 0.3f) : SKPoint.Empty,
         };
@@ -67,41 +67,47 @@ public static class GroundArt
         return Style.Path(b => b.AddRoundRect(round));
     }
 
-    /// <summary>The common cushion: shadow, darker lip along an open south side, face, a rim of light on top.</summary>
+    /// <summary>
+    /// The common cushion: a soft shadow and a darker lip along an open south side, the face, and a
+    /// band of light along an open north side. Solid fills only: they are many times cheaper than
+    /// gradients and blurs, and there are 176 grounds to paint at every cold start.
+    /// </summary>
     private static SKPath PaintCushion(SKCanvas canvas, int connect, SKColor face, SKColor? lipColor = null)
     {
-        bool south = (connect & BoardArtNames.South) != 0, north = (connect & BoardArtNames.North) != 0;
+        bool south = (connect & BoardArtNames.South) != 0;
         using (var outline = PatchPath(connect))
         {
-            Style.SoftShadow(canvas, outline, 0, 5, 10);
+            if (!south)
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRect(0, Size - 60, Size, Size));
+                foreach (var (dy, alpha) in new[] { (7f, 0.1f), (4.5f, 0.14f), (2.5f, 0.18f) })
+                {
+                    canvas.Save();
+                    canvas.Translate(0, dy);
+                    using var shade = Style.Fill(Style.WithAlpha(Palette.Shadow, alpha / (Palette.Shadow.Alpha / 255f)));
+                    canvas.DrawPath(outline, shade);
+                    canvas.Restore();
+                }
+                canvas.Restore();
+            }
             using var lip = Style.Fill(lipColor ?? Style.Darken(face, 0.2f));
             canvas.DrawPath(outline, lip);
         }
-        var facePath = PatchPath(connect, bottomRaise: south ? 0 : Lip);
+        using (var light = PatchPath(connect, bottomRaise: south ? 0 : Lip))
+        using (var lightFill = Style.Fill(Style.Lighten(face, 0.45f)))
+            canvas.DrawPath(light, lightFill);
+        var facePath = PatchPath(connect, bottomRaise: south ? 0 : Lip, topDrop: 4f);
         using (var fill = Style.Fill(face))
             canvas.DrawPath(facePath, fill);
-
-        // Light catches the upper rim of an open patch; clipped to the face so it never leaves it.
-        canvas.Save();
-        canvas.ClipPath(facePath, antialias: true);
-        using (var rim = Style.Stroke(Style.WithAlpha(SKColors.White, 0.55f), 5f))
-        {
-            if (!north) canvas.DrawPath(facePath, rim);
-        }
-        using (var gloss = Style.Fill(Style.WithAlpha(SKColors.White, 0.2f)))
-        {
-            gloss.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
-            canvas.DrawOval(64, 50, 40, 18, gloss);
-        }
-        canvas.Restore();
+        Style.Oval(canvas, 62, 44, 34, 13, Style.WithAlpha(SKColors.White, 0.22f));
+        Style.Oval(canvas, 56, 42, 18, 6, Style.WithAlpha(SKColors.White, 0.25f));
         return facePath;
     }
 
     private static void PaintSeedGround(SKCanvas canvas, int connect, SKColor colour)
     {
         using var face = PaintCushion(canvas, connect, colour);
-        canvas.Save();
-        canvas.ClipPath(face, antialias: true);
         // A few soft snow flecks, the same in every cell so joined patches stay calm.
         var fleck = Style.Lighten(colour, 0.55f);
         Style.Oval(canvas, 150, 44, 6, 4, Style.WithAlpha(fleck, 0.8f));
@@ -109,14 +115,11 @@ public static class GroundArt
         Style.Oval(canvas, 42, 154, 5, 3.5f, Style.WithAlpha(fleck, 0.7f));
         Style.Oval(canvas, 30, 142, 3, 2, Style.WithAlpha(fleck, 0.7f));
         Style.Oval(canvas, 160, 160, 4, 3, Style.WithAlpha(Style.Darken(colour, 0.12f), 0.35f));
-        canvas.Restore();
     }
 
     private static void PaintNestGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Nest, new SKColor(0xCF, 0xB0, 0x82));
-        canvas.Save();
-        canvas.ClipPath(face, antialias: true);
         // A ring of straw where the egg sits.
         var straw = new SKColor(0xD6, 0xAE, 0x6C);
         var strawLight = new SKColor(0xF7, 0xE2, 0xAE);
@@ -139,7 +142,6 @@ public static class GroundArt
             canvas.DrawLine(150, 36, 168, 48, loose);
             canvas.DrawLine(26, 168, 44, 176, loose);
         }
-        canvas.Restore();
     }
 
     private static void PaintIceGround(SKCanvas canvas, int connect)
@@ -164,14 +166,12 @@ public static class GroundArt
     private static void PaintRockGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Stone, new SKColor(0x8A, 0x96, 0xA8));
-        canvas.Save();
-        canvas.ClipPath(face, antialias: true);
         Style.Oval(canvas, 40, 48, 7, 4, Style.WithAlpha(SKColors.White, 0.45f));
         Style.Oval(canvas, 160, 170, 6, 3.5f, Style.WithAlpha(new SKColor(0x7C, 0x88, 0x9A), 0.5f));
-        canvas.Restore();
 
         // The boulder that blocks the cell, snow on its crown.
-        Style.GroundShadow(canvas, 100, 152, 60, 12, blur: 10f);
+        Style.Oval(canvas, 102, 156, 62, 12, Style.WithAlpha(Palette.Shadow, 0.5f));
+        Style.Oval(canvas, 102, 156, 54, 9, Style.WithAlpha(Palette.Shadow, 0.6f));
         using var boulder = Style.Path(b =>
         {
             b.MoveTo(42, 150);
@@ -181,7 +181,7 @@ public static class GroundArt
             b.CubicTo(120, 166, 70, 166, 42, 150);
             b.Close();
         });
-        using (var fill = Style.VerticalGradient(boulder.Bounds, new SKColor(0x9C, 0xA8, 0xBA), new SKColor(0x6E, 0x7A, 0x8E)))
+        using (var fill = Style.Fill(new SKColor(0x8C, 0x98, 0xAC)))
             canvas.DrawPath(boulder, fill);
         canvas.Save();
         canvas.ClipPath(boulder, antialias: true);
@@ -198,7 +198,7 @@ public static class GroundArt
             b.CubicTo(62, 110, 52, 108, 52, 100);
             b.Close();
         }))
-        using (var snowFill = Style.VerticalGradient(new SKRect(0, 56, 200, 110), Palette.Snow, Palette.SnowShade))
+        using (var snowFill = Style.Fill(Palette.Snow))
             canvas.DrawPath(snow, snowFill);
         canvas.Restore();
         using (var edge = Style.Stroke(new SKColor(0x5A, 0x66, 0x7A), 3f))
@@ -213,15 +213,14 @@ public static class GroundArt
         using var face = PaintCushion(canvas, connect, Wild, Palette.Lavender);
         canvas.Save();
         canvas.ClipPath(face, antialias: true);
-        // A pastel rainbow sheen: a wildcard belongs to every species.
-        using (var sheen = Style.Fill(SKColors.White))
+        // Blobs of every species' colour round a white heart: a wildcard belongs to them all.
+        for (int k = 0; k < Species.All.Count; k++)
         {
-            sheen.Shader = SKShader.CreateSweepGradient(new SKPoint(100, 100),
-                Species.All.Select(s => Style.WithAlpha(s.Ground, 0.75f)).Append(Style.WithAlpha(Species.All[0].Ground, 0.75f)).ToArray());
-            canvas.DrawCircle(100, 100, 150, sheen);
+            float a = (k / (float)Species.All.Count) * MathF.Tau - MathF.PI / 2f;
+            Style.Oval(canvas, 100 + MathF.Cos(a) * 62, 96 + MathF.Sin(a) * 58, 40, 36, Style.WithAlpha(Species.All[k].Ground, 0.8f));
         }
-        using (var centre = Style.RadialGradient(new SKPoint(100, 96), 70, Style.WithAlpha(SKColors.White, 0.95f), Style.WithAlpha(SKColors.White, 0f)))
-            canvas.DrawCircle(100, 96, 70, centre);
+        foreach (var (r, alpha) in new[] { (62f, 0.35f), (48f, 0.5f), (34f, 0.8f) })
+            Style.Oval(canvas, 100, 96, r, r * 0.92f, Style.WithAlpha(SKColors.White, alpha));
         canvas.Restore();
         EffectShapes.Sparkle(canvas, 100, 96, 26, Palette.Gold);
         EffectShapes.Sparkle(canvas, 146, 56, 10, SKColors.White);
@@ -233,9 +232,9 @@ public static class GroundArt
         using var face = PatchPath(connect, bottomRaise: (connect & BoardArtNames.South) != 0 ? 0 : Lip);
         canvas.Save();
         canvas.ClipPath(face, antialias: true);
-        using (var glow = Style.Stroke(Style.WithAlpha(SKColors.White, 0.45f), 40f))
+        foreach (var (width, alpha) in new[] { (40f, 0.2f), (30f, 0.3f) })
         {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
+            using var glow = Style.Stroke(Style.WithAlpha(SKColors.White, alpha), width);
             canvas.DrawPath(face, glow);
         }
         using (var rim = Style.Stroke(Palette.Snow, 18f))

@@ -21,7 +21,8 @@ public static class PenguinArt
             for (int rank = 1; rank <= 8; rank++)
             {
                 var figure = new PenguinFigure(species, rank);
-                atlas.Add(BoardArtNames.Penguin(species, rank), PenguinFigure.WholeWidth, PenguinFigure.WholeHeight, c => PaintWhole(c, figure));
+                var whole = figure.Whole();
+                atlas.Add(BoardArtNames.Penguin(species, rank), whole.Width, whole.Height, c => FigurePart.PaintInWindow(c, whole, f => figure.PaintWhole(f)));
                 foreach (var (part, paint) in figure.Parts())
                 {
                     var window = part;
@@ -37,11 +38,8 @@ public static class PenguinArt
     public static IReadOnlyList<FigurePart> Layout(Species species, int rank) =>
         new PenguinFigure(species, rank).Parts().Select(p => p.Part).ToList();
 
-    public static void PaintWhole(SKCanvas canvas, PenguinFigure figure)
-    {
-        canvas.Translate(PenguinFigure.WholeOriginX, PenguinFigure.WholeOriginY);
-        figure.PaintWhole(canvas);
-    }
+    /// <summary>The whole standing penguin's sprite size and where its ground point lies in it (its pivot).</summary>
+    public static FigurePart Whole(Species species, int rank) => new PenguinFigure(species, rank).Whole();
 
     /// <summary>A soft oval the width of the largest penguin; smaller ranks scale it down.</summary>
     private static void PaintShadow(SKCanvas canvas) =>

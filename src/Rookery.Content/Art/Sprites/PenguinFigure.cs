@@ -10,13 +10,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public sealed class PenguinFigure
 {
-    public const int WholeWidth = 224;
-    public const int WholeHeight = 260;
-
-    /// <summary>Where the ground point sits in the whole sprite, in pixels from its top-left corner.</summary>
-    public const float WholeOriginX = WholeWidth / 2f;
-    public const float WholeOriginY = WholeHeight - 12f;
-
     public PenguinFigure(Species species, int rank, PenguinAccessories? accessories = null)
     {
         if (rank is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(rank), rank, "Penguin ranks run from 1 to 8.");
@@ -391,17 +384,42 @@ public sealed class PenguinFigure
 
     // ---- Sprite windows -------------------------------------------------------------------------
 
+    /// <summary>Where the species' markings lie, so their sprite holds little but them.</summary>
+    private SKRect MarkingBounds()
+    {
+        float line = 0.09f * Height;
+        return Species.Index switch
+        {
+            0 => new SKRect(EyeCentre.X - EyeRx * 2f, EyeCentre.Y - EyeRy * 2f, -EyeCentre.X + EyeRx * 2f, EyeCentre.Y + EyeRy * 2f),
+            1 => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
+            2 => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
+            3 => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
+            4 => new SKRect(X(-1.36f), Y(0f), X(1.36f), Y(0.5f)),
+            _ => new SKRect(X(-0.62f) - line, Y(0.1f) - line * 0.5f, X(0.62f) + line, Y(0.36f) + line * 0.6f),
+        };
+    }
+
+    /// <summary>The whole standing penguin's sprite: every part's window joined, its pivot on the ground between the feet.</summary>
+    public FigurePart Whole()
+    {
+        var bounds = new SKRect(-HalfWidth * 0.95f - 8, -(7f * Scale + 3f) - 8, HalfWidth * 0.95f + 8, 7f * Scale + 3f + 8);
+        foreach (var (part, _) in Parts())
+        {
+            var rect = part.FigureRect;
+            bounds.Union(rect);
+            if (part.Mirrored) bounds.Union(new SKRect(-rect.Right, rect.Top, -rect.Left, rect.Bottom));
+        }
+        return FigurePart.Window("whole", bounds, SKPoint.Empty, false, pad: 0f);
+    }
+
     /// <summary>The parts of this penguin with their windows, pivots and rest places, in painting order.</summary>
     public IReadOnlyList<(FigurePart Part, Action<SKCanvas> Paint)> Parts()
     {
         var list = new List<(FigurePart, Action<SKCanvas>)>();
         using (var body = BodyPath())
-        {
-            var window = body.Bounds;
-            if (Species == Species.Macaroni) window.Union(new SKRect(X(-1.45f), Y(0f), X(1.45f), Y(0.5f)));
-            list.Add((FigurePart.Window("body", window, new SKPoint(0, Bottom), false), PaintBody));
-            list.Add((FigurePart.Window("marking", window, new SKPoint(0, Bottom), false), PaintMarking));
-        }
+            list.Add((FigurePart.Window("body", body.Bounds, new SKPoint(0, Bottom), false), PaintBody));
+        var marking = MarkingBounds();
+        list.Add((FigurePart.Window("marking", marking, new SKPoint(marking.MidX, marking.MidY), false), PaintMarking));
         using (var flipper = FlipperPath())
             list.Add((FigurePart.Window("flipper", flipper.Bounds, Shoulder, true), PaintFlipper));
         using (var foot = FootPath())
