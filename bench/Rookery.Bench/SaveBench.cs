@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Rookery.Engine.Storage;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Bench;
@@ -65,7 +67,7 @@ public class SaveBench
             tiles[i] = new ContinueFieldData.FieldData((SeedType)(i % 4), 1 + i % 13, 16 + i * 5, cell, cell, PenguinField.Color.Brown, -1);
         }
 
-        var selector = new UsedSeedSelector([SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King], isFirstBoot: false);
+        var selector = new UsedSeedSelector(seed: 7, [SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King], isFirstBoot: false);
         selector.SetDay(120);
 
         var counter = new HarvestPenguinCounter();

@@ -9,6 +9,13 @@ public static class ArtCatalog
     {
         var registry = new ArtRegistry();
         SmokeArt.Register(registry);
+        PopupArt.Register(registry);
+        CommonArt.Register(registry);
+        TitleBackgroundArt.Register(registry);
+        MainBackgroundArt.Register(registry);
+        WidgetArt.Register(registry);
+        NumberArt.Register(registry);
+        Animation.SpriteAnimationCatalog.RegisterArt(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
         CommonPenguinArt.Register(registry);

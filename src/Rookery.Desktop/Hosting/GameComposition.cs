@@ -1,25 +1,43 @@
+using Rookery.Engine.Animation;
+using Rookery.Content.Animation;
+using Rookery.Content.Art;
+using Rookery.Content.Sound;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Desktop.Platform;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
 
 /// <summary>The host's services for one run, handed to whatever draws the frames.</summary>
 public sealed record HostServices(IClock Clock, IInputSource Input, IRenderer Renderer, IAudioDevice Audio, DesktopPlatform Platform);
 
-/// <summary>Where the host meets the game: the art, the world and the game's scenes are made here.</summary>
+/// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The atlases and fonts the game draws with.</summary>
-    public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) => new EmptyArtLibrary();
+    /// <summary>The game's atlases, cached under the cache folder, and a font holding every character of its texts.</summary>
+    public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
+        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), Report);
+
+    /// <summary>
+    /// Every clip the game names, synthesised (or read back from the cache folder) before the world
+    /// starts, several at a time, so the audio manager's load and every first play find them ready.
+    /// </summary>
+    public static IClipLibrary CreateClipLibrary(DesktopPlatform platform)
+    {
+        var library = new SoundLibrary(platform.TemporaryCachePath, log: Report);
+        library.Preload();
+        return library;
+    }
 
     /// <summary>The world with the host's services, the game installed and its first scene started.</summary>
     public static WorldFrameDriver CreateGame(HostServices services, IArtLibrary art)
     {
-        var world = new World(new WorldServices
+        var worldServices = new WorldServices
         {
             Clock = services.Clock,
             Input = services.Input,
@@ -27,32 +45,23 @@ public static class GameComposition
             Audio = services.Audio,
             Platform = services.Platform,
             Art = art,
-        });
+        };
+        worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
+        worldServices.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
+        var world = new World(worldServices);
         InstallGame(world);
         return new WorldFrameDriver(world);
     }
 
-    /// <summary>Registers the game's scenes and start-up hooks, then starts the first scene.</summary>
-    private static void InstallGame(World world) => PlaceholderScene.Install(world);
-}
-
-/// <summary>An art library with nothing in it; asking for an atlas names the one that is missing.</summary>
-internal sealed class EmptyArtLibrary : IArtLibrary
-{
-    private readonly Dictionary<int, GlyphFont> _fonts = new();
-
-    public Atlas GetAtlas(string name) => throw new KeyNotFoundException($"No atlas named '{name}' is loaded.");
-
-    public bool TryGetAtlas(string name, out Atlas atlas)
+    /// <summary>Registers the game's templates, scenes, texts and start-up hook, then starts the Boot scene.</summary>
+    private static void InstallGame(World world)
     {
-        atlas = null!;
-        return false;
+        GameInstaller.Install(world);
+        world.Start((int)GameSceneManager.Scenes.Boot);
     }
 
-    public GlyphFont GetFont(int pixelSize)
-    {
-        if (!_fonts.TryGetValue(pixelSize, out var font))
-            _fonts[pixelSize] = font = new GlyphFont(pixelSize, pixelSize * 0.8f, pixelSize * 0.2f, pixelSize, new Texture("no-font", 1, 1, new byte[4]), null);
-        return font;
-    }
+    private static void Report(string message) => Console.Error.WriteLine($"Rookery: {message}");
+
+    private static IEnumerable<string> AllTexts() =>
+        GameTexts.ReadAll().Values.SelectMany(texts => texts.Values);
 }

@@ -1,4 +1,5 @@
 using Rookery.Engine.Storage;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 
@@ -6,10 +7,15 @@ namespace Rookery.Game.Persistence;
 public sealed class ContinueData
 {
     /// <summary>An empty record: nothing to continue.</summary>
-    public ContinueData()
+    public ContinueData() : this(new UsedSeedSelector())
+    {
+    }
+
+    /// <summary>An empty record holding <paramref name="seedSupply"/> as its seed supply.</summary>
+    public ContinueData(UsedSeedSelector seedSupply)
     {
         continuePlayerData = new ContinuePlayerData();
-        continueFieldData = new ContinueFieldData();
+        continueFieldData = new ContinueFieldData(Array.Empty<ContinueFieldData.FieldData>(), seedSupply);
         continueHarvestData = new ContinueHarvestData();
     }
 

@@ -1,3 +1,6 @@
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
+
 namespace Rookery.Game.Persistence;
 
 /// <summary>The harvested penguins on screen, oldest first, and the game's harvest tally.</summary>

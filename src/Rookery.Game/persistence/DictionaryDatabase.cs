@@ -1,5 +1,6 @@
 using System.Reflection;
 using Rookery.Engine.Storage;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 

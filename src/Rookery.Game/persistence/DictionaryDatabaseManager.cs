@@ -1,4 +1,5 @@
 using Rookery.Engine.Scene;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 

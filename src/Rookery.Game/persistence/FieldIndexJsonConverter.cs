@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 

@@ -1,6 +1,7 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Templates;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 
@@ -78,7 +79,13 @@ public sealed class SaveDataManager : Component
 
     public bool DeleteContinueData() => Repository.DeleteContinueData();
 
-    public void HarvestPenguin(SeedType type, int level) => userData.HarvestPenguin(type, level);
+    /// <summary>Counts one picture-book discovery; one the book has no page for is logged and dropped.</summary>
+    public void HarvestPenguin(SeedType type, int level)
+    {
+        if (!userData.HarvestPenguin(type, level))
+            Log($"Picture book: no counter for {type} ({(int)type}) at index {level}; the discovery is not counted.");
+    }
+
     public int GetPenguinHarvestData(SeedType type, int level) => userData.GetPenguinHarvestData(type, level);
     public bool GetPenguinDiscoverd(SeedType type, int level) => userData.GetPenguinDiscoverd(type, level);
     public void SetBestScore(int score) => userData.SetBestScore(score);

@@ -1,4 +1,5 @@
 using Rookery.Engine.Storage;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 
@@ -22,13 +23,14 @@ public sealed class SaveDataRepository
     {
         _store = store;
         _log = log ?? (message => Console.Error.WriteLine(message));
+        continueData = NewContinueData();
     }
 
     public UserData userData { get; private set; } = new();
     public ConfigData configData { get; private set; } = new();
 
     /// <summary>The snapshot of a game in progress: an empty record after a load, none after a delete.</summary>
-    public ContinueData? continueData { get; private set; } = new();
+    public ContinueData? continueData { get; private set; }
 
     public CommonData commonData { get; private set; } = new();
     public TemporaryData tempraryData { get; private set; } = new();
@@ -38,7 +40,7 @@ public sealed class SaveDataRepository
     {
         userData = Read(UserDataKey, UserData.FromJson, () => new UserData());
         configData = Read(ConfigDataKey, ConfigData.FromJson, () => new ConfigData());
-        continueData = Read(ContinueDataKey, (text, _) => ContinueData.FromJson(text), () => new ContinueData());
+        continueData = Read(ContinueDataKey, (text, _) => ReadContinueData(text), NewContinueData);
         commonData = Read(CommonDataKey, (text, _) => CommonData.FromJson(text), () => new CommonData());
     }
 
@@ -73,6 +75,14 @@ public sealed class SaveDataRepository
         continueData = null;
         return Save();
     }
+
+    /// <summary>No stored snapshot gives the empty record of this player, read after the user and
+    /// configuration records: its seed supply is made as a new game's would be.</summary>
+    private ContinueData ReadContinueData(string text) =>
+        string.IsNullOrWhiteSpace(text) ? NewContinueData() : ContinueData.FromJson(text);
+
+    private ContinueData NewContinueData() =>
+        new(new UsedSeedSelector(DateTime.Now.Ticks, configData.GetEggSelectSetting().GetSelectedSeeds(), userData.isFirstBoot));
 
     private T Read<T>(string key, Func<string, Action<string>, T> fromJson, Func<T> defaults)
     {

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Rookery.Engine.Storage;
+using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;
 
@@ -42,8 +43,15 @@ public sealed class UserData
     [JsonIgnore] public IReadOnlyList<int> MacaroniDictData => dictionaryDiscoverd[SeedType.Macaroni];
     [JsonIgnore] public IReadOnlyList<int> GentooDictData => dictionaryDiscoverd[SeedType.Gentoo];
 
-    /// <summary>Counts one discovery: index 0 the egg, 1 to 8 a harvested penguin rank.</summary>
-    public void HarvestPenguin(SeedType type, int level) => dictionaryDiscoverd[type][level]++;
+    /// <summary>Counts one discovery: index 0 the egg, 1 to 8 a harvested penguin rank. A species
+    /// or index the picture book has no counter for (a wildcard tile) is not counted: false.</summary>
+    public bool HarvestPenguin(SeedType type, int level)
+    {
+        if (!dictionaryDiscoverd.TryGetValue(type, out var counters) || level is < 0 or >= DictionaryEntryCount || level >= counters.Count)
+            return false;
+        counters[level]++;
+        return true;
+    }
 
     public int GetPenguinHarvestData(SeedType type, int level) => dictionaryDiscoverd[type][level];
 

@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Rookery.Engine.Storage;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
@@ -100,7 +102,7 @@ internal static class RecordSamples
             }
         }
 
-        var selector = new UsedSeedSelector([SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo], isFirstBoot: false);
+        var selector = new UsedSeedSelector(seed: 20260102, [SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo], isFirstBoot: false);
         selector.SetDay(42);
 
         var counter = new HarvestPenguinCounter();

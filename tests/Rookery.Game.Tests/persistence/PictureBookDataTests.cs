@@ -1,3 +1,4 @@
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;

@@ -1,3 +1,4 @@
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
@@ -78,6 +79,24 @@ public class PlayerProgressTests
         Assert.False(user.GetPenguinDiscoverd(SeedType.King, 9));
         Assert.False(user.GetPenguinDiscoverd(SeedType.King, -1));
         Assert.False(user.GetPenguinDiscoverd(SeedType.Rough, 0));
+    }
+
+    [Theory]
+    [InlineData(SeedType.Wildcard, 0)]
+    [InlineData(SeedType.Wildcard, 2)]
+    [InlineData(SeedType.Rough, 0)]
+    [InlineData((SeedType)(-1), 0)]
+    [InlineData(SeedType.King, 9)]
+    [InlineData(SeedType.King, -1)]
+    public void A_discovery_the_picture_book_has_no_counter_for_is_refused_and_changes_nothing(SeedType type, int level)
+    {
+        var user = new UserData();
+        var before = UserData.ToJson(user);
+
+        Assert.False(user.HarvestPenguin(type, level));
+
+        Assert.Equal(before, UserData.ToJson(user));
+        Assert.True(user.HarvestPenguin(SeedType.King, 8));
     }
 
     [Fact]

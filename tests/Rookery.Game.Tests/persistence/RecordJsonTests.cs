@@ -45,8 +45,10 @@ public class RecordJsonTests
     private const string SampleConfig =
         """{"audioSetting":{"isPlayBGM":false,"isPlaySE":true},"seedSelectedSetting":{"eggSelectedIndex":1,"eggReleases":[true,true,true,true,true,false]},"gameSetting":{"showExpSign":true,"smallPenguin":true}}""";
 
+    // A record made on its own knows no player: its supply is the parameterless one, the first window
+    // of a game after the first. The repository makes the player's own (see its tests).
     private const string DefaultSelector =
-        """{"day":0,"usedSeeds":[0,1,2,3],"canUsedSeeds":2,"random":{},"expTable":[[1,1,1,1,1],[2,2,2,2,-1],[3,3,3,-1,-1],[4,4,-1,-1,-1],[5,-1,-1,-1,-1]],"maxExpIncreaseTurn":30,"thirdPenguinAppearTurn":10,"fourthPenguinAppearTurn":100}""";
+        """{"day":0,"usedSeeds":[0,1,2,3],"canUsedSeeds":2,"random":{},"expTable":[[1,1,1,1,1],[2,2,2,2,-1],[3,3,3,-1,-1],[4,4,-1,-1,-1],[5,-1,-1,-1,-1]],"maxExpIncreaseTurn":30,"thirdPenguinAppearTurn":6,"fourthPenguinAppearTurn":100}""";
 
     private const string DefaultContinue =
         """{"canContinue":false,"continuePlayerData":{"score":0,"day":0,"breakItemQuantity":0,"shuffleItemQuantity":0,"haveWatchedAds":false},"continueFieldData":{"fieldsData":[],"seedSelector":"""

@@ -1,3 +1,5 @@
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
@@ -121,7 +123,9 @@ public class RecordReadingTests
     [Fact]
     public void A_stored_seed_supply_keeps_its_values_under_a_fresh_generator()
     {
-        var written = ContinueData.ToJson(RecordSamples.Continue());
+        var sample = RecordSamples.Continue();
+        var written = ContinueData.ToJson(sample);
+        var stored = sample.continueFieldData.seedSelector;
 
         var selector = ContinueData.FromJson(written).continueFieldData.seedSelector;
 
@@ -129,8 +133,13 @@ public class RecordReadingTests
         Assert.Equal([SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo], selector.usedSeeds);
         Assert.Equal(3, selector.canUsedSeeds);
         Assert.Equal(6, selector.thirdPenguinAppearTurn);
+        Assert.Equal(100, selector.fourthPenguinAppearTurn);
+        Assert.Equal(30, selector.maxExpIncreaseTurn);
         Assert.Equal([5, -1, -1, -1, -1], selector.expTable[4]);
-        Assert.NotNull(selector.random);
+        selector.Validate();
+        var draws = Enumerable.Range(0, 4).Select(_ => selector.random.Next()).ToArray();
+        Assert.NotEqual(Enumerable.Range(0, 4).Select(_ => stored.random.Next()).ToArray(), draws);
+        Assert.Contains(selector.GetSeed(), selector.usedSeeds[..3]);
     }
 
     [Fact]
@@ -155,6 +164,9 @@ public class RecordReadingTests
         { "a wildcard tile", 5, false },
         { "a level past 13", 5, false },
         { "a null tile", 5, false },
+        { "a negative experience", 5, false },
+        { "a seed supply opening five species", 5, false },
+        { "a seed supply offering a rock", 5, false },
         { "no width", 0, false },
     };
 
@@ -171,9 +183,16 @@ public class RecordReadingTests
             case "a wildcard tile": tiles[3] = """{"seedType": 6, "level": 1}"""; break;
             case "a level past 13": tiles[3] = """{"seedType": 1, "level": 14}"""; break;
             case "a null tile": tiles[3] = "null"; break;
+            case "a negative experience": tiles[3] = """{"seedType": 1, "level": 1, "exp": -3}"""; break;
         }
+        var supply = board switch
+        {
+            "a seed supply opening five species" => """, "seedSelector": {"canUsedSeeds": 5}""",
+            "a seed supply offering a rock" => """, "seedSelector": {"usedSeeds": [0, 1, 7, 3]}""",
+            _ => "",
+        };
 
-        var data = ContinueData.FromJson($$$"""{"canContinue": true, "continueFieldData": {"fieldsData": [{{{string.Join(",", tiles)}}}]}}""");
+        var data = ContinueData.FromJson($$$"""{"canContinue": true, "continueFieldData": {"fieldsData": [{{{string.Join(",", tiles)}}}]{{{supply}}}}}""");
 
         Assert.Equal(fits, data.continueFieldData.FitsBoard(width));
         if (board == "a full 5 x 5 board")

@@ -1,5 +1,6 @@
 using Rookery.Engine.App;
 using Rookery.Engine.Scene;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
@@ -45,6 +46,41 @@ public class SaveDataManagerTests : IDisposable
         Assert.True(next.continueData!.canContinue);
         Assert.True(File.Exists(Path.Combine(_dir.Path, "data", SaveDataManager.StoreName + ".prefs")));
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void The_boards_discoveries_reach_the_picture_book_and_a_wildcard_is_logged_not_counted()
+    {
+        var (world, manager) = StartUp();
+        var services = new FarmServices(new FarmSettings(), new SaveDataHarvestRecorder(manager), new NoSounds());
+        var tiles = new DetachedFieldTileSource(services);
+
+        Harvest(tiles, SeedType.Gentoo, PenguinField.MaxLevel);
+        Harvest(tiles, SeedType.Wildcard, 7);
+        var egg = tiles.CreateTile();
+        egg.FieldRestore(new FieldTileData(SeedType.Emperor, 4, 1, default, default, PenguinField.Color.White, -1), null, 1f);
+        egg.SetExp(MainGameSettings.TileSetting.NeedLevelupExp[PenguinField.BorderLevel], PenguinField.BorderLevel - 1, 0);
+
+        Assert.Equal(1, manager.GetPenguinHarvestData(SeedType.Gentoo, 8));
+        Assert.Equal(1, manager.GetPenguinHarvestData(SeedType.Emperor, 0));
+        Assert.Equal(2, manager.userData.HarvestPenguinSeedCount());
+        var logged = Assert.Single(_log);
+        Assert.Contains("(6)", logged);
+        world.Quit();
+    }
+
+    private static void Harvest(DetachedFieldTileSource tiles, SeedType type, int level)
+    {
+        var tile = tiles.CreateTile();
+        tile.FieldRestore(new FieldTileData(type, level, MainGameSettings.TileSetting.NeedLevelupExp[level], default, default, PenguinField.Color.White, -1), null, 1f);
+        tile.HarvestMapping(tile.m_Index);
+    }
+
+    private sealed class NoSounds : IFarmSounds
+    {
+        public void PlaySe(string name, bool isMonoPlay = false)
+        {
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Rookery.Engine.Storage;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 using static Rookery.Game.Persistence.SaveDataRepository;
 
@@ -39,7 +40,8 @@ public class SaveDataRepositoryTests : IDisposable
         Assert.Equal(1, store.FlushCount);
         Assert.Equal(UserData.ToJson(new UserData()), store.Flushed[UserDataKey]);
         Assert.Equal(ConfigData.ToJson(new ConfigData()), store.Flushed[ConfigDataKey]);
-        Assert.Equal(ContinueData.ToJson(new ContinueData()), store.Flushed[ContinueDataKey]);
+        var firstGameSupply = new UsedSeedSelector(0, [SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King], isFirstBoot: true);
+        Assert.Equal(ContinueData.ToJson(new ContinueData(firstGameSupply)), store.Flushed[ContinueDataKey]);
         Assert.Equal("""{"flags":{}}""", store.Flushed[CommonDataKey]);
     }
 
@@ -78,6 +80,34 @@ public class SaveDataRepositoryTests : IDisposable
         Assert.True(restarted.commonData.ValidFlag("gentoo"));
         Assert.Equal(ContinueData.ToJson(repository.continueData), ContinueData.ToJson(restarted.continueData));
         Assert.True(restarted.continueData!.continueFieldData.FitsBoard(5));
+    }
+
+    [Theory]
+    [InlineData(true, 0, new[] { SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King }, 10)]
+    [InlineData(false, 2, new[] { SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo }, 6)]
+    public void With_no_snapshot_stored_the_empty_record_holds_the_seed_supply_a_new_game_of_this_player_would_get(
+        bool firstBoot, int window, SeedType[] seeds, int thirdSpeciesDay)
+    {
+        var store = new MemoryPreferencesStore();
+        var before = Loaded(store);
+        if (!firstBoot)
+            before.userData.FinishedTutrial();
+        before.configData.GetEggSelectSetting().SetSelectIndex(window);
+        before.DeleteContinueData();
+
+        var repository = Loaded(store);
+        var supply = repository.continueData!.continueFieldData.seedSelector;
+
+        Assert.False(repository.continueData.canContinue);
+        Assert.Equal(seeds, supply.usedSeeds);
+        Assert.Equal(thirdSpeciesDay, supply.thirdPenguinAppearTurn);
+        Assert.Equal(0, supply.day);
+        Assert.Equal(2, supply.canUsedSeeds);
+
+        repository.Save();
+        var written = store.Flushed[ContinueDataKey];
+        Loaded(store).Save();
+        Assert.Equal(written, store.Flushed[ContinueDataKey]);
     }
 
     public static TheoryData<string, string> UnreadableRecords => new()

@@ -1,0 +1,47 @@
+using Rookery.Engine.Scene;
+using Rookery.Game.Actors.Standins;
+using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
+using Rookery.Game.Ui.Popups;
+using Rookery.Game.Ui.Texts;
+using SceneIndex = GameSceneManager.Scenes;
+
+// Not "Scenes": a namespace of that name would hide GameSceneManager.Scenes from code in the game's namespaces.
+namespace Rookery.Game.SceneBuilders;
+
+/// <summary>
+/// Puts the game into a world: every template by its path, the four scenes by build index, the
+/// texts, and the start-up hook. The host then starts the world at the Boot scene.
+/// </summary>
+public static class GameInstaller
+{
+    /// <param name="sceneBuilt">Told each scene and its manager's object right after the scene is built.</param>
+    public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null)
+    {
+        RegisterTemplates(world);
+        RegisterScene(world, BootScene.Index, BootScene.Build, sceneBuilt);
+        RegisterScene(world, CommonScene.Index, CommonScene.Build, sceneBuilt);
+        RegisterScene(world, TitleScene.Index, TitleScene.Build, sceneBuilt);
+        RegisterScene(world, MainScene.Index, MainScene.Build, sceneBuilt);
+        GameTexts.LoadInto(world.Localization);
+        world.AddStartupHook(BootInit.Init);
+    }
+
+    private static void RegisterTemplates(World world)
+    {
+        var templates = world.Templates;
+        SaveDataManager.RegisterTemplate(templates);
+        AudioManager.RegisterTemplate(templates);
+        GameSceneManager.RegisterTemplate(templates);
+        StandinWalkPenguin.RegisterTemplate(templates, LoadingDisplayParts.PenguinWidth);
+        StoreMessageParts.RegisterTemplate(templates);
+        PopupTemplates.Register(templates);
+    }
+
+    private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>
+        world.RegisterScene((int)index, index.ToString(), (w, scene) =>
+        {
+            var manager = build(w, scene);
+            sceneBuilt?.Invoke(index, manager);
+        });
+}

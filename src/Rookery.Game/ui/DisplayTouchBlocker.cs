@@ -1,0 +1,94 @@
+using System.Collections;
+using CommonLib;
+using Rookery.Engine.Routines;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Engine.Ui.Tweens;
+
+/// <summary>
+/// A full-screen cover that takes every touch while something is being prepared (a video, say), with
+/// a message whose dots count up every 0.65 s. It fades in and out over 0.5 s; touches are blocked
+/// from the moment it is shown until it is hidden.
+/// </summary>
+public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
+{
+    public const float FadeSeconds = 0.5f;
+    public const float DotSeconds = 0.65f;
+
+    /// <summary>The cover starts this faint, already enough to take touches.</summary>
+    public const float ShowStartAlpha = 0.01f;
+
+    public SceneObject? m_blockerRoot;
+    public SceneObject? m_blockCollider;
+    public UiLabel? m_messageLabel;
+
+    private UiPanel? m_rootPanel;
+    private TweenAlpha? m_rootTA;
+    private string m_messageBase = string.Empty;
+    private readonly string[] m_animMes = [".", "..", "..."];
+    private int m_animMesIndex;
+    private RoutineHandle? m_messageRoutine;
+    private readonly WaitInstruction m_DotWait = Wait.Seconds(DotSeconds);
+
+    protected override void Start()
+    {
+        m_rootPanel = m_blockerRoot?.GetComponent<UiPanel>();
+        Hide();
+        if (m_rootTA != null)
+        {
+            m_rootTA.TweenFactor = 1f;
+            m_rootTA.Enabled = false;
+        }
+    }
+
+    public void Show(string message)
+    {
+        m_blockCollider?.SetActive(true);
+        if (m_rootPanel != null) m_rootPanel.Alpha = ShowStartAlpha;
+        ChangeBaseMessage(message);
+        SetMessage(message);
+        if (m_blockerRoot != null) m_rootTA = TweenAlpha.Begin(m_blockerRoot, FadeSeconds, 1f);
+        // A second Show restarts the dots rather than running two counters.
+        m_messageRoutine?.Stop();
+        m_messageRoutine = StartRoutine(OnUpdate());
+    }
+
+    public void Hide()
+    {
+        m_blockCollider?.SetActive(false);
+        m_messageRoutine?.Stop();
+        m_messageRoutine = null;
+        if (m_blockerRoot != null) m_rootTA = TweenAlpha.Begin(m_blockerRoot, FadeSeconds, 0f);
+    }
+
+    public void ChangeBaseMessage(string message)
+    {
+        m_messageBase = message;
+        if (m_messageLabel != null)
+        {
+            m_messageLabel.Overflow = LabelOverflow.ResizeFreely;
+            m_messageLabel.Text = message + m_animMes[^1];
+            m_messageLabel.Overflow = LabelOverflow.ResizeHeight;
+            // Left-aligned from a fixed start, so the message stays put while its dots change.
+            var place = m_messageLabel.Transform.LocalPosition;
+            m_messageLabel.Transform.LocalPosition = place with { X = -0.5f * m_messageLabel.Width };
+        }
+        SetMessage(message + m_animMes[m_animMesIndex]);
+    }
+
+    public void SetMessage(string text)
+    {
+        if (m_messageLabel != null) m_messageLabel.Text = text;
+    }
+
+    private IEnumerator OnUpdate()
+    {
+        m_animMesIndex = 0;
+        while (true)
+        {
+            yield return m_DotWait;
+            SetMessage(m_messageBase + m_animMes[m_animMesIndex]);
+            m_animMesIndex = (m_animMesIndex + 1) % m_animMes.Length;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using CommonLib;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Framework;
+using Rookery.Game.Ui;
+
+/// <summary>
+/// The busy indicator: while shown it blocks touches, tells the platform it is busy and turns a
+/// drawn spinner (the desktop has no indicator of its own). The static calls reach the indicator
+/// placed in the Common scene and never make one.
+/// </summary>
+public sealed class Indicator : Singleton<Indicator>
+{
+    /// <summary>The spinner turns one dot (an eighth of a turn) this often, in real time.</summary>
+    public const float StepSeconds = 1f / 12f;
+    public const int SpinnerDots = 8;
+    public const float SmallScale = 0.6f;
+
+    public UiHitArea? m_TouchBlockCollider;
+    public IndicatorStyle m_AndroidIndicatorStyle = IndicatorStyle.Large;
+
+    /// <summary>The drawn spinner; hidden while the indicator is closed.</summary>
+    public SceneObject? m_Spinner;
+
+    private bool m_Showing;
+    private float m_StepTime;
+    private int m_Step;
+
+    public static bool isShowing => ExistingInstance?.m_Showing ?? false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_TouchBlockCollider != null) m_TouchBlockCollider.Enabled = false;
+        m_Spinner?.SetActive(false);
+        ApplyStyle();
+    }
+
+    public static void Show()
+    {
+        var indicator = Reach(nameof(Show));
+        if (indicator == null) return;
+        if (indicator.m_TouchBlockCollider != null) indicator.m_TouchBlockCollider.Enabled = true;
+        indicator.m_Showing = true;
+        indicator.World.Platform.SetBusyIndicator(true);
+        indicator.m_Spinner?.SetActive(indicator.m_AndroidIndicatorStyle != IndicatorStyle.DontShow);
+    }
+
+    public static void Close()
+    {
+        var indicator = Reach(nameof(Close));
+        if (indicator == null) return;
+        indicator.m_Showing = false;
+        indicator.World.Platform.SetBusyIndicator(false);
+        indicator.m_Spinner?.SetActive(false);
+        if (indicator.m_TouchBlockCollider != null) indicator.m_TouchBlockCollider.Enabled = false;
+    }
+
+    public static void SetIndicatorStyle(IndicatorStyle style)
+    {
+        var indicator = Reach(nameof(SetIndicatorStyle));
+        if (indicator == null) return;
+        indicator.m_AndroidIndicatorStyle = style;
+        indicator.ApplyStyle();
+        if (indicator.m_Showing) indicator.m_Spinner?.SetActive(style != IndicatorStyle.DontShow);
+    }
+
+    protected override void Update()
+    {
+        if (!m_Showing || m_Spinner == null) return;
+        m_StepTime += World.Time.UnscaledDeltaTime;
+        if (m_StepTime < StepSeconds) return;
+        int steps = (int)(m_StepTime / StepSeconds);
+        m_StepTime -= steps * StepSeconds;
+        m_Step = (m_Step + steps) % SpinnerDots;
+        // Clockwise: z rotations turn anticlockwise with y up.
+        m_Spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f / SpinnerDots * m_Step);
+    }
+
+    private void ApplyStyle()
+    {
+        if (m_Spinner == null) return;
+        float s = m_AndroidIndicatorStyle == IndicatorStyle.Small ? SmallScale : 1f;
+        m_Spinner.Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    private static Indicator? Reach(string operation)
+    {
+        var indicator = ExistingInstance;
+        if (indicator == null) GameLog.Error($"Indicatorがありません（{operation}）");
+        return indicator;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Rookery.Engine.App;
+using Rookery.Engine.Audio;
+using Rookery.Engine.Input;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
+using Rookery.Game.Persistence;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Tests.Audio;
+using Rookery.Game.Tests.Framework;
+using SceneIndex = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.SceneBuilders;
+
+/// <summary>
+/// The whole game installed in a headless world: a platform over a temp folder, clips for every name,
+/// scripted input, and a recorder of the scene-change messages on each scene manager's object.
+/// Steps are 1/64 s. <see cref="Start"/> runs the start-up hook and loads the first scene.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public const double Dt = 1 / 64.0;
+
+    private readonly ScriptedInput _input = new();
+
+    public GameWorld(string language = "English")
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
+        Platform = new HeadlessPlatform(Folder, language);
+        var services = new WorldServices { Platform = Platform, Input = _input };
+        services.Extra[typeof(IClipLibrary)] = Clips;
+        World = new World(services);
+        GameInstaller.Install(World, (scene, managerObject) =>
+        {
+            Built.Add(scene);
+            managerObject.AddComponent(new MessageRecorder(scene.ToString(), Messages));
+        });
+    }
+
+    public string Folder { get; }
+    public HeadlessPlatform Platform { get; }
+    public World World { get; }
+    public FakeClipLibrary Clips { get; } = new();
+    public List<SceneIndex> Built { get; } = new();
+    public List<string> Messages { get; } = new();
+
+    public GameSceneManager Scenes => GameSceneManager.Instance!;
+
+    /// <summary>Writes a record into the store the save manager will open, as an earlier run would have.</summary>
+    public void StoreBeforeStart(string key, string json)
+    {
+        var store = PreferencesStore.Open(Platform.PersistentDataPath, SaveDataManager.StoreName);
+        store.SetString(key, json);
+        store.Flush();
+    }
+
+    public GameWorld Start(SceneIndex first = SceneIndex.Boot)
+    {
+        World.Start((int)first);
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Dt);
+    }
+
+    /// <summary>Steps until the condition holds after a frame; the number of frames it took.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 1; i <= maxFrames; i++)
+        {
+            Step();
+            if (condition()) return i;
+        }
+        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    /// <summary>Boots to the title and waits until its fade-out and loading hide are over.</summary>
+    public GameWorld AtTitle()
+    {
+        Start();
+        StepUntil(() => World.Find("Title Root") != null && !UiFader.isFading);
+        Step(32);
+        return this;
+    }
+
+    /// <summary>A press and release at a UI point, one frame each, through the real hit-testing.</summary>
+    public void Tap(Vector2 uiPoint)
+    {
+        _input.MoveTo(World.Ui.UiToScreen(new Vector3(uiPoint, 0)));
+        _input.Press();
+        Step();
+        _input.Release();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Rookery.Content.Art;
+using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui;
+using Rookery.Game.Ui.Texts;
+
+namespace Rookery.Game.Tests.SceneBuilders;
+
+[Collection("World")]
+public sealed class SceneContentTests
+{
+    [Fact]
+    public void EverySpriteTheScenesAskFor_IsPaintedByTheGamesArt()
+    {
+        var registry = ArtCatalog.CreateRegistry();
+        foreach (var (atlas, sprite) in SceneArt.All)
+        {
+            Assert.True(registry.TryGet(atlas, out var definition), $"no atlas '{atlas}'");
+            Assert.Contains(sprite, definition.Sprites.Select(s => s.Name));
+        }
+    }
+
+    [Fact]
+    public void TheStartUpAtlases_Paint()
+    {
+        var registry = ArtCatalog.CreateRegistry();
+        foreach (string name in SceneArt.All.Select(a => a.Atlas).Distinct())
+        {
+            registry.TryGet(name, out var definition);
+            var packed = AtlasBuilder.Build(definition);
+            Assert.Contains(packed.Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
+        }
+    }
+
+    [Fact]
+    public void EveryTextKeyOfTheScenes_HasJapaneseAndEnglish()
+    {
+        using var game = new GameWorld().Start();
+        game.World.LoadSceneAdditive((int)GameSceneManager.Scenes.Title);
+        game.World.LoadSceneAdditive((int)GameSceneManager.Scenes.Main);
+        game.Step();
+        var keys = game.World.FindObjectsOfType<UiLabel>(includeInactive: true).Select(l => l.Key).OfType<string>().ToList();
+        keys.Add(LoadingDisplay.MessageKey);
+
+        Assert.Contains("standin_button_start", keys);
+        var texts = GameTexts.ReadAll();
+        foreach (string language in new[] { Localization.Japanese, Localization.English })
+            foreach (string key in keys)
+                Assert.False(string.IsNullOrWhiteSpace(texts[language].GetValueOrDefault(key)), $"{language} has no text for '{key}'");
+    }
+
+    [Fact]
+    public void WithArt_TheTitleDrawsItsBackdrop_ItsWords_AndItsButton()
+    {
+        using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
+        var world = new World(new WorldServices { Art = art });
+        GameInstaller.Install(world);
+        world.Start((int)GameSceneManager.Scenes.Boot);
+        for (int i = 0; i < 200 && world.Find("Title Root") == null; i++) world.Step(1 / 64.0);
+        world.Step(1 / 64.0);
+
+        var textures = world.DrawList.Quads.ToArray().Select(q => q.Texture.Name).Distinct().ToList();
+        Assert.Contains(art.GetAtlas(SceneArt.TitleAtlas).Texture.Name, textures);
+        Assert.Contains(art.GetAtlas(SceneArt.CommonAtlas).Texture.Name, textures);
+        Assert.Contains(art.GetFont(TitleScene.NameFontSize).Texture.Name, textures);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Tests.SceneBuilders;
+using SceneIndex = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Ui;
+
+[Collection("World")]
+public sealed class DisplayTouchBlockerTests : IDisposable
+{
+    private readonly GameWorld _game = new();
+
+    public DisplayTouchBlockerTests()
+    {
+        _game.Start(SceneIndex.Common);
+        _game.Step();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static DisplayTouchBlocker Blocker => DisplayTouchBlocker.Instance;
+    private static UiLabel Label => Blocker.m_messageLabel!;
+    private static float RootAlpha => Blocker.m_blockerRoot!.GetComponent<UiPanel>()!.Alpha;
+    private static bool Blocking => Blocker.m_blockCollider!.ActiveInHierarchy;
+
+    [Fact]
+    public void StartsInvisible_AndLetsTouchesThrough()
+    {
+        Assert.Equal(0f, RootAlpha);
+        Assert.False(Blocking);
+    }
+
+    [Fact]
+    public void Show_CountsThreeSuffixesRound_AfterTheBareMessage()
+    {
+        Blocker.Show("Preparing");
+        var seen = DotSequence.Record(_game, Label, 180);
+        Assert.Equal(
+        [
+            (0, "Preparing"), (42, "Preparing."), (84, "Preparing.."), (126, "Preparing..."), (168, "Preparing."),
+        ], seen);
+    }
+
+    [Fact]
+    public void ShowThenHide_Within065Seconds_NeverShowsADot()
+    {
+        Blocker.Show("Preparing");
+        _game.Step(40);
+        Blocker.Hide();
+        var seen = DotSequence.Record(_game, Label, 200);
+        Assert.Equal([(0, "Preparing")], seen);
+    }
+
+    [Fact]
+    public void Show_BlocksAtOnce_AndFadesIn_Hide_UnblocksAtOnce_AndFadesOut()
+    {
+        Blocker.Show("Preparing");
+        Assert.True(Blocking);
+        Assert.Equal(0.01f, RootAlpha);
+        _game.Step(32);
+        Assert.Equal(1f, RootAlpha);
+
+        Blocker.Hide();
+        Assert.False(Blocking);
+        _game.Step(16);
+        Assert.InRange(RootAlpha, 0.4f, 0.6f);
+        _game.Step(16);
+        Assert.Equal(0f, RootAlpha);
+    }
+
+    [Fact]
+    public void WhileShown_NoTouchReachesWhatLiesBehind_EvenAsItStartsToFadeIn()
+    {
+        int clicks = 0;
+        var panel = new SceneObject(_game.World, "Behind");
+        panel.AddComponent<UiPanel>().Depth = 50;
+        var target = new SceneObject(_game.World, "Button", panel);
+        target.AddComponent<UiWidget>().Size = new Vector2(400, 400);
+        target.AddComponent<UiHitArea>();
+        target.AddComponent<UiButton>().OnClickList.Add(() => clicks++);
+
+        Blocker.Show("Preparing");
+        _game.Tap(Vector2.Zero);
+        Assert.Equal(0, clicks);
+        Blocker.Hide();
+        _game.Tap(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ChangeBaseMessage_KeepsTheCountGoing_WithTheNewText()
+    {
+        Blocker.Show("Preparing");
+        _game.Step(42);
+        Assert.Equal("Preparing.", Label.Text);
+        Blocker.ChangeBaseMessage("Please wait");
+        _game.Step(42);
+        Assert.Equal("Please wait..", Label.Text);
+    }
+}

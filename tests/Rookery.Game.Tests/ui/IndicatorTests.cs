@@ -1,0 +1,52 @@
+using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Ui;
+using SceneIndex = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Ui;
+
+[Collection("World")]
+public sealed class IndicatorTests : IDisposable
+{
+    private readonly GameWorld _game = new();
+
+    public IndicatorTests()
+    {
+        _game.Start(SceneIndex.Common);
+        _game.Step();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static Indicator It => Indicator.ExistingInstance!;
+
+    [Fact]
+    public void ShowAndClose_DriveTheBlocker_ThePlatformsBusyFlag_AndTheSpinner()
+    {
+        Assert.False(It.m_TouchBlockCollider!.Enabled);
+        Assert.False(It.m_Spinner!.ActiveSelf);
+
+        Indicator.Show();
+        Assert.True(It.m_TouchBlockCollider.Enabled);
+        Assert.True(_game.Platform.BusyIndicatorVisible);
+        Assert.True(It.m_Spinner.ActiveSelf);
+        _game.Step(6); // 6/64 s: one step of 1/12 s
+        Assert.Equal(-45f, It.m_Spinner.Transform.LocalEulerAngles.Z, 3);
+
+        Indicator.Close();
+        Assert.False(It.m_TouchBlockCollider.Enabled);
+        Assert.False(_game.Platform.BusyIndicatorVisible);
+        Assert.False(It.m_Spinner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Styles_SizeOrHideTheSpinner_ButTouchesAreBlockedEitherWay()
+    {
+        Indicator.SetIndicatorStyle(IndicatorStyle.Small);
+        Assert.Equal(Indicator.SmallScale, It.m_Spinner!.Transform.LocalScale.X);
+
+        Indicator.SetIndicatorStyle(IndicatorStyle.DontShow);
+        Indicator.Show();
+        Assert.False(It.m_Spinner.ActiveSelf);
+        Assert.True(It.m_TouchBlockCollider!.Enabled);
+    }
+}

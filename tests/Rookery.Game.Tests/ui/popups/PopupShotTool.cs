@@ -1,0 +1,65 @@
+using Rookery.Content.Art;
+using Rookery.Engine.Input;
+using Rookery.Engine.Scene;
+using Rookery.Game.Ui.Popups;
+using Rookery.Game.Ui.Texts;
+
+namespace Rookery.Game.Tests.Ui.Popups;
+
+/// <summary>
+/// Not a check: draws each message popup with the real art, in both languages and two window shapes,
+/// into PNG files to look at. Runs only when ROOKERY_POPUP_SHOTS names a folder, e.g.
+/// ROOKERY_POPUP_SHOTS=/tmp/popups dotnet test --filter PopupShotTool.
+/// </summary>
+[Collection("World")]
+public sealed class PopupShotTool
+{
+    [Fact]
+    public void DrawPopups()
+    {
+        string? folder = Environment.GetEnvironmentVariable("ROOKERY_POPUP_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
+        foreach (var (width, height) in new[] { (540, 960), (960, 720) })
+        foreach (string language in new[] { "Japanese", "English" })
+        {
+            Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<GameQuitPopup>());
+            Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<UnimplementedPopup>());
+            Shot(art, folder, width, height, language, () =>
+            {
+                var p = PopupUtil.CreatePopup<MessagePopup>();
+                p.text = p.World.Localization.Get(PopupTexts.Unimplemented);
+                return p;
+            });
+            Shot(art, folder, width, height, language, () =>
+            {
+                var p = PopupUtil.CreatePopup<OneButtonMessagePopup>();
+                p.message = p.World.Localization.Get(PopupTexts.QuitConfirm);
+                return p;
+            });
+        }
+        Shot(art, folder, 540, 960, "Japanese", () => PopupUtil.CreatePopup<GameQuitPopup>(), hold: "OkButton");
+    }
+
+    /// <param name="hold">A button held down in the picture, to see its pressed look.</param>
+    private static void Shot(ArtLibrary art, string folder, int width, int height, string language, Func<PopupBase> create, string? hold = null)
+    {
+        var world = new World(new WorldServices { Art = art });
+        world.SetScreenSize(width, height);
+        GameTexts.LoadInto(world.Localization);
+        world.Localization.Language = language;
+        PopupTemplates.Register(world.Templates);
+        var popup = create();
+        popup.Show();
+        for (int i = 0; i < 30; i++) world.Step(1 / 64.0);
+        if (hold != null)
+        {
+            var input = (ScriptedInput)world.Input.Source;
+            input.MoveTo(world.Ui.UiToScreen(PopupWorld.Part(popup, hold).Transform.Position));
+            input.Press();
+            for (int i = 0; i < 10; i++) world.Step(1 / 64.0);
+        }
+        string held = hold == null ? "" : "-holding-" + hold;
+        DrawListRasterizer.WritePng(world, Path.Combine(folder, $"{popup.Name}-{language}-{width}x{height}{held}.png"));
+    }
+}
