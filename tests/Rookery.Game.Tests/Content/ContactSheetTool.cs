@@ -166,7 +166,7 @@ public sealed class ContactSheetTool : IDisposable
         if (string.IsNullOrEmpty(_folder)) return;
         using var surface = Surface(1080, 1920);
         var canvas = surface.Canvas;
-        DrawSprite(canvas, "Main", MainScreenArt.Background, 0, 0, 2f);
+        DrawSprite(canvas, MainBackgroundArt.AtlasName, MainBackgroundArt.SpriteName, 0, 0, 2f);
         DrawNine(canvas, "Main", MainScreenArt.BoardBack, new SKRect(8, 212, 1056, 1262));
         // Ground keys and pictures of a board in play: (ground, level, colour or species, connect).
         string[,] grounds =
@@ -244,20 +244,18 @@ public sealed class ContactSheetTool : IDisposable
         DrawSprite(canvas, "Effect", EffectArt.NewLetters[1], 748, 110, 1f);
         DrawSprite(canvas, "Effect", EffectArt.NewLetters[2], 796, 120, 1f);
         // Plates, buttons and the signboard.
-        DrawNine(canvas, "Main", MainScreenArt.ScorePlate, new SKRect(40, 60, 520, 170));
-        DrawSprite(canvas, "Main", MainScreenArt.ScoreIcon, 56, 74, 1f);
-        DrawText(canvas, PictureFontArt.Score, "1,234,567", 320, 112);
-        DrawNine(canvas, "Main", MainScreenArt.DayPlate, new SKRect(540, 60, 820, 170));
-        DrawSprite(canvas, "Main", MainScreenArt.DayIcon, 556, 74, 1f);
-        DrawText(canvas, PictureFontArt.Day, "128", 700, 112);
+        DrawNine(canvas, NumberArt.AtlasName, NumberArt.ScorePlate, new SKRect(40, 60, 520, 170));
+        DrawGlyphs(canvas, NumberArt.AtlasName, "score_", "1,234,567", 290, 112);
+        DrawNine(canvas, NumberArt.AtlasName, NumberArt.DayPlate, new SKRect(540, 60, 820, 170));
+        DrawGlyphs(canvas, NumberArt.AtlasName, "day_", "128", 680, 112);
         var sign = MainScreenArt.SignboardWhole();
         DrawSprite(canvas, "Main", MainScreenArt.Signboard, 960 - sign.PivotX, 210 - sign.PivotY, 0.85f);
-        DrawSprite(canvas, "Main", MainScreenArt.BreakButton, 120, 1300, 1f);
-        DrawSprite(canvas, "Main", MainScreenArt.ItemCount, 236, 1296, 1f);
-        DrawText(canvas, PictureFontArt.Count, "1", 266, 1325);
-        DrawSprite(canvas, "Main", MainScreenArt.ShuffleButton, 800, 1300, 1f);
-        DrawSprite(canvas, "Main", MainScreenArt.ItemPlus, 916, 1296, 1f);
-        DrawSprite(canvas, "Main", MainScreenArt.ItemArrow, 848, 1220, 1f);
+        DrawSprite(canvas, NumberArt.AtlasName, NumberArt.BreakItem, 100, 1290, 0.8f);
+        DrawSprite(canvas, NumberArt.AtlasName, NumberArt.UsesBadge, 236, 1296, 0.7f);
+        DrawGlyphs(canvas, NumberArt.AtlasName, "item_", "1", 265, 1325);
+        DrawSprite(canvas, NumberArt.AtlasName, NumberArt.ShuffleItem, 800, 1290, 0.8f);
+        DrawSprite(canvas, NumberArt.AtlasName, NumberArt.PlusBadge, 916, 1296, 0.7f);
+        DrawSprite(canvas, NumberArt.AtlasName, NumberArt.HintArrow, 848, 1200, 0.7f);
         // Harvested penguins on the shore.
         int k = 0;
         foreach (var species in Species.All)
@@ -276,13 +274,17 @@ public sealed class ContactSheetTool : IDisposable
     }
 
     /// <summary>A text in a picture font, centred on (cx, cy), glyph by glyph as the label lays it out.</summary>
-    private void DrawText(SKCanvas canvas, PictureFontArt.PictureFont font, string text, float cx, float cy)
+    private void DrawText(SKCanvas canvas, PictureFontArt.PictureFont font, string text, float cx, float cy) =>
+        DrawGlyphs(canvas, BoardArtNames.DigitsAtlas, font.Name + "_", text, cx, cy);
+
+    private void DrawGlyphs(SKCanvas canvas, string atlasName, string prefix, string text, float cx, float cy)
     {
-        var glyphs = text.Select(c => Atlas(BoardArtNames.DigitsAtlas).Atlas.Sprites.First(s => s.Name == PictureFontArt.SpriteName(font, c))).ToList();
+        static string Suffix(char c) => c switch { ',' => "comma", '+' => "plus", _ => c.ToString() };
+        var glyphs = text.Select(c => Atlas(atlasName).Atlas.Sprites.First(s => s.Name == prefix + Suffix(c))).ToList();
         float x = cx - glyphs.Sum(g => g.Width) / 2f;
         foreach (var g in glyphs)
         {
-            DrawSprite(canvas, BoardArtNames.DigitsAtlas, g.Name, x, cy - g.Height / 2f, 1f);
+            DrawSprite(canvas, atlasName, g.Name, x, cy - g.Height / 2f, 1f);
             x += g.Width;
         }
     }

@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace Rookery.Content.Art.Sprites;
 
 /// <summary>
-/// The picture fonts of the counters and pop-ups, in the atlas "Digits": one sprite per character,
+/// The picture fonts of the board: the rock countdown, the score pop-ups' two fonts (high and low)
+/// and the penguin-born banner's "Lv", in the atlas "Digits" (the counters' fonts are in "Displays"):
+/// one sprite per character,
 /// named "{font}_{character}" ("score_7", "score_comma", "pop_high_plus"). Every glyph of a font has
 /// the same height with the baseline at the same place, so glyphs centred on one line line up.
 /// </summary>
@@ -15,15 +17,12 @@ public static class PictureFontArt
 
     private const string Digits = "0123456789";
 
-    public static readonly PictureFont Score = new("score", Digits + ",k", 58, SKColors.White, new SKColor(0xDD, 0xF2, 0xFF), Palette.Sea, 4f, 4f);
-    public static readonly PictureFont Day = new("day", Digits + "infte", 50, SKColors.White, new SKColor(0xDD, 0xF2, 0xFF), Palette.Glacier, 3.5f, 4f);
-    public static readonly PictureFont Count = new("count", Digits, 36, Palette.Sea, Palette.Sea, SKColors.White, 3f, 0f);
     public static readonly PictureFont Rough = new("rough", Digits, 54, SKColors.White, new SKColor(0xE6, 0xEE, 0xF6), new SKColor(0x4A, 0x56, 0x6A), 4f, 4.5f);
     public static readonly PictureFont PopHigh = new("pop_high", Digits + "+", 66, new SKColor(0xFF, 0xF0, 0x8A), Palette.Orange, new SKColor(0x9A, 0x3C, 0x12), 4.5f, 5f);
     public static readonly PictureFont PopLow = new("pop_low", Digits + "+", 52, SKColors.White, new SKColor(0xD8, 0xF0, 0xFF), Palette.Glacier, 4f, 4f);
     public static readonly PictureFont Level = new("lv", Digits + "Lv", 50, SKColors.White, new SKColor(0xFF, 0xEE, 0xE8), new SKColor(0xC8, 0x4A, 0x46), 4f, 4f);
 
-    public static IReadOnlyList<PictureFont> All { get; } = new[] { Score, Day, Count, Rough, PopHigh, PopLow, Level };
+    public static IReadOnlyList<PictureFont> All { get; } = new[] { Rough, PopHigh, PopLow, Level };
 
     /// <summary>The sprite of a character: the character itself for letters and digits, a word for signs.</summary>
     public static string SpriteName(PictureFont font, char c) => font.Name + "_" + c switch
@@ -58,8 +57,7 @@ public static class PictureFontArt
                     using var glyph = ArtText.Outline(ch.ToString(), f.Size);
                     using var placed = new SKPath();
                     glyph.Transform(SKMatrix.CreateTranslation(left, baseline), placed);
-                    if (f.OutlineWidth > 0) ArtText.PaintBold(canvas, placed, f.Weight, f.Top, f.Bottom, f.Outline, f.OutlineWidth);
-                    else PaintPlain(canvas, placed, f);
+                    ArtText.PaintBold(canvas, placed, f.Weight, f.Top, f.Bottom, f.Outline, f.OutlineWidth);
                 });
             }
         }
@@ -69,13 +67,5 @@ public static class PictureFontArt
     {
         using var outline = ArtText.Outline(c.ToString(CultureInfo.InvariantCulture), font.Size);
         return outline.TightBounds.Width + font.Size * 0.12f;
-    }
-
-    private static void PaintPlain(SKCanvas canvas, SKPath glyph, PictureFont font)
-    {
-        using var fat = Style.Stroke(font.Top, font.Weight);
-        canvas.DrawPath(glyph, fat);
-        using var fill = Style.Fill(font.Top);
-        canvas.DrawPath(glyph, fill);
     }
 }
