@@ -20,6 +20,13 @@ public static class ArtCatalog
         EggSelectArt.Register(registry);
         PlayLockArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
+        EffectArt.Register(registry);
+        MainScreenArt.Register(registry);
+        ExpSignArt.Register(registry);
+        PictureFontArt.Register(registry);
         return registry;
     }
 }
