@@ -13,6 +13,20 @@ public static class ArtCatalog
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
         MainBackgroundArt.Register(registry);
+        WidgetArt.Register(registry);
+        NumberArt.Register(registry);
+        MenuArt.Register(registry);
+        BalloonArt.Register(registry);
+        EggSelectArt.Register(registry);
+        PlayLockArt.Register(registry);
+        Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
+        EffectArt.Register(registry);
+        MainScreenArt.Register(registry);
+        ExpSignArt.Register(registry);
+        PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
         return registry;
     }

@@ -6,7 +6,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Tests.Ui.Popups;
+using PopupRasterizer = Rookery.Game.Tests.Ui.Popups.DrawListRasterizer;
 
 namespace Rookery.Game.Tests.Effects.Particles;
 
@@ -47,7 +47,7 @@ public sealed class ParticleShotTool
             foreach (int frames in new[] { 6, 14, 26 })
             {
                 Steps(world, frames - world.Time.FrameCount);
-                DrawListRasterizer.WritePng(world, Path.Combine(folder, $"fireworks-{shade}-{frames:00}f.png"));
+                PopupRasterizer.WritePng(world, Path.Combine(folder, $"fireworks-{shade}-{frames:00}f.png"));
             }
         }
 
@@ -63,7 +63,7 @@ public sealed class ParticleShotTool
             foreach (int frames in new[] { 20, 60, 110, 150 })
             {
                 Steps(world, frames - world.Time.FrameCount);
-                DrawListRasterizer.WritePng(world, Path.Combine(folder, $"paperstorm-{width}-{frames:000}f.png"));
+                PopupRasterizer.WritePng(world, Path.Combine(folder, $"paperstorm-{width}-{frames:000}f.png"));
             }
         }
 
@@ -76,7 +76,7 @@ public sealed class ParticleShotTool
                 for (int i = 0; i < 1800; i++) ps.Simulate(1 / 60f);
             }
             Steps(world, 1);
-            DrawListRasterizer.WritePng(world, Path.Combine(folder, "snow.png"));
+            PopupRasterizer.WritePng(world, Path.Combine(folder, "snow.png"));
         }
     }
 
