@@ -2,6 +2,7 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Framework;
 using Rookery.Game.Ads;
+using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
@@ -44,6 +45,7 @@ public static class GameInstaller
         BalloonTemplates.Register(templates);
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
+        ParticleEffectTemplates.Register(templates);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>
