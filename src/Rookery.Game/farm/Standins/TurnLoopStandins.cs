@@ -1,0 +1,508 @@
+using System.Globalization;
+using CommonLib;
+using Rookery.Engine;
+using Rookery.Engine.Routines;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
+
+// STAND-INS for the main game's neighbours that are still being written elsewhere: the score, day and
+// item displays, the board cover, the guide balloons, the menu button, the result screen, the situation
+// chooser, the ad penguin, the advertising facade, the play-count lock and the in-game menu popup.
+// Each keeps the names and operations the main game calls and records what it was asked, so the
+// game runs and can be checked headlessly. Delete each one when its real class lands.
+namespace Rookery.Game.Farm.Standins;
+
+/// <summary>Stand-in for the score counter: holds the game's score; shows it on an optional label.</summary>
+public sealed class ScoreDisplay : Component
+{
+    public const int MaxScore = 999_999_999;
+
+    private int m_Score;
+
+    public UiLabel? m_DaysDisplayLabel { get; set; }
+
+    public int score
+    {
+        get => m_Score;
+        set
+        {
+            if (m_Score == value) return;
+            m_Score = value;
+            DirtyDisplay();
+        }
+    }
+
+    public bool isShowingResult { get; private set; }
+
+    public void SetScore(int value)
+    {
+        if (value < 0 || value == m_Score) return;
+        score = value;
+    }
+
+    /// <summary>Adds with saturation at the 32-bit bounds.</summary>
+    public void AddScore(int value)
+    {
+        if (value == 0) return;
+        m_Score = (int)Math.Clamp((long)m_Score + value, int.MinValue, int.MaxValue);
+        DirtyDisplay();
+    }
+
+    public void DirtyDisplay()
+    {
+        isShowingResult = false;
+        if (m_DaysDisplayLabel != null)
+            m_DaysDisplayLabel.Text = m_Score <= MaxScore
+                ? m_Score.ToString("#,0", CultureInfo.InvariantCulture)
+                : (m_Score / 1000).ToString("#,0", CultureInfo.InvariantCulture) + "k";
+    }
+
+    public void ShowResult() => isShowingResult = true;
+}
+
+/// <summary>Stand-in for the day counter: holds the game's day; shows it on an optional label.</summary>
+public sealed class DaysDisplay : Component
+{
+    private int m_Days;
+
+    public UiLabel? m_DaysDisplayLabel { get; set; }
+
+    public int days
+    {
+        get => m_Days;
+        set
+        {
+            if (m_Days == value) return;
+            m_Days = value;
+            DirtyDisplay();
+        }
+    }
+
+    public void SetDay(int value)
+    {
+        if (value < 0 || value == m_Days) return;
+        days = value;
+    }
+
+    public int NextDay()
+    {
+        if (m_Days < int.MaxValue) m_Days++;
+        DirtyDisplay();
+        return m_Days;
+    }
+
+    public void DirtyDisplay()
+    {
+        if (m_DaysDisplayLabel != null)
+            m_DaysDisplayLabel.Text = m_Days < 100_000_000 ? m_Days.ToString(CultureInfo.InvariantCulture) : "infinite";
+    }
+}
+
+/// <summary>
+/// Stand-in for an item button: uses left, the one click handler (swapped at the end of the frame, so
+/// the click that asked for the swap does not reach the new handler), the hint arrow and the cancel mark.
+/// A click arrives as the input's "OnClick" message or through <see cref="OnClick"/>.
+/// </summary>
+public abstract class ItemButtonBase : Component
+{
+    private int m_UsableTimes;
+    private Action? m_Handler;
+
+    public UiLabel? m_UsableTimesLabel { get; set; }
+
+    public int usableTimes
+    {
+        get => m_UsableTimes;
+        set
+        {
+            if (value < 0 || value == m_UsableTimes) return;
+            m_UsableTimes = value;
+            DirtyDisplay();
+        }
+    }
+
+    public bool usable => m_UsableTimes > 0;
+    public bool isArrowShown { get; private set; }
+    public bool isCancelShown { get; private set; }
+    public bool hasHandler => m_Handler != null;
+
+    /// <summary>The sound the button's click plays, when one was set.</summary>
+    public string? clickSound { get; private set; }
+
+    public void AddUsableTimes(int times)
+    {
+        if (times == 0 || m_UsableTimes + (long)times < 0) return;
+        m_UsableTimes += times;
+        DirtyDisplay();
+    }
+
+    public void SubUsableTimes(int times)
+    {
+        if (times == 0 || m_UsableTimes - (long)times < 0) return;
+        m_UsableTimes -= times;
+        DirtyDisplay();
+    }
+
+    public void SetUsableTimes(int times) => usableTimes = times;
+
+    public void SetOnClick(Action callback)
+    {
+        m_Handler = null;
+        StandAloneRoutine.StartRoutineWaitForEndOfFrame(() => m_Handler = callback);
+    }
+
+    public void SetClickSound(string name) => clickSound = name;
+
+    public void ShowArrow(bool enable) => isArrowShown = enable;
+
+    public void ShowCancel(bool enable) => isCancelShown = enable;
+
+    public void OnClick() => m_Handler?.Invoke();
+
+    public void DirtyDisplay()
+    {
+        if (m_UsableTimesLabel != null) m_UsableTimesLabel.Text = m_UsableTimes.ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+public sealed class BreakButton : ItemButtonBase;
+
+/// <summary>Stand-in for the shuffle button; its "+" badge needs a ready video, which never comes here.</summary>
+public sealed class ShuffleButton : ItemButtonBase
+{
+    public bool isPlusShown { get; private set; }
+
+    public void ShowPlus()
+    {
+        if (usable || !NorvaleAdsManager.Instance.IsReadyRewardedVideo) return;
+        isPlusShown = true;
+        ShowArrow(true);
+    }
+
+    public void HidePlus() => isPlusShown = false;
+}
+
+/// <summary>Stand-in for the shuffle's confirm button.</summary>
+public sealed class ShuffleOkButton : Component
+{
+    public UiCallbackList onClick { get; } = new();
+    public bool isShown { get; private set; }
+
+    public void Show() => isShown = true;
+
+    public void Hide() => isShown = false;
+
+    public void OnClick()
+    {
+        if (isShown) onClick.Invoke();
+    }
+}
+
+/// <summary>Stand-in for the cover over the board; while it blocks, the tiles get no taps.</summary>
+public sealed class FieldTouchBlocker : Component
+{
+    public SceneObject? m_Content { get; set; }
+    public bool isBlocking { get; private set; }
+    public Color color { get; private set; }
+    public float alpha { get; private set; }
+
+    public void Block() => Block(Color.Black, 0.5f);
+
+    public void Block(Color color, float alpha)
+    {
+        this.color = color;
+        this.alpha = alpha;
+        isBlocking = true;
+        m_Content?.SetActive(true);
+    }
+
+    public void Drilling()
+    {
+        isBlocking = false;
+        m_Content?.SetActive(false);
+    }
+}
+
+/// <summary>Stand-in for the guide balloons: shown flags, the message text and the taps they offer.</summary>
+public sealed class AntarcticaManBalloon : Component
+{
+    public bool showedHowTo { get; private set; }
+    public bool showedExcramation { get; private set; }
+    public bool showedCommonMessage { get; private set; }
+    public bool showedStalemate { get; private set; }
+    public string commonMessage { get; private set; } = "";
+    public Action? howToTap { get; private set; }
+    public Action? excramationTap { get; private set; }
+    public Action? commonMessageTap { get; private set; }
+    public int stalemateShowCount { get; private set; }
+
+    public void ShowHowToBalloon(Action func)
+    {
+        if (showedHowTo) return;
+        showedHowTo = true;
+        howToTap = func;
+    }
+
+    public void CloseHowToBalloon() => showedHowTo = false;
+
+    public void ShowExcramationBalloon(Action func)
+    {
+        if (showedHowTo) CloseHowToBalloon();
+        if (showedExcramation) return;
+        showedExcramation = true;
+        excramationTap = func;
+    }
+
+    public void CloseExcramationBalloon() => showedExcramation = false;
+
+    public void ShowCommonMessageBalloon(string message, Action? callback)
+    {
+        if (showedHowTo) CloseHowToBalloon();
+        if (showedExcramation) CloseExcramationBalloon();
+        commonMessage = message;
+        commonMessageTap = callback;
+        showedCommonMessage = true;
+    }
+
+    public void CloseCommonMessageBalloon() => showedCommonMessage = false;
+
+    public void ShowStalemateMessageBalloon()
+    {
+        CloseHowToBalloon();
+        CloseExcramationBalloon();
+        CloseCommonMessageBalloon();
+        stalemateShowCount++;
+        showedStalemate = true;
+    }
+
+    public void CloseStalemateMessageBalloon() => showedStalemate = false;
+
+    public void CloseAll()
+    {
+        CloseHowToBalloon();
+        CloseExcramationBalloon();
+        CloseCommonMessageBalloon();
+        CloseStalemateMessageBalloon();
+    }
+}
+
+/// <summary>Stand-in for the sign-board penguin that opens the in-game menu.</summary>
+public sealed class MenuButton : Component
+{
+    public Action? onClick { get; set; }
+    public bool isSignBoardOut { get; private set; }
+
+    /// <summary>The game whose item choice a menu tap cancels.</summary>
+    public PenguinFarmMain? m_MainGame { get; set; }
+
+    public int menuOpenCount { get; private set; }
+
+    public void TakeOutSignBoard() => isSignBoardOut = true;
+
+    public void PutAwaySignBoard() => isSignBoardOut = false;
+
+    public void OnClickMenuButton()
+    {
+        if (onClick != null)
+        {
+            var action = onClick;
+            onClick = null;
+            action();
+            return;
+        }
+        m_MainGame?.CancelItemUse();
+        menuOpenCount++;
+    }
+
+    public void OnClick() => OnClickMenuButton();
+}
+
+/// <summary>
+/// Stand-in for the result screen: it keeps the figures of the finished game, clears the board after
+/// 1.5 seconds as the finish animation would, and offers retry, which starts the next game.
+/// </summary>
+public sealed class ResultController : Component
+{
+    public const float ShowFinishDelay = 1.5f;
+
+    /// <summary>The figures of one finished game.</summary>
+    public readonly struct ResultValues
+    {
+        public ResultValues(int score, int oldBestScore, int bestScore, bool newRecord, int prevExp, int exp, int rank, bool rankUp, int harvestScore)
+        {
+            this.score = score;
+            this.oldBestScore = oldBestScore;
+            this.bestScore = bestScore;
+            this.newRecord = newRecord;
+            this.prevExp = prevExp;
+            this.exp = exp;
+            this.rank = rank;
+            this.rankUp = rankUp;
+            this.harvestScore = harvestScore;
+        }
+
+        public int score { get; }
+        public int oldBestScore { get; }
+        public int bestScore { get; }
+        public bool newRecord { get; }
+        public int prevExp { get; }
+        public int exp { get; }
+        public int rank { get; }
+        public bool rankUp { get; }
+        public int harvestScore { get; }
+    }
+
+    public PenguinFarmMain? m_PenguinFarmMain { get; set; }
+
+    /// <summary>Shown while the result is up.</summary>
+    public SceneObject? m_Root { get; set; }
+
+    public UiLabel? m_ScoreLabel { get; set; }
+
+    private RoutineHandle? m_FinishRoutine;
+
+    public List<ResultValues> shownResults { get; } = new();
+    public bool isShown { get; private set; }
+    public bool isFirst { get; private set; }
+    public int initCount { get; private set; }
+
+    public void Init()
+    {
+        initCount++;
+        StopFinish();
+        isShown = false;
+        m_Root?.SetActive(false);
+    }
+
+    public void SetFirst(bool first) => isFirst = first;
+
+    public void Show(ResultValues result, Action callback)
+    {
+        shownResults.Add(result);
+        isShown = true;
+        m_Root?.SetActive(true);
+        if (m_ScoreLabel != null) m_ScoreLabel.Text = result.score.ToString("#,0", CultureInfo.InvariantCulture);
+        StopFinish();
+        m_FinishRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(ShowFinishDelay, callback);
+    }
+
+    public void Hide(Action callback)
+    {
+        // A retry before the finish must not clear the next game's board.
+        StopFinish();
+        isShown = false;
+        m_Root?.SetActive(false);
+        callback();
+    }
+
+    private void StopFinish()
+    {
+        m_FinishRoutine?.Stop();
+        m_FinishRoutine = null;
+    }
+
+    /// <summary>The retry button: the next game starts.</summary>
+    public void OnClickRetryButton()
+    {
+        if (m_PenguinFarmMain is { } game) Hide(game.StartGame);
+    }
+}
+
+/// <summary>Stand-in for the situation chooser: remembers the counter it was given.</summary>
+public sealed class ResultPenguinScreenShotSituation : Component
+{
+    public List<string> calls { get; } = new();
+    public HarvestPenguinCounter? counter { get; private set; }
+
+    public void CheckTerm(HarvestPenguinCounter counter)
+    {
+        calls.Add(nameof(CheckTerm));
+        this.counter = counter;
+    }
+
+    public void SetHarvestPenguins(HarvestPenguinCounter counter)
+    {
+        calls.Add(nameof(SetHarvestPenguins));
+        this.counter = counter;
+    }
+}
+
+/// <summary>Stand-in for the ad penguin; without a network it never comes on screen.</summary>
+public sealed class AdsPenguin : Component
+{
+    public bool isEnable { get; private set; }
+    public int moveOutCount { get; private set; }
+    public int screenOutCount { get; private set; }
+
+    public void MoveInPenguin()
+    {
+        if (NorvaleAdsManager.Instance.isConnect) isEnable = true;
+    }
+
+    public void MoveOutPenguin()
+    {
+        moveOutCount++;
+        isEnable = false;
+    }
+
+    public void MoveToScreenOut()
+    {
+        screenOutCount++;
+        isEnable = false;
+    }
+}
+
+/// <summary>Stand-in for the advertising facade: never connected, no video ready; tracks game starts.</summary>
+public sealed class NorvaleAdsManager : Singleton<NorvaleAdsManager>
+{
+    private bool m_AppBoot = true;
+
+    public bool isConnect => false;
+    public bool IsReadyRewardedVideo => false;
+    public List<string> trackedEvents { get; } = new();
+
+    public void EventNewGame()
+    {
+        trackedEvents.Add(m_AppBoot ? "NewGame:AppBoot" : "NewGame:Retry");
+        m_AppBoot = false;
+    }
+
+    public void EventContinue() => m_AppBoot = false;
+}
+
+/// <summary>Stand-in for the play-count lock of the Common scene: only its first-state change.</summary>
+public sealed class PlayCountManager : Component
+{
+    public enum State
+    {
+        First = 0,
+        Standby = 1,
+        LockWait = 2,
+    }
+
+    public State m_State { get; set; } = State.First;
+
+    public void StartMainGame()
+    {
+        if (m_State == State.First) m_State = State.Standby;
+    }
+}
+
+/// <summary>Stand-in for the in-game menu popup, opened on its how-to page by the first game's hints.</summary>
+public sealed class PlayInfoPopup
+{
+    /// <summary>Raised for every popup shown.</summary>
+    public static event Action<PlayInfoPopup>? shown;
+
+    public bool isHowToBright { get; private set; }
+
+    public static PlayInfoPopup Create() => new();
+
+    public void BlightHowToPlay() => isHowToBright = true;
+
+    public void Show() => shown?.Invoke(this);
+
+    static PlayInfoPopup() => World.RegisterStaticReset(() => shown = null);
+}
