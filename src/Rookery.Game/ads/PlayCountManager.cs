@@ -15,4 +15,10 @@ public sealed class PlayCountManager : Component
     }
 
     public State m_State = State.First;
+
+    /// <summary>A new (not a continued) main game starts: the first one since launch leaves the first state.</summary>
+    public void StartMainGame()
+    {
+        if (m_State == State.First) m_State = State.Standby;
+    }
 }

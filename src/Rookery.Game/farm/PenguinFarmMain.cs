@@ -164,7 +164,7 @@ public sealed partial class PenguinFarmMain : Component
         ResetStartLabel();
         isShowPictograph = true;
 
-        if (CommonMethod.IsFadingHook?.Invoke() == true)
+        if (UiFader.isFading)
             StartRoutine(CommonMethod.FadeAfterExec(() => AudioManager.Instance.PlayBgm(GameBgm)));
         else
             AudioManager.Instance.PlayBgm(GameBgm);
@@ -230,7 +230,7 @@ public sealed partial class PenguinFarmMain : Component
 
     private void BeginNewGame()
     {
-        World.FindObjectOfType<PlayCountManager>()?.StartMainGame();
+        CommonSceneManager.ExistingInstance?.playCountManager?.StartMainGame();
         SetState(MainState.NewGame);
         isStart = false;
     }

@@ -49,7 +49,9 @@ internal sealed class MainGameFixture
         farm.services.harvestPenguins.shown += (tile, _) => harvested.Add((tile.m_SeedType, tile.m_Level));
 
         T Add<T>(string name) where T : Component, new() => new SceneObject(world, name, root).AddComponent<T>();
-        playCount = new SceneObject(world, "PlayCountManager").AddComponent<PlayCountManager>();
+        var common = new SceneObject(world, "CommonSceneManager");
+        playCount = new SceneObject(world, "PlayCountManager", common).AddComponent<PlayCountManager>();
+        common.AddComponent<CommonSceneManager>().m_PlayCountManager = playCount;
         game = Add<PenguinFarmMain>("PenguinFarmMain");
         game.m_PenguinFarm = farm;
         game.m_FarmWidth = width;

@@ -9,7 +9,7 @@ using Rookery.Game.Persistence;
 
 // STAND-INS for the main game's neighbours that are still being written elsewhere: the score, day and
 // item displays, the board cover, the guide balloons, the menu button, the result screen, the situation
-// chooser, the ad penguin, the advertising facade, the play-count lock and the in-game menu popup.
+// chooser, the ad penguin, the advertising facade and the in-game menu popup.
 // Each keeps the names and operations the main game calls and records what it was asked, so the
 // game runs and can be checked headlessly. Delete each one when its real class lands.
 namespace Rookery.Game.Farm.Standins;
@@ -470,24 +470,6 @@ public sealed class NorvaleAdsManager : Singleton<NorvaleAdsManager>
     }
 
     public void EventContinue() => m_AppBoot = false;
-}
-
-/// <summary>Stand-in for the play-count lock of the Common scene: only its first-state change.</summary>
-public sealed class PlayCountManager : Component
-{
-    public enum State
-    {
-        First = 0,
-        Standby = 1,
-        LockWait = 2,
-    }
-
-    public State m_State { get; set; } = State.First;
-
-    public void StartMainGame()
-    {
-        if (m_State == State.First) m_State = State.Standby;
-    }
 }
 
 /// <summary>Stand-in for the in-game menu popup, opened on its how-to page by the first game's hints.</summary>
