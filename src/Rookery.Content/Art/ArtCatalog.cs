@@ -13,6 +13,7 @@ public static class ArtCatalog
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
         MainBackgroundArt.Register(registry);
+        StandinTileArt.Register(registry);
         return registry;
     }
 }

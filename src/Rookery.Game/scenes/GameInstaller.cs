@@ -2,6 +2,7 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
+using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -34,6 +35,8 @@ public static class GameInstaller
         GameSceneManager.RegisterTemplate(templates);
         StandinWalkPenguin.RegisterTemplate(templates, LoadingDisplayParts.PenguinWidth);
         StoreMessageParts.RegisterTemplate(templates);
+        PopupTemplates.Register(templates);
+        MainScene.RegisterTemplates(templates);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>

@@ -1,9 +1,11 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Persistence;
+using Rookery.Game.Ui.Popups;
 using Scenes = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
@@ -32,6 +34,8 @@ internal sealed class MainGameFixture
         user?.Invoke(save.userData);
 
         GameSceneManager.RegisterTemplate(world.Templates);
+        PopupTemplates.Register(world.Templates);
+        PlayInfoPopupTemplate.Register(world.Templates);
         var root = new SceneObject(world, "Main");
         var scenes = GameSceneManager.Instance!;
         scenes.RegistSceneManager(Scenes.Main, root);
@@ -92,6 +96,9 @@ internal sealed class MainGameFixture
     public AntarcticaManBalloon balloons => game.m_AntracticaManBaloon!;
     public ResultController result => game.m_ResultController!;
     public FieldTile[] fields => farm.board.fields;
+
+    /// <summary>The in-game menus open now (closing ones included until they are gone).</summary>
+    public List<PlayInfoPopup> menus => world.FindObjectsOfType<PlayInfoPopup>();
     public FieldTile this[int x, int y] => farm.board.farmSearch.GetField(x, y)!;
 
     /// <summary>The next start of the application on the same store, as after the system ended it.</summary>

@@ -125,7 +125,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.Equal(CheckStalemate, f.state);
         Assert.False(f.okButton.isShown || f.shuffleButton.isCancelShown);
         Assert.Equal(1, f.shuffleButton.usableTimes);
-        Assert.Equal(1, f.game.m_MenuButton.menuOpenCount);
+        Assert.Single(f.menus);
     }
 
     [Fact]

@@ -95,6 +95,21 @@ internal sealed class GameWorld : IDisposable
         Step();
     }
 
+    /// <summary>A tap at the centre of the object, wherever it is drawn.</summary>
+    public void Tap(SceneObject target)
+    {
+        var at = target.Transform.Position;
+        Tap(new Vector2(at.X, at.Y));
+    }
+
+    /// <summary>The named part of the newest popup of class T that is not closing.</summary>
+    public SceneObject PopupPart<T>(string part) where T : Rookery.Game.Ui.Popups.PopupBase
+    {
+        var popup = World.FindObjectsOfType<T>().LastOrDefault(p => !p.isClosing)
+            ?? throw new Xunit.Sdk.XunitException($"No {typeof(T).Name} is open.");
+        return popup.SceneObject.Find(part) ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} has no part '{part}'.");
+    }
+
     public void Dispose()
     {
         try
