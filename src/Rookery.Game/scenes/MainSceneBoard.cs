@@ -22,7 +22,7 @@ public static partial class MainScene
     // Inside a tile, in cell units: the cell's centre and what stands on it.
     public static readonly Vector2 CellCentre = new(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset);
     public static readonly Vector2 GroundSize = new(PenguinFarm.FieldSize - 2 * PenguinFarm.FieldPadding, PenguinFarm.FieldSize - 2 * PenguinFarm.FieldPadding);
-    public static readonly Vector2 CharacterSize = new(150, 150);
+    public static readonly Vector2 CharacterSize = new(170, 170);
     public static readonly Vector2 PenguinSize = new(170, 187);
     public static readonly Vector2 LevelAt = new(166, 34);
     public const int LevelFontSize = 34;

@@ -36,17 +36,17 @@ public static partial class MainScene
     public const int ItemFontSize = 46;
     public const int MarkFontSize = 70;
 
-    public static readonly Vector2 MenuButtonAt = new(390, -430);
-    public static readonly Vector2 MenuHitSize = new(270, 400);
-    public static readonly Vector2 MenuHitCentre = new(0, 60);
+    public static readonly Vector2 MenuButtonAt = new(400, -500);
+    public static readonly Vector2 MenuHitSize = new(270, 360);
+    public static readonly Vector2 MenuHitCentre = new(0, 40);
     public static readonly Vector2 MenuPenguinSize = new(200, 220);
-    public static readonly Vector2 MenuSignAt = new(0, 170);
+    public static readonly Vector2 MenuSignAt = new(0, 135);
     public static readonly Vector2 MenuSignSize = new(240, 100);
     public const int MenuSignFontSize = 46;
 
-    public static readonly Vector2 MessageAt = new(0, -580);
+    public static readonly Vector2 MessageAt = new(-130, -570);
     public const int MessageFontSize = 46;
-    public const float MessageWidth = 1000f;
+    public const float MessageWidth = 780f;
 
     public static readonly Color MarkColor = Color.FromBytes(0xFF, 0x9A, 0x3C);
     public static readonly Color CancelColor = Color.FromBytes(0xE0, 0x4A, 0x4A);

@@ -14,12 +14,12 @@ namespace Rookery.Game.Farm.Menu;
 /// </summary>
 public static class PlayInfoPopupTemplate
 {
-    public const float FrameHeight = 1240f;
-    public const float RecordTop = 390f;
+    public const float FrameHeight = 1100f;
+    public const float RecordTop = 330f;
     public const float RecordRowStep = 96f;
     public const float RecordHalfWidth = 340f;
     public const int RecordFontSize = 48;
-    public const float BookButtonsY = -170f;
+    public const float BookButtonsY = -200f;
     public const float ArrowLift = 120f;
     public const int ArrowFontSize = 64;
 
