@@ -4,6 +4,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
+using Rookery.Engine.Timing;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Audio;
@@ -23,11 +24,15 @@ internal sealed class GameWorld : IDisposable
 
     private readonly ScriptedInput _input = new();
 
-    public GameWorld(string language = "English")
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
+    public GameWorld(string language = "English", string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
-        var services = new WorldServices { Platform = Platform, Input = _input };
+        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock };
         services.Extra[typeof(IClipLibrary)] = Clips;
         World = new World(services);
         GameInstaller.Install(World, (scene, managerObject) =>
@@ -38,6 +43,7 @@ internal sealed class GameWorld : IDisposable
     }
 
     public string Folder { get; }
+    public ManualClock Clock { get; } = new() { LocalOffset = TimeSpan.Zero };
     public HeadlessPlatform Platform { get; }
     public World World { get; }
     public FakeClipLibrary Clips { get; } = new();
@@ -112,6 +118,7 @@ internal sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsFolder) return;
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -43,6 +43,8 @@ public sealed class HomeButton : Component
     public void ToTitle()
     {
         UiFader.FadeIn(FadeSeconds);
+        // The game is left behind: a pause or quit during the fade must not save it again.
+        if (MainSceneManager.ExistingInstance?.mainGame is { } game) game.Enabled = false;
         SaveDataManager.Instance?.DeleteContinueData();
         // On an object of its own: the routine must outlive this button's scene being hidden.
         var host = new SceneObject(World, RoutineObjectName).AddComponent<PenguinHost>();

@@ -50,7 +50,11 @@ public sealed class MainSceneManager : SceneBase<MainSceneManager>
         base.OnSceneChangeEnd();
         if (isCurrentScene)
         {
-            m_MainGame?.StartGame();
+            if (m_MainGame != null)
+            {
+                m_MainGame.Enabled = true; // the way home rests it
+                m_MainGame.StartGame();
+            }
             World.TargetFrameRate = FrameRate;
             UiFader.FadeOut(FadeSeconds);
             StartRoutine(CommonMethod.WaitAfterExec(HideLoadingDelay, UiFader.HideLoading));
