@@ -29,6 +29,8 @@ internal static class MainSceneWorld
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => game.Scenes.GetCurrentSceneName() == SceneIndex.Main && !UiFader.isFading
             && MainSceneManager.ExistingInstance?.mainGame?.state == PenguinFarmMain.MainState.InputWait, maxFrames: 1200);
+        // The test clips last a second: the landing tiles' bounces hold every effect channel until then.
+        game.Step(70);
         return game;
     }
 
@@ -49,9 +51,16 @@ internal static class MainSceneWorld
 
     public static void TapMenuPenguin(this GameWorld game) => game.Tap(MenuPenguin);
 
-    /// <summary>How many times the effect has started on the silent device.</summary>
-    public static int Plays(this GameWorld game, string clip) =>
-        ((SilentAudioDevice)game.World.AudioDevice).Voices.Where(v => v.Clip?.Name == clip).Sum(v => v.PlayCount);
+    /// <summary>
+    /// Counts the starts of an effect from now on. Channels change clips, so a voice's own count mixes
+    /// clips: only the starts after the snapshot count, on voices whose clip is the effect.
+    /// </summary>
+    public static Func<int> CountPlays(this GameWorld game, string clip)
+    {
+        var voices = ((SilentAudioDevice)game.World.AudioDevice).Voices;
+        var before = voices.ToDictionary(v => v, v => v.PlayCount);
+        return () => voices.Where(v => v.Clip?.Name == clip).Sum(v => v.PlayCount - before.GetValueOrDefault(v));
+    }
 
     public static List<T> Open<T>(this GameWorld game) where T : PopupBase =>
         game.World.FindObjectsOfType<T>().Where(p => !p.isClosing).ToList();
