@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Rookery.Engine.Storage;
+using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 

@@ -13,6 +13,9 @@ public static class ArtCatalog
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
         MainBackgroundArt.Register(registry);
+        WidgetArt.Register(registry);
+        NumberArt.Register(registry);
+        Animation.SpriteAnimationCatalog.RegisterArt(registry);
         StandinTileArt.Register(registry);
         return registry;
     }

@@ -32,7 +32,7 @@ public sealed class InputSystem
 
     private sealed class Press
     {
-        public SceneObject Target = null!;
+        public SceneObject? Target;
         public Vector2 Start;
         public Vector2 Last;
         public float Travel;
@@ -89,14 +89,15 @@ public sealed class InputSystem
             var press = _presses[i];
             if (down && press == null)
             {
-                if (!Enabled) continue;
-                var hit = _world.Ui.HitTest(ui, _areas);
-                if (hit == null) continue;
-                _presses[i] = new Press { Target = hit.SceneObject, Start = ui, Last = ui };
-                Deliver(touchId, ui, hit.SceneObject, "OnPress", true);
+                // A press on nothing stays on nothing until released: dragging it onto a button
+                // later does not press that button.
+                var hit = Enabled ? _world.Ui.HitTest(ui, _areas) : null;
+                _presses[i] = new Press { Target = hit?.SceneObject, Start = ui, Last = ui };
+                if (hit != null) Deliver(touchId, ui, hit.SceneObject, "OnPress", true);
             }
             else if (down && press != null)
             {
+                if (press.Target == null) continue;
                 var delta = ui - press.Last;
                 if (delta == Vector2.Zero) continue;
                 press.Travel += delta.Length();
@@ -106,7 +107,7 @@ public sealed class InputSystem
             else if (!down && press != null)
             {
                 _presses[i] = null;
-                if (press.Target.IsDestroyed || press.Target.DestroyRequested) continue;
+                if (press.Target == null || press.Target.IsDestroyed || press.Target.DestroyRequested) continue;
                 Deliver(touchId, ui, press.Target, "OnPress", false);
                 var over = Enabled ? _world.Ui.HitTest(ui, _areas) : null;
                 if (over != null && over.SceneObject == press.Target && press.Travel <= ClickThreshold)

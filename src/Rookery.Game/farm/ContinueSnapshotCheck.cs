@@ -9,8 +9,6 @@ namespace Rookery.Game.Farm;
 /// </summary>
 public static class ContinueSnapshotCheck
 {
-    public const int MinHarvestLevel = 1;
-
     /// <summary>Why <paramref name="data"/> cannot be continued on a board of <paramref name="width"/>; null when it can.</summary>
     public static string? Problem(ContinueData data, int width)
     {
@@ -50,26 +48,11 @@ public static class ContinueSnapshotCheck
 
     private static string? HarvestProblem(ContinueHarvestData? harvest)
     {
-        if (harvest?.harvestsData is null || harvest.counter?.harvestPenguins is null) return "the harvested penguins are missing";
-        foreach (var p in harvest.harvestsData)
-            if (!IsHarvested(p.seedType, p.level)) return $"a penguin on screen is {p.seedType} at level {p.level}";
-
-        var keys = new HashSet<(SeedType, int)>();
+        if (!HarvestPenguinManager.IsRestorable(harvest, out var reason)) return reason;
         long total = 0;
-        foreach (var record in harvest.counter.harvestPenguins)
-        {
-            if (record is null) return "the harvest tally holds an empty record";
-            if (!IsHarvested(record.type, record.level)) return $"the harvest tally counts {record.type} at level {record.level}";
-            if (record.moveType is not (HarvestPenguinMoveType.Walk or HarvestPenguinMoveType.Fly or HarvestPenguinMoveType.Swim))
-                return $"the harvest tally has move type {(int)record.moveType}";
-            if (record.count < 1) return $"the harvest tally counts {record.count} of {record.type} at level {record.level}";
-            if (!keys.Add((record.type, record.level))) return $"the harvest tally counts {record.type} at level {record.level} twice";
-            total += record.count;
-        }
+        foreach (var record in harvest!.counter.harvestPenguins) total += record.count;
+        // The game's harvest is added to the player's totals at the game over.
         if (total > int.MaxValue) return $"the harvest tally sums to {total}";
         return null;
     }
-
-    private static bool IsHarvested(SeedType type, int level) =>
-        type is >= SeedType.Adeliae and <= SeedType.Gentoo && level is >= MinHarvestLevel and <= PenguinField.NumberOfPenguinRanks;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rookery.Game.Farm.Standins;
 
 namespace Rookery.Game.Farm;
@@ -14,7 +15,10 @@ public sealed class FarmServices
 
     public IFarmSettings settings { get; }
     public IHarvestRecorder recorder { get; }
-    public HarvestPenguinManager harvestPenguins { get; init; } = new();
+
+    /// <summary>Shows a harvested tile as a penguin at the world position of its cell's centre; the roster by default.</summary>
+    public Action<FieldTile, Vector3> showHarvestedPenguin { get; init; } = HarvestPenguinManager.Show;
+
     public MainEffectManager effects { get; init; } = new();
     public IFarmSounds audio { get; }
 }

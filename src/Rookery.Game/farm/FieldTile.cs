@@ -152,7 +152,7 @@ public sealed class FieldTile
     {
         m_Services.recorder.HarvestPenguin(m_SeedType, m_Level - PenguinField.BorderLevel);
         var centre = m_Motion.position + new Vector3(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset, 0f);
-        m_Services.harvestPenguins.Show(this, body.BoardPointToWorld(centre));
+        m_Services.showHarvestedPenguin(this, body.BoardPointToWorld(centre));
         SetPosition(PenguinField.FieldWaitingPlace);
         m_FielsState = PenguinField.FieldState.Harvest;
     }

@@ -1,3 +1,5 @@
+using Rookery.Game.Audio;
+
 namespace Rookery.Game.Farm;
 
 // The two items: break one tile of the player's choice, or shuffle the board until it has moves.
@@ -25,7 +27,7 @@ public sealed partial class PenguinFarmMain
         breakButton.ShowArrow(false);
         breakButton.ShowCancel(true);
         breakButton.SetOnClick(OnCancelBreakField);
-        breakButton.SetClickSound(ItemCancelSound);
+        if (breakButton.m_UIButton != null) breakButton.m_UIButton.ClickSoundHook = PlayItemCancelSound;
         shuffleButton.ShowArrow(false);
         farm.HarvestPenguinSizeFormat(false);
         m_AntracticaManBaloon?.ShowCommonMessageBalloon(Mes_ChooseDestroyTile, null);
@@ -88,6 +90,8 @@ public sealed partial class PenguinFarmMain
         m_ShuffleOkButton?.Hide();
         SetState(MainState.ShuffleMoveWawit);
     }
+
+    private static void PlayItemCancelSound() => AudioManager.Instance.PlaySe(ItemCancelSound);
 
     /// <summary>A tile tapped while the break item waits for one: it goes, without score, and the board refills.</summary>
     private void BreakField(FieldTile tile)

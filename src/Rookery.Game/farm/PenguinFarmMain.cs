@@ -4,6 +4,7 @@ using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
+using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
@@ -123,7 +124,7 @@ public sealed partial class PenguinFarmMain : Component
     private DaysDisplay daysDisplay => m_DaysDisplay ?? throw MissingLink(nameof(m_DaysDisplay));
     private BreakButton breakButton => m_BreakButton ?? throw MissingLink(nameof(m_BreakButton));
     private ShuffleButton shuffleButton => m_ShuffleButton ?? throw MissingLink(nameof(m_ShuffleButton));
-    private HarvestPenguinManager roster => farm.services.harvestPenguins;
+    private static HarvestPenguinManager roster => HarvestPenguinManager.Instance;
 
     private static SaveDataManager saveData =>
         SaveDataManager.Instance ?? throw new InvalidOperationException($"{nameof(PenguinFarmMain)} needs the {nameof(SaveDataManager)} of start-up.");
@@ -145,10 +146,10 @@ public sealed partial class PenguinFarmMain : Component
         shuffleButton.SetOnClick(OnClickShuffle);
         shuffleButton.ShowArrow(false);
         shuffleButton.ShowCancel(false);
-        if (m_ShuffleOkButton != null)
+        if (m_ShuffleOkButton?.button is { } ok)
         {
-            m_ShuffleOkButton.onClick.Clear();
-            m_ShuffleOkButton.onClick.Add(OnClickShuffleOkButton);
+            ok.OnClickList.Clear();
+            ok.OnClickList.Add(OnClickShuffleOkButton);
         }
 
         roster.AllHide();

@@ -1,3 +1,4 @@
+using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 
 namespace Rookery.Game.Persistence;

@@ -1,3 +1,4 @@
+using Rookery.Game.Framework;
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -24,6 +25,8 @@ public static class CommonScene
     {
         var managerObject = new SceneObject(world, "CommonSceneManager");
         var manager = managerObject.AddComponent<CommonSceneManager>();
+        // The one back key of the run: the Common scene is never hidden.
+        managerObject.AddComponent<BackKey>();
         var playCount = new SceneObject(world, "PlayCountManager").AddComponent<PlayCountManager>();
 
         var root = new SceneObject(world, "Common Root");

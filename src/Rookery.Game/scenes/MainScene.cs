@@ -41,11 +41,11 @@ public static partial class MainScene
         SceneParts.CoverSprite(root, "Background", SceneArt.MainAtlas, SceneArt.MainBackground, depth: 0, keepAspect: true);
 
         var game = SceneParts.Node(root, world, "PenguinFarmMain").AddComponent<PenguinFarmMain>();
-        var board = BuildBoard(root, world, game);
-        var hud = BuildHud(root, world, game, manager);
+        var farm = BuildBoard(root, world, game);
+        var message = BuildHud(root, world, game, manager);
         BuildResult(root, world, game);
         BuildSideParts(root, world, game);
-        WireStandins(hud, board, game);
+        WireStandins(farm, message, game);
 
         manager.m_MainGame = game;
         manager.rootObject = root;

@@ -6,7 +6,7 @@ using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Displays;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -17,7 +17,7 @@ public static partial class MainScene
 
     /// <summary>The cells' lower left corners span x −508…292 and y −276…524 on a board of width 5; cells are 200 wide.</summary>
     public static readonly Vector2 BoardCentre = new(PenguinFarm.FieldBaseX + 2.5f * PenguinFarm.FieldSize, PenguinFarm.FieldBaseY + 2.5f * PenguinFarm.FieldSize);
-    public static readonly Vector2 BoardBackingSize = new(1044, 1044);
+    public static readonly Vector2 BoardBackingSize = new(1024, 1024);
 
     // Inside a tile, in cell units: the cell's centre and what stands on it.
     public static readonly Vector2 CellCentre = new(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset);
@@ -39,8 +39,6 @@ public static partial class MainScene
     public const float StartLabelPop = 0.35f;
     public const float StartLabelStay = 0.9f;
     public const float StartLabelFade = 0.4f;
-
-    public sealed record BoardParts(PenguinFarm Farm, FieldTouchBlocker Cover, UiSprite CoverSprite);
 
     /// <summary>The tile: a <see cref="PenguinField"/> that takes presses over its cell, with plain pictures for now.</summary>
     public static Template RegisterTileTemplate(TemplateRegistry templates) =>
@@ -65,7 +63,7 @@ public static partial class MainScene
             return o;
         });
 
-    private static BoardParts BuildBoard(SceneObject root, World world, PenguinFarmMain game)
+    private static PenguinFarm BuildBoard(SceneObject root, World world, PenguinFarmMain game)
     {
         var panel = SceneParts.Panel(root, world, "Board", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
         SceneParts.Sprite(panel, "Backing", SceneArt.CommonAtlas, SceneArt.BlockerCard, BoardBackingSize, BackingDepth, BoardCentre, SpriteType.Sliced);
@@ -79,18 +77,13 @@ public static partial class MainScene
         game.m_FarmWidth = farm.m_FarmWidth;
 
         // The cover takes every tap on the board while it is up; the game tints it.
-        var coverSprite = SceneParts.Sprite(panel, "FieldTouchBlock", SceneArt.CommonAtlas, SceneArt.FaderWhite, BoardBackingSize, CoverDepth, BoardCentre);
-        coverSprite.AddComponent<UiHitArea>();
-        coverSprite.SceneObject.SetActive(false);
-        var cover = SceneParts.Node(panel, world, "FieldTouchBlocker").AddComponent<FieldTouchBlocker>();
-        cover.m_Content = coverSprite.SceneObject;
-        game.m_FieldTouchBlock = cover;
+        game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, panel, new Vector3(BoardCentre, 0f), BoardBackingSize, CoverDepth);
 
         BuildStartLabel(panel, game);
         var start = SceneParts.Node(panel, world, "StartSE").AddComponent<SoundPlayer>();
         start.SoundName = SoundNames.GameStart;
         game.m_StartSE = start;
-        return new BoardParts(farm, cover, coverSprite);
+        return farm;
     }
 
     /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>

@@ -5,36 +5,32 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm.Displays;
 
 namespace Rookery.Game.SceneBuilders;
 
 // Around the board: the title and settings buttons, the counters, the item buttons, the sign-board
-// penguin and the guide line.
+// penguin, the harvested penguins' walk and the guide line.
 public static partial class MainScene
 {
-    public static readonly Vector2 HomeButtonAt = new(-430, 872);
-    public static readonly Vector2 SettingButtonAt = new(430, 872);
-    public static readonly Vector2 TopButtonSize = new(200, 120);
-    public const int TopButtonFontSize = 44;
+    public static readonly Vector2 HomeButtonAt = new(-448, 872);
+    public static readonly Vector2 SettingButtonAt = new(448, 872);
+    public static readonly Vector2 TopButtonSize = new(176, 116);
+    public const int TopButtonFontSize = 38;
 
-    public static readonly Vector2 DayCaptionAt = new(-200, 910);
-    public static readonly Vector2 DayAt = new(-200, 830);
-    public static readonly Vector2 ScoreCaptionAt = new(80, 910);
-    public static readonly Vector2 ScoreAt = new(80, 830);
-    public const int CounterCaptionFontSize = 40;
-    public const int CounterFontSize = 80;
+    // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
+    public static readonly Vector3 DaysAt = new(-238, 868, 0);
+    public const float DaysScale = 0.8f;
+    public static readonly Vector3 ScoreAt = new(112, 868, 0);
+    public const float ScoreScale = 0.74f;
+    public const int CounterDepth = 0;
 
-    public static readonly Vector2 BreakButtonAt = new(-370, -400);
-    public static readonly Vector2 ShuffleButtonAt = new(-90, -400);
-    public static readonly Vector2 ItemButtonSize = new(250, 150);
-    public static readonly Vector2 ShuffleOkAt = new(170, -400);
-    public static readonly Vector2 ShuffleOkSize = new(180, 130);
-    public static readonly Vector2 UsesBadgeAt = new(100, 62);
-    public static readonly Vector2 ItemArrowAt = new(0, 120);
-    public static readonly Vector2 PlusBadgeAt = new(100, -56);
-    public const int ItemFontSize = 46;
-    public const int MarkFontSize = 70;
+    public static readonly Vector3 BreakButtonAt = new(-390, -418, 0);
+    public static readonly Vector3 ShuffleButtonAt = new(-160, -418, 0);
+    public static readonly Vector3 ShuffleOkAt = new(100, -418, 0);
+    public const int ItemDepth = 0;
+    public const int ShuffleOkDepth = 10;
 
     public static readonly Vector2 MenuButtonAt = new(400, -500);
     public static readonly Vector2 MenuHitSize = new(270, 360);
@@ -44,18 +40,11 @@ public static partial class MainScene
     public static readonly Vector2 MenuSignSize = new(240, 100);
     public const int MenuSignFontSize = 46;
 
-    public static readonly Vector2 MessageAt = new(-130, -570);
-    public const int MessageFontSize = 46;
-    public const float MessageWidth = 780f;
+    public static readonly Vector2 MessageAt = new(-100, -548);
+    public const int MessageFontSize = 44;
+    public const float MessageWidth = 820f;
 
-    public static readonly Color MarkColor = Color.FromBytes(0xFF, 0x9A, 0x3C);
-    public static readonly Color CancelColor = Color.FromBytes(0xE0, 0x4A, 0x4A);
-
-    public sealed record HudParts(
-        SceneObject BreakArrow, SceneObject BreakCancel, SceneObject ShuffleArrow, SceneObject ShuffleCancel, SceneObject ShufflePlus,
-        SceneObject OkVisual, UiLabel Message);
-
-    private static HudParts BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
+    private static UiLabel BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
         var panel = SceneParts.Panel(root, world, "Hud", DrawLayers.SceneUi, HudPanelDepth).SceneObject;
 
@@ -65,60 +54,23 @@ public static partial class MainScene
         var setting = SceneParts.Button(panel, "SettingButton", "main_button_settings", TopButtonSize, SettingButtonAt, depth: 0, manager.OnClickSettingButton);
         setting.SceneObject.GetComponentInChildren<UiLabel>()!.FontSize = TopButtonFontSize;
 
-        Caption(panel, "DayCaption", "main_day", CounterCaptionFontSize, DayCaptionAt, depth: 0);
-        var days = SceneParts.Node(panel, world, "DaysDisplay").AddComponent<DaysDisplay>();
-        days.m_DaysDisplayLabel = Caption(panel, "DaysLabel", null, CounterFontSize, DayAt, depth: 0);
-        days.m_DaysDisplayLabel.Text = "0";
-        game.m_DaysDisplay = days;
+        var fonts = FarmDisplaysBuilder.CreateFonts(world, panel);
+        game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, panel, DaysAt, fonts.day, CounterDepth);
+        game.m_DaysDisplay.Transform.LocalScale = new Vector3(DaysScale, DaysScale, 1f);
+        game.m_ScoreDisplay = FarmDisplaysBuilder.CreateScoreDisplay(world, panel, ScoreAt, fonts.score, CounterDepth);
+        game.m_ScoreDisplay.Transform.LocalScale = new Vector3(ScoreScale, ScoreScale, 1f);
 
-        Caption(panel, "ScoreCaption", "main_score", CounterCaptionFontSize, ScoreCaptionAt, depth: 0);
-        var score = SceneParts.Node(panel, world, "ScoreDisplay").AddComponent<ScoreDisplay>();
-        score.m_DaysDisplayLabel = Caption(panel, "ScoreLabel", null, CounterFontSize, ScoreAt, depth: 0);
-        score.m_DaysDisplayLabel.Text = "0";
-        game.m_ScoreDisplay = score;
-
-        var (breakButton, breakArrow, breakCancel, _) = ItemButton<BreakButton>(panel, "BreakButton", "main_item_break", BreakButtonAt, withPlus: false);
-        var (shuffleButton, shuffleArrow, shuffleCancel, plus) = ItemButton<ShuffleButton>(panel, "ShuffleButton", "main_item_shuffle", ShuffleButtonAt, withPlus: true);
-        game.m_BreakButton = breakButton;
-        game.m_ShuffleButton = shuffleButton;
-
-        var okPlate = SceneParts.Button(panel, "ShuffleOkButton", "button_ok", ShuffleOkSize, ShuffleOkAt, depth: 0, onClick: null);
-        game.m_ShuffleOkButton = okPlate.AddComponent<ShuffleOkButton>();
-        okPlate.SceneObject.SetActive(false);
+        game.m_BreakButton = FarmDisplaysBuilder.CreateBreakButton(world, panel, BreakButtonAt, fonts.item, ItemDepth);
+        game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, panel, ShuffleButtonAt, fonts.item, ItemDepth);
+        game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, panel, ShuffleOkAt, ShuffleOkDepth);
 
         game.m_MenuButton = BuildMenuButton(panel, world, game);
+        HarvestPenguinRosterBuilder.Create(world, panel);
 
         var message = Caption(panel, "Message", null, MessageFontSize, MessageAt, depth: 0);
         message.Overflow = LabelOverflow.ResizeHeight;
         message.Width = MessageWidth;
-        return new HudParts(breakArrow, breakCancel, shuffleArrow, shuffleCancel, plus!, okPlate.SceneObject, message);
-    }
-
-    /// <summary>An item button: its plate takes the click, with the uses left, a hint arrow, a cancel mark and (for the shuffle) a "+" badge.</summary>
-    private static (T Button, SceneObject Arrow, SceneObject Cancel, SceneObject? Plus) ItemButton<T>(SceneObject panel, string name, string key, Vector2 at, bool withPlus)
-        where T : ItemButtonBase, new()
-    {
-        var plate = SceneParts.Button(panel, name, key, ItemButtonSize, at, depth: 0, onClick: null);
-        plate.SceneObject.GetComponentInChildren<UiLabel>()!.FontSize = ItemFontSize;
-        var button = plate.AddComponent<T>();
-        var o = plate.SceneObject;
-        var uses = Caption(o, "Uses", null, ItemFontSize, UsesBadgeAt, depth: 3);
-        uses.Color = MarkColor;
-        uses.Text = "0";
-        button.m_UsableTimesLabel = uses;
-        var arrow = Mark(o, "Arrow", "▼", MarkColor, ItemArrowAt);
-        var cancel = Mark(o, "Cancel", "×", CancelColor, Vector2.Zero);
-        var plus = withPlus ? Mark(o, "Plus", "+", MarkColor, PlusBadgeAt) : null;
-        return (button, arrow, cancel, plus);
-    }
-
-    private static SceneObject Mark(SceneObject parent, string name, string text, Color color, Vector2 at)
-    {
-        var label = Caption(parent, name, null, MarkFontSize, at, depth: 4);
-        label.Text = text;
-        label.Color = color;
-        label.SceneObject.SetActive(false);
-        return label.SceneObject;
+        return message;
     }
 
     /// <summary>The sign-board penguin: the whole figure takes the tap that opens the menu.</summary>
@@ -154,21 +106,10 @@ public static partial class MainScene
         return menu;
     }
 
-    private static void WireStandins(HudParts hud, BoardParts board, PenguinFarmMain game)
+    private static void WireStandins(PenguinFarm farm, UiLabel message, PenguinFarmMain game)
     {
-        var glue = board.Farm.SceneObject.AddComponent<StandinMainHud>();
-        glue.m_Break = game.m_BreakButton;
-        glue.m_Shuffle = game.m_ShuffleButton;
-        glue.m_BreakArrow = hud.BreakArrow;
-        glue.m_BreakCancel = hud.BreakCancel;
-        glue.m_ShuffleArrow = hud.ShuffleArrow;
-        glue.m_ShuffleCancel = hud.ShuffleCancel;
-        glue.m_ShufflePlus = hud.ShufflePlus;
-        glue.m_OkButton = game.m_ShuffleOkButton;
-        glue.m_OkVisual = hud.OkVisual;
-        glue.m_Cover = board.Cover;
-        glue.m_CoverSprite = board.CoverSprite;
+        var glue = farm.SceneObject.AddComponent<StandinMainHud>();
         glue.m_Balloons = game.m_AntracticaManBaloon;
-        glue.m_Message = hud.Message;
+        glue.m_Message = message;
     }
 }

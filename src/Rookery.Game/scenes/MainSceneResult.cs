@@ -21,16 +21,17 @@ public static partial class MainScene
     public static readonly Vector2 ResultButtonSize = new(320, 150);
     public const int ResultTitleFontSize = 80;
     public const int ResultScoreFontSize = 120;
+    public const int ResultCaptionFontSize = 40;
 
     private static void BuildResult(SceneObject root, World world, PenguinFarmMain game)
     {
-        var panel = SceneParts.Panel(root, world, "Result", DrawLayers.SceneUi, ResultPanelDepth).SceneObject;
+        var panel = SceneParts.Panel(root, world, "ResultScreen", DrawLayers.SceneUi, ResultPanelDepth).SceneObject;
         var dim = SceneParts.CoverSprite(panel, "Dim", SceneArt.CommonAtlas, SceneArt.FaderBlack, depth: 0, keepAspect: false);
         dim.Color = SceneArt.Dim;
         dim.AddComponent<UiHitArea>(); // the board rests under the result
         SceneParts.Sprite(panel, "Card", SceneArt.CommonAtlas, SceneArt.BlockerCard, ResultCardSize, depth: 1, ResultCardAt, SpriteType.Sliced);
         Caption(panel, "Title", "main_result_title", ResultTitleFontSize, ResultTitleAt, depth: 2);
-        Caption(panel, "ScoreCaption", "main_result_score", CounterCaptionFontSize, ResultScoreCaptionAt, depth: 2);
+        Caption(panel, "ScoreCaption", "main_result_score", ResultCaptionFontSize, ResultScoreCaptionAt, depth: 2);
         var score = Caption(panel, "Score", null, ResultScoreFontSize, ResultScoreAt, depth: 2);
         score.Color = SceneArt.Glacier;
 

@@ -4,6 +4,7 @@ using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
+using Rookery.Game.Actors;
 using Rookery.Game.Actors.Standins;
 
 namespace Rookery.Game.Ui;

@@ -27,6 +27,7 @@ public sealed class FrameContractTests
         ["the top hit area takes the press"] = TopHitAreaWins,
         ["drag and release go to the pressed object"] = DragAndReleaseGoToPressed,
         ["a cover at alpha 0.01 blocks, an inactive one does not"] = CoverBlocksUnlessInactive,
+        ["a press on nothing dragged onto a button presses nothing"] = PressOnNothingStaysOnNothing,
         ["a component added during Update updates from the next frame"] = AddedDuringUpdateWaitsAFrame,
         ["a trigger set while inactive is kept"] = TriggerKeptWhileInactive,
     };
@@ -331,5 +332,21 @@ public sealed class FrameContractTests
         o.SetActive(true);
         world.Step(Dt);
         Assert.Equal("jumping", anim.CurrentState);
+    }
+
+    private static void PressOnNothingStaysOnNothing()
+    {
+        var (world, input) = WorldWithInput();
+        var b = Button(world, "b", 0);
+        var rec = b.AddComponent<DragRecorder>();
+        world.Step(Dt);
+        input.MoveTo(Centre + new Vector2(400, 400));
+        input.Press();
+        world.Step(Dt);
+        input.MoveTo(Centre);
+        world.Step(Dt);
+        input.Release();
+        world.Step(Dt);
+        Assert.Empty(rec.Log);
     }
 }

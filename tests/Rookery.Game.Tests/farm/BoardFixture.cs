@@ -32,8 +32,7 @@ public sealed class BoardFixture
     public BoardFixture(FarmSettings? settings = null, long shuffleSeed = 12345, long ticks = 777)
     {
         this.settings = settings ?? new FarmSettings { IsFirstBoot = false };
-        services = new FarmServices(this.settings, recorder, m_Sounds);
-        services.harvestPenguins.shown += (tile, pos) => harvested.Add((tile, pos));
+        services = new FarmServices(this.settings, recorder, m_Sounds) { showHarvestedPenguin = (tile, pos) => harvested.Add((tile, pos)) };
         services.effects.GetScoreGetEffect().shown += scorePopups.Add;
         services.effects.GetBreakEffect().shown += (pos, tile) => breaks.Add((pos, tile));
         shuffleRandom = new Xorshift128Twin(shuffleSeed);

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
+using Rookery.Engine.Ui;
+using Rookery.Game.Actors;
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
@@ -37,6 +41,7 @@ internal sealed class MainGameFixture
         PopupTemplates.Register(world.Templates);
         PlayInfoPopupTemplate.Register(world.Templates);
         var root = new SceneObject(world, "Main");
+        root.AddComponent<UiPanel>();
         var scenes = GameSceneManager.Instance!;
         scenes.RegistSceneManager(Scenes.Main, root);
         scenes.SceneChange(Scenes.Boot, Scenes.Main, 0f);
@@ -49,8 +54,16 @@ internal sealed class MainGameFixture
         });
         farm = new SceneObject(world, "Farm", root).AddComponent<PenguinFarm>();
         farm.m_BaseField = tileTemplate;
-        farm.Setup(new FarmServices(new SavedFarmSettings(save), new SaveDataHarvestRecorder(save), sounds));
-        farm.services.harvestPenguins.shown += (tile, _) => harvested.Add((tile.m_SeedType, tile.m_Level));
+        farm.Setup(new FarmServices(new SavedFarmSettings(save), new SaveDataHarvestRecorder(save), sounds)
+        {
+            showHarvestedPenguin = (tile, pos) =>
+            {
+                harvested.Add((tile.m_SeedType, tile.m_Level));
+                HarvestPenguinManager.Show(tile, pos);
+            },
+        });
+        roster = HarvestPenguinRosterBuilder.Create(world, root);
+        var fonts = FarmDisplaysBuilder.CreateFonts(world, root);
 
         T Add<T>(string name) where T : Component, new() => new SceneObject(world, name, root).AddComponent<T>();
         var common = new SceneObject(world, "CommonSceneManager");
@@ -59,12 +72,12 @@ internal sealed class MainGameFixture
         game = Add<PenguinFarmMain>("PenguinFarmMain");
         game.m_PenguinFarm = farm;
         game.m_FarmWidth = width;
-        game.m_ScoreDisplay = Add<ScoreDisplay>("Score");
-        game.m_DaysDisplay = Add<DaysDisplay>("Days");
-        game.m_BreakButton = Add<BreakButton>("Break");
-        game.m_ShuffleButton = Add<ShuffleButton>("Shuffle");
-        game.m_ShuffleOkButton = Add<ShuffleOkButton>("ShuffleOk");
-        game.m_FieldTouchBlock = Add<FieldTouchBlocker>("FieldTouchBlock");
+        game.m_ScoreDisplay = FarmDisplaysBuilder.CreateScoreDisplay(world, root, new Vector3(0f, 850f, 0f), fonts.score, 10);
+        game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, root, new Vector3(-350f, 850f, 0f), fonts.day, 10);
+        game.m_BreakButton = FarmDisplaysBuilder.CreateBreakButton(world, root, new Vector3(-300f, -420f, 0f), fonts.item, 10);
+        game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, root, new Vector3(300f, -420f, 0f), fonts.item, 10);
+        game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, root, new Vector3(0f, -420f, 0f), 30);
+        game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, root, new Vector3(0f, 224f, 0f), new Vector2(1016f, 1000f), 50);
         game.m_AntracticaManBaloon = Add<AntarcticaManBalloon>("Balloons");
         game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
@@ -81,6 +94,7 @@ internal sealed class MainGameFixture
     public PenguinFarm farm { get; }
     public PenguinFarmMain game { get; }
     public PlayCountManager playCount { get; }
+    public HarvestPenguinManager roster { get; }
     public RecordingSounds sounds { get; } = new();
     public List<string> logs { get; } = new();
     public List<PenguinFarmMain.MainState> trace { get; } = new();
@@ -100,6 +114,15 @@ internal sealed class MainGameFixture
     /// <summary>The in-game menus open now (closing ones included until they are gone).</summary>
     public List<PlayInfoPopup> menus => world.FindObjectsOfType<PlayInfoPopup>();
     public FieldTile this[int x, int y] => farm.board.farmSearch.GetField(x, y)!;
+
+    public static bool Shown(SceneObject? part) => part is { ActiveSelf: true };
+
+    public static bool HasHandler(ItemButtonBase button) => button.m_UIButton!.OnClickList.Count > 0;
+
+    /// <summary>A click on an item button, as its button delivers it.</summary>
+    public void Click(ItemButtonBase button) => button.m_UIButton!.OnClickList.Invoke();
+
+    public void ClickOk() => okButton.button!.OnClickList.Invoke();
 
     /// <summary>The next start of the application on the same store, as after the system ended it.</summary>
     public MainGameFixture Restart(int? width = null) => new(store, width ?? game.m_FarmWidth);

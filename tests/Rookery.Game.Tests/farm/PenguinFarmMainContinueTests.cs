@@ -43,8 +43,8 @@ public sealed class PenguinFarmMainContinueTests
         f.shuffleButton.SetUsableTimes(3);
         f.game.alreadyShowedAdsPenguin = true;
         var board = f.Board().Select(Key).ToArray();
-        var roster = f.farm.services.harvestPenguins.roster.ToArray();
-        var counter = f.farm.services.harvestPenguins.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)).ToArray();
+        var roster = f.roster.shownPenguins.Select(p => (p.type, p.level)).ToArray();
+        var counter = f.roster.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)).ToArray();
         var (score, day, canUse) = (f.score.score, f.days.days, f.farm.board.seedSelector!.canUsedSeeds);
 
         f.world.SetApplicationPaused(true);
@@ -65,8 +65,8 @@ public sealed class PenguinFarmMainContinueTests
         Assert.True(next.game.alreadyShowedAdsPenguin);
         Assert.Equal(1, next.game.m_AdsPenguin!.moveOutCount);
         Assert.Equal(day + 1, next.farm.board.seedSelector!.day);
-        Assert.Equal(roster.Select(p => (p.seedType, p.level)), next.farm.services.harvestPenguins.roster.Select(p => (p.seedType, p.level)));
-        Assert.Equal(counter, next.farm.services.harvestPenguins.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)));
+        Assert.Equal(roster, next.roster.shownPenguins.Select(p => (p.type, p.level)));
+        Assert.Equal(counter, next.roster.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)));
         Assert.Equal("", next.store.Flushed[SaveDataManager.ContinueDataKey]);
         Assert.Equal(PlayCountManager.State.First, next.playCount.m_State);
         Assert.Empty(NorvaleAdsManager.Instance.trackedEvents);
@@ -183,7 +183,7 @@ public sealed class PenguinFarmMainContinueTests
         var next = f.Restart();
         next.game.StartGame();
         next.StepUntil(InputWait);
-        Assert.Equal(2, next.farm.services.harvestPenguins.harvestPenguinCounter.harvestCount);
+        Assert.Equal(2, next.roster.harvestPenguinCounter.harvestCount);
         Assert.Equal(f.score.score, next.score.score);
     }
 
@@ -234,7 +234,7 @@ public sealed class PenguinFarmMainContinueTests
             Assert.Equal((0, 1), (next.score.score, next.days.days));
             Assert.Equal((1, 1), (next.breakButton.usableTimes, next.shuffleButton.usableTimes));
             Assert.False(next.game.alreadyShowedAdsPenguin);
-            Assert.Equal(0, next.farm.services.harvestPenguins.harvestPenguinCounter.harvestCount);
+            Assert.Equal(0, next.roster.harvestPenguinCounter.harvestCount);
             Assert.Equal(PlayCountManager.State.Standby, next.playCount.m_State);
             Assert.False(next.save.continueData is { canContinue: true });
             if (next.trace[0] == ContinueGame)

@@ -1,3 +1,4 @@
+using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
@@ -61,7 +62,7 @@ public sealed class PenguinFarmMainGameOverTests
         var shown = Assert.Single(f.result.shownResults);
         Assert.Equal((score, 0, score, true), (shown.score, shown.oldBestScore, shown.bestScore, shown.newRecord));
         Assert.Equal((0, score, user.rank, harvested), (shown.prevExp, shown.exp, shown.rank, shown.harvestScore));
-        Assert.True(f.score.isShowingResult);
+        Assert.True(MainGameFixture.Shown(f.score.m_ResultLabel!.SceneObject));
         Assert.Equal(["CheckTerm", "SetHarvestPenguins"], f.game.m_ScreenShotSituationController!.calls);
         Assert.Equal(1, f.game.m_AdsPenguin!.moveOutCount);
         Assert.Null(f.game.m_MenuButton!.onClick);
@@ -87,7 +88,7 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal((0, 1), (f.score.score, f.days.days));
         Assert.Equal((1, 1), (f.breakButton.usableTimes, f.shuffleButton.usableTimes));
         Assert.Equal(25, f.fields.Length);
-        Assert.Equal(0, f.farm.services.harvestPenguins.harvestPenguinCounter.harvestCount);
+        Assert.Equal(0, f.roster.harvestPenguinCounter.harvestCount);
         Assert.Equal(2, f.result.initCount);
         Assert.Equal(500, f.save.userData.bestScore);
     }
@@ -160,8 +161,8 @@ public sealed class PenguinFarmMainGameOverTests
         var f = new MainGameFixture(width: 3).SaveGame(Stuck, breakItems: 0, shuffleItems: 1);
         f.game.StartGame();
         f.StepUntil(Stalemate);
-        f.shuffleButton.OnClick();
-        f.okButton.OnClick();
+        f.Click(f.shuffleButton);
+        f.ClickOk();
         Assert.Equal(ShuffleMoveWawit, f.state);
 
         f.game.GiveUp();

@@ -32,10 +32,10 @@ public sealed class PenguinFarmMainItemTests
         Assert.DoesNotContain(NextTurn, f.trace);
         Assert.Equal(5, f.days.days);
         Assert.True(f.cover.isBlocking);
-        Assert.Equal((Color.Black, 0.5f), (f.cover.color, f.cover.alpha));
+        Assert.Equal(Color.Black with { A = 0.5f }, f.cover.m_BlockerSprite!.Color);
         Assert.Equal("mes_use_item", f.balloons.commonMessage);
-        Assert.True(f.breakButton.isArrowShown);
-        Assert.False(f.shuffleButton.isArrowShown);
+        Assert.True(MainGameFixture.Shown(f.breakButton.m_ArrowSprite));
+        Assert.False(MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite));
     }
 
     [Fact]
@@ -46,12 +46,12 @@ public sealed class PenguinFarmMainItemTests
         var breaks = new List<FieldTile>();
         f.farm.services.effects.GetBreakEffect().shown += (_, tile) => breaks.Add(tile);
 
-        f.breakButton.OnClick();
+        f.Click(f.breakButton);
         Assert.Equal(FieldBreak, f.state);
         Assert.False(f.cover.isBlocking);
-        Assert.True(f.breakButton.isCancelShown);
-        Assert.False(f.breakButton.isArrowShown || f.shuffleButton.isArrowShown);
-        Assert.Equal(PenguinFarmMain.ItemCancelSound, f.breakButton.clickSound);
+        Assert.True(MainGameFixture.Shown(f.breakButton.m_CancelSprite));
+        Assert.False(MainGameFixture.Shown(f.breakButton.m_ArrowSprite) || MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite));
+        Assert.NotNull(f.breakButton.m_UIButton!.ClickSoundHook);
         Assert.Equal("mes_choose_destroy_tile", f.balloons.commonMessage);
 
         var centre = f[1, 1];
@@ -61,7 +61,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.Equal([centre], breaks);
         Assert.Equal([Supply], f.trace);
         Assert.Equal(0, f.breakButton.usableTimes);
-        Assert.False(f.breakButton.isCancelShown);
+        Assert.False(MainGameFixture.Shown(f.breakButton.m_CancelSprite));
         Assert.Equal(0, f.score.score);
         f.StepUntil(() => f.state is InputWait or Stalemate);
         Assert.Equal([Supply, FallWait, CheckStalemate], f.trace.Take(3));
@@ -73,15 +73,15 @@ public sealed class PenguinFarmMainItemTests
     {
         var f = StuckGame();
         f.StepUntil(Stalemate);
-        f.breakButton.OnClick();
-        Assert.False(f.breakButton.hasHandler); // the click that chose the item does not reach the cancel
+        f.Click(f.breakButton);
+        Assert.False(MainGameFixture.HasHandler(f.breakButton)); // the click that chose the item does not reach the cancel
         f.Step();
 
-        f.breakButton.OnClick();
+        f.Click(f.breakButton);
 
         Assert.Equal(CheckStalemate, f.state);
         Assert.Equal(Stalemate, f.game.m_PrevState);
-        Assert.False(f.breakButton.isCancelShown);
+        Assert.False(MainGameFixture.Shown(f.breakButton.m_CancelSprite));
         Assert.Equal(1, f.breakButton.usableTimes);
         f.Step();
         Assert.Equal(Stalemate, f.state);
@@ -93,18 +93,18 @@ public sealed class PenguinFarmMainItemTests
         var f = StuckGame(breakItems: 0, shuffleItems: 1);
         f.StepUntil(Stalemate);
 
-        f.shuffleButton.OnClick();
+        f.Click(f.shuffleButton);
         Assert.Equal(Shuffle, f.state);
-        Assert.True(f.okButton.isShown && f.shuffleButton.isCancelShown);
+        Assert.True(MainGameFixture.Shown(f.okButton.m_Back) && MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
         Assert.Equal("mes_confirm_shuffle", f.balloons.commonMessage);
         Assert.False(f.cover.isBlocking);
 
         f.trace.Clear();
-        f.okButton.OnClick();
+        f.ClickOk();
         f.game.OnClickShuffleOkButton();
         Assert.Equal([ShuffleMoveWawit], f.trace);
         Assert.Equal(0, f.shuffleButton.usableTimes);
-        Assert.False(f.okButton.isShown || f.shuffleButton.isCancelShown);
+        Assert.False(MainGameFixture.Shown(f.okButton.m_Back) || MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
 
         f.game.CancelItemUse();
         Assert.Equal(ShuffleMoveWawit, f.state);
@@ -118,12 +118,12 @@ public sealed class PenguinFarmMainItemTests
     {
         var f = StuckGame();
         f.StepUntil(Stalemate);
-        f.shuffleButton.OnClick();
+        f.Click(f.shuffleButton);
 
         f.game.m_MenuButton!.OnClickMenuButton();
 
         Assert.Equal(CheckStalemate, f.state);
-        Assert.False(f.okButton.isShown || f.shuffleButton.isCancelShown);
+        Assert.False(MainGameFixture.Shown(f.okButton.m_Back) || MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
         Assert.Equal(1, f.shuffleButton.usableTimes);
         Assert.Single(f.menus);
     }
@@ -185,7 +185,7 @@ public sealed class PenguinFarmMainItemTests
         f.StartToInput();
 
         Assert.Equal("mes_harvesting_or_use_item", f.balloons.commonMessage);
-        Assert.Equal((false, true), (f.breakButton.isArrowShown, f.shuffleButton.isArrowShown));
+        Assert.Equal((false, true), (MainGameFixture.Shown(f.breakButton.m_ArrowSprite), MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite)));
         Assert.True(f.game.isShowPictograph);
         Assert.Equal(InputWait, f.state);
     }

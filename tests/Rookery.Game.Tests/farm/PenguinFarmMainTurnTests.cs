@@ -1,3 +1,4 @@
+using Rookery.Engine;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Standins;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
@@ -35,7 +36,7 @@ public sealed class PenguinFarmMainTurnTests
         Assert.All(f.fields, t => Assert.Equal(PenguinField.FieldState.Wait, t.m_FielsState));
         Assert.Equal(["NewGame:AppBoot"], NorvaleAdsManager.Instance.trackedEvents);
         Assert.Equal((1, 1), (f.breakButton.usableTimes, f.shuffleButton.usableTimes));
-        Assert.True(f.breakButton.hasHandler && f.shuffleButton.hasHandler);
+        Assert.True(MainGameFixture.HasHandler(f.breakButton) && MainGameFixture.HasHandler(f.shuffleButton));
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public sealed class PenguinFarmMainTurnTests
         f.game.StartGame();
         f.StepUntil(FirstFallWait);
         Assert.True(f.cover.isBlocking);
-        Assert.Equal(0f, f.cover.alpha);
+        Assert.Equal(Color.White with { A = 0f }, f.cover.m_BlockerSprite!.Color);
         Assert.True(f.result.isFirst);
 
         f.StepUntil(InputWait);
@@ -111,7 +112,7 @@ public sealed class PenguinFarmMainTurnTests
         f.StepUntil(InputWait);
         Assert.Equal([Supply, FallWait, CheckStalemate, NextTurn, InputWait], f.trace);
         Assert.Equal(4, f[2, 1].m_RoughTurn);
-        Assert.Equal(2, f.farm.services.harvestPenguins.harvestPenguinCounter.harvestCount);
+        Assert.Equal(2, f.roster.harvestPenguinCounter.harvestCount);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Rookery.Engine.Storage;
+using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 

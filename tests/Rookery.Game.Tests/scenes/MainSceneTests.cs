@@ -120,12 +120,12 @@ public sealed class MainSceneTests
         Assert.Equal(1, save.userData.finishCount);
         Assert.False(save.IsFirstBoot());
         Assert.Null(save.continueData);
-        Assert.True(Shown(game, "Result"));
+        Assert.True(Shown(game, "ResultScreen"));
 
         game.Step(100); // the finish clears the board behind the result
-        game.Tap(game.World.Find("Result")!.Find("RetryButton")!);
+        game.Tap(game.World.Find("ResultScreen")!.Find("RetryButton")!);
         game.StepUntil(() => main.state == InputWait);
-        Assert.False(Shown(game, "Result"));
+        Assert.False(Shown(game, "ResultScreen"));
         Assert.Equal((0, 1), (main.m_ScoreDisplay.score, main.m_DaysDisplay.days));
         Assert.Equal(["NewGame:AppBoot", "NewGame:Retry"], NorvaleAdsManager.Instance.trackedEvents);
     }

@@ -3,8 +3,6 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
-using Rookery.Game.Persistence;
-using SeedType = Rookery.Game.Farm.SeedType;
 
 namespace Rookery.Game.Actors.Standins;
 

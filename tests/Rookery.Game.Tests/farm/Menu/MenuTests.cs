@@ -59,12 +59,14 @@ public sealed class MenuTests
     {
         using var game = AtMain();
         var main = game.FarmGame();
-        main.m_BreakButton!.OnClick();
+        var at = MainScene.BreakButtonAt;
+        game.Tap(new System.Numerics.Vector2(at.X, at.Y));
         Assert.Equal(FieldBreak, main.state);
+        Assert.True(main.m_BreakButton!.m_CancelSprite!.ActiveSelf);
 
         OpenMenu(game);
         Assert.NotEqual(FieldBreak, main.state);
-        Assert.False(main.m_BreakButton.isCancelShown);
+        Assert.False(main.m_BreakButton.m_CancelSprite.ActiveSelf);
         Assert.Equal(1, main.m_BreakButton.usableTimes);
     }
 
@@ -193,7 +195,7 @@ public sealed class MenuTests
         game.StepUntil(() => game.FarmGame().state == ResultWait);
         game.Step(100);
 
-        game.Tap(game.World.Find("Result")!.Find("TitleButton")!);
+        game.Tap(game.World.Find("ResultScreen")!.Find("TitleButton")!);
         Assert.Empty(game.Open<OneButtonMessagePopup>());
         game.StepUntil(() => game.World.Find("Title Root") != null);
     }

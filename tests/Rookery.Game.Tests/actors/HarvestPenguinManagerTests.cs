@@ -1,0 +1,200 @@
+using System.Numerics;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
+using Rookery.Game.Tests.Farm;
+
+namespace Rookery.Game.Tests.Actors;
+
+[Collection("World")]
+public sealed class HarvestPenguinManagerTests
+{
+    private readonly RosterWorld m_World = new(maxShow: 5);
+
+    private void Show(SeedType type, int level) => HarvestPenguinManager.Show(type, level);
+
+    [Fact]
+    public void Repeats_AreNumberedByHowManyOfTheirKindAreShown()
+    {
+        Show(SeedType.Hige, 3);
+        Show(SeedType.Hige, 3);
+        Show(SeedType.Hige, 4);
+        Show(SeedType.Hige, 3);
+        Assert.Equal([0, 1, 0, 2], m_World.Shown.Select(p => p.count));
+
+        // At the cap (5) the oldest repeat makes room; a new one counts those of its kind still shown,
+        // the one that leaves in the same show included (it is counted before it makes room).
+        Show(SeedType.King, 1);
+        Show(SeedType.King, 2);
+        Assert.Equal([0, 0, 2, 0, 0], m_World.Shown.Select(p => p.count));
+        Show(SeedType.Hige, 3);
+        Assert.Equal([(SeedType.Hige, 3, 0), (SeedType.Hige, 4, 0), (SeedType.King, 1, 0), (SeedType.King, 2, 0), (SeedType.Hige, 3, 2)],
+            m_World.Shown.Select(p => (p.type, p.level, p.count)));
+    }
+
+    [Fact]
+    public void AtTheCap_TheOldestRepeatGoesBeforeAnyFirstOfItsKind()
+    {
+        foreach (var type in new[] { SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King, SeedType.Macaroni }) Show(type, 1);
+        var oldest = m_World.Shown[0];
+
+        // All firsts of their kind: the oldest goes.
+        Show(SeedType.Gentoo, 1);
+        Assert.DoesNotContain(oldest, m_World.Shown);
+        Assert.False(oldest.SceneObject.ActiveSelf);
+        Assert.Same(m_World.Pool.SceneObject, oldest.SceneObject.Parent);
+
+        // A repeat, though younger than four firsts, goes first.
+        Show(SeedType.King, 1);
+        var repeat = m_World.Shown[^1];
+        Show(SeedType.Hige, 2);
+        Assert.DoesNotContain(repeat, m_World.Shown);
+        Assert.Equal([SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo, SeedType.Hige], m_World.Shown.Select(p => p.type));
+        Assert.Equal(5, m_World.Shown.Length);
+    }
+
+    [Fact]
+    public void AHundredHarvests_KeepTheCapAndAFewPooledCopies()
+    {
+        for (int i = 0; i < 100; i++) Show(SeedType.Emperor, 2);
+        for (int i = 0; i < 100; i++) Show((SeedType)(i % 6), 1 + i % 8);
+
+        Assert.Equal(5, m_World.Shown.Length);
+        // At most cap + 1 copies of one kind are in use at once (the newcomer before the cap makes room).
+        var emperor = m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.Emperor, 2));
+        Assert.Equal(6, emperor.Count);
+        foreach (var (type, level) in HarvestPenguinMoveTable.AllKeys())
+        {
+            var pool = m_World.Pool.PoolOf(m_World.TemplateOf(type, level));
+            Assert.True(pool.Count <= 6, $"{type}_{level:00} made {pool.Count} copies.");
+            Assert.All(pool.Where(c => !m_World.Shown.Any(p => p.SceneObject == c)), free =>
+            {
+                Assert.False(free.ActiveSelf);
+                Assert.Same(m_World.Pool.SceneObject, free.Parent);
+            });
+        }
+        Assert.All(m_World.Shown, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+        Assert.Equal(200, m_World.Roster.harvestPenguinCounter.harvestCount);
+    }
+
+    [Fact]
+    public void AShownPenguin_IsPlacedOnItsLineRangedToTheScreenAndStartsItsEntrance()
+    {
+        Show(SeedType.Gentoo, 4);
+        Show(SeedType.Adeliae, 8);
+        Show(SeedType.King, 8);
+        var (walker, flier, swimmer) = (m_World.Shown[0], m_World.Shown[1], m_World.Shown[2]);
+
+        Assert.Contains(walker.SceneObject.Parent!.Transform, m_World.Roster.m_PenguinWalkLines);
+        Assert.Same(m_World.Roster.m_SpecialPenguinWalkLine, flier.SceneObject.Parent!.Transform);
+        Assert.Same(m_World.Roster.m_SpecialPenguinWalkLine, swimmer.SceneObject.Parent!.Transform);
+        Assert.All(m_World.Shown, p =>
+        {
+            Assert.Equal(1, p.appears);
+            Assert.Equal((-540f, 540f), p.range);
+            Assert.Equal(Vector3.Zero, p.Transform.LocalPosition);
+            Assert.Equal(new Vector3(0.8f, 0.8f, 1f), p.Transform.LocalScale);
+        });
+
+        m_World.Step(3);
+        Assert.All(m_World.Shown, p => Assert.Equal(3, p.moves));
+    }
+
+    [Fact]
+    public void AHarvestedTile_ComesBackAtItsCellRelativeToItsLine_CountedAtItsHarvestLevel()
+    {
+        var services = new FarmServices(new FarmSettings { IsFirstBoot = false }, new RecordingHarvestRecorder(), new RecordingSounds());
+        var tile = new DetachedFieldTileSource(services).CreateTile();
+        tile.FieldRestore(BoardFixture.ParseTile("G13", new FieldIndex(2, 3)), null, 1f);
+        var cell = tile.localPosition;
+
+        tile.HarvestMapping(tile.m_Index);
+
+        var penguin = Assert.Single(m_World.Shown);
+        Assert.Equal((SeedType.Gentoo, 8), (penguin.type, penguin.level));
+        var centreInRoster = cell + new Vector3(100f, 100f, 0f) - RosterWorld.RosterPosition;
+        Assert.Equal(centreInRoster with { Z = 0f }, penguin.Transform.LocalPosition);
+        Assert.Equal([(SeedType.Gentoo, 8, 1)], m_World.Roster.harvestPenguinCounter.harvestPenguins.Select(r => (r.type, r.level, r.count)));
+    }
+
+    [Fact]
+    public void ANewGame_ShowsTheBonusPenguinWithoutCountingIt()
+    {
+        Show(SeedType.Macaroni, 5);
+        m_World.Roster.AllHide();
+        m_World.Roster.NewGame();
+        Assert.Equal(1, m_World.Situation.releases);
+        Assert.Empty(m_World.Shown);
+
+        m_World.Roster.ShowBonusPenguin(SeedType.Hige);
+        var bonus = Assert.Single(m_World.Shown);
+        Assert.Equal((SeedType.Hige, 1), (bonus.type, bonus.level));
+        Assert.Equal(0, m_World.Roster.harvestPenguinCounter.harvestCount);
+        Assert.Empty(m_World.Roster.harvestPenguinCounter.harvestPenguins);
+    }
+
+    [Fact]
+    public void AllHide_ReturnsEveryPenguinToThePool()
+    {
+        for (int i = 0; i < 4; i++) Show(SeedType.Emperor, 1 + i);
+        var shown = m_World.Shown;
+        m_World.Roster.AllHide();
+        Assert.Empty(m_World.Roster.shownPenguins);
+        Assert.All(shown, p =>
+        {
+            Assert.False(p.SceneObject.ActiveSelf);
+            Assert.Same(m_World.Pool.SceneObject, p.SceneObject.Parent);
+        });
+        Assert.Equal(4, m_World.Roster.harvestPenguinCounter.harvestCount);
+    }
+
+    [Fact]
+    public void BeforePlay_EveryTemplateGetsItsPool()
+    {
+        m_World.Step();
+        Assert.Empty(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.Adeliae, 1)));
+        m_World.Step(64 + 48 + 2);
+        foreach (var (type, level) in HarvestPenguinMoveTable.AllKeys())
+        {
+            var pool = m_World.Pool.PoolOf(m_World.TemplateOf(type, level));
+            Assert.Equal(3, pool.Count);
+            Assert.All(pool, c => Assert.False(c.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void TheResultLine_StandsWalkersOnly_ThenTheyJump()
+    {
+        var roster = m_World.Roster;
+        roster.m_MaxShowPenguin = 20;
+        for (int i = 0; i < 6; i++) Show(SeedType.Hige, 1 + i);
+        Show(SeedType.Adeliae, 7);
+
+        roster.UpformLinePenguin(0.5f);
+        var walkers = m_World.Shown.Where(p => p.moveType == HarvestPenguinMoveType.Walk).ToArray();
+        var flier = m_World.Shown.Single(p => p.moveType == HarvestPenguinMoveType.Fly);
+        Assert.Null(flier.stand);
+        Assert.All(walkers, w => Assert.Equal(0.5f, w.standTime));
+
+        var lines = roster.m_PenguinWalkLines.Select(l => l.SceneObject.GetComponentsInChildren<RecordingPenguin>()).ToArray();
+        int longest = lines.Max(l => l.Count);
+        float scale = ResultLineLayout.Scale(20, 2, longest, 1080f);
+        for (int j = 0; j < lines.Length; j++)
+            for (int k = 0; k < lines[j].Count; k++)
+                Assert.Equal(new Vector3(ResultLineLayout.StandX(j, k, scale), 0f, 0f), lines[j][k].stand);
+
+        roster.JumpingUpAndDown();
+        var ordered = lines.SelectMany(l => l).ToArray();
+        Assert.Equal(0f, ordered[0].jumpWait);
+        Assert.All(ordered.Skip(1), w => Assert.InRange(w.jumpWait!.Value, 0.2f, 0.87f));
+        Assert.Null(flier.jumpWait);
+    }
+
+    [Fact]
+    public void WithoutARoster_AHarvestIsReportedNotThrown()
+    {
+        m_World.Roster.SceneObject.Destroy();
+        m_World.Step();
+        HarvestPenguinManager.Show(SeedType.Adeliae, 1);
+        Assert.Contains(m_World.World.LogBuffer.Snapshot(), l => l.Text.Contains("not in the scene", StringComparison.Ordinal));
+    }
+}

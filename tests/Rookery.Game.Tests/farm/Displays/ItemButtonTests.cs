@@ -1,0 +1,179 @@
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Farm.Displays;
+
+namespace Rookery.Game.Tests.Farm.Displays;
+
+[Collection("World")]
+public sealed class ItemButtonTests
+{
+    private readonly DisplaysWorld m_World = new();
+
+    public enum Op
+    {
+        Add,
+        Sub,
+        Set,
+        Write,
+    }
+
+    [Theory]
+    [InlineData(1, Op.Sub, 2, 1)]
+    [InlineData(1, Op.Sub, 1, 0)]
+    [InlineData(3, Op.Sub, -2, 5)]
+    [InlineData(0, Op.Add, -1, 0)]
+    [InlineData(2, Op.Add, -1, 1)]
+    [InlineData(0, Op.Add, 1, 1)]
+    [InlineData(2, Op.Set, -1, 2)]
+    [InlineData(2, Op.Set, 0, 0)]
+    [InlineData(2, Op.Write, -3, 2)]
+    [InlineData(int.MaxValue, Op.Add, 1, int.MaxValue)]
+    public void Uses_NeverGoBelowZero(int start, Op op, int times, int expected)
+    {
+        var button = m_World.Break;
+        button.SetUsableTimes(start);
+        switch (op)
+        {
+            case Op.Add: button.AddUsableTimes(times); break;
+            case Op.Sub: button.SubUsableTimes(times); break;
+            case Op.Set: button.SetUsableTimes(times); break;
+            case Op.Write: button.usableTimes = times; break;
+        }
+        Assert.Equal(expected, button.usableTimes);
+        Assert.Equal(expected > 0, button.usable);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), button.m_UsableTimesLabel!.text);
+    }
+
+    [Fact]
+    public void ANewHandler_ArrivesAtTheEndOfTheFrame_AndTheLastSwapWins()
+    {
+        var clicks = m_World.Break.m_UIButton!.OnClickList;
+        var heard = new List<string>();
+        m_World.Break.SetOnClick(() => heard.Add("first"));
+        m_World.Step();
+        clicks.Invoke();
+        Assert.Equal(["first"], heard);
+
+        // The tap that swaps the handler must not reach the new one.
+        m_World.Break.SetOnClick(() => heard.Add("cancel"));
+        Assert.Equal(0, clicks.Count);
+        clicks.Invoke();
+        m_World.Break.SetOnClick(() => heard.Add("again"));
+        m_World.Step();
+        clicks.Invoke();
+        Assert.Equal(["first", "again"], heard);
+        Assert.Equal(1, clicks.Count);
+    }
+
+    [Fact]
+    public void TheArrow_ShowsFromTheStartOfItsBob()
+    {
+        var arrow = m_World.Shuffle.m_ArrowSprite!;
+        var bob = arrow.GetComponent<TweenPosition>()!;
+        m_World.Shuffle.ShowArrow(true);
+        Assert.True(arrow.ActiveSelf);
+        Assert.True(bob.Enabled);
+        m_World.Step(10);
+        Assert.NotEqual(0f, bob.TweenFactor);
+
+        m_World.Shuffle.ShowArrow(false);
+        m_World.Shuffle.ShowArrow(true);
+        Assert.Equal(0f, bob.TweenFactor);
+        Assert.Equal(bob.From, arrow.Transform.LocalPosition);
+
+        m_World.Shuffle.ShowCancel(true);
+        Assert.True(m_World.Shuffle.m_CancelSprite!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheOkButton_BouncesInOverItsBackAndHidesWithIt()
+    {
+        var ok = m_World.ShuffleOk;
+        Assert.False(ok.m_Back!.ActiveSelf);
+        ok.Show();
+        Assert.True(ok.m_Back.ActiveSelf);
+        Assert.True(ok.m_ButtonScale!.SceneObject.ActiveSelf);
+        Assert.Equal(TweenMethod.BounceIn, ok.m_ButtonScale.Method);
+        Assert.True(ok.m_ButtonScale.Enabled);
+        Assert.NotNull(ok.button);
+        m_World.Step(64);
+        Assert.Equal(System.Numerics.Vector3.One, ok.m_ButtonScale.Transform.LocalScale);
+
+        ok.Hide();
+        Assert.False(ok.m_Back.ActiveSelf);
+        Assert.False(ok.m_ButtonScale.SceneObject.ActiveSelf);
+    }
+
+    private sealed class FakeChance : IShuffleVideoChance
+    {
+        public bool ready = true;
+        public int opened;
+        public Action? reward;
+        public SceneObject? popup;
+
+        public bool IsReadyRewardedVideo() => ready;
+
+        public bool alreadyShowedAdsPenguin { get; set; }
+
+        public SceneObject OpenChancePopup(ShuffleButton shuffle, Action onRewarded)
+        {
+            opened++;
+            reward = () =>
+            {
+                shuffle.AddUsableTimes(1);
+                onRewarded();
+            };
+            popup = new SceneObject(shuffle.World, "AdvertisementChancePopup");
+            return popup;
+        }
+    }
+
+    [Fact]
+    public void ThePlusBadge_OffersOneVideoHelpPerGame()
+    {
+        var shuffle = m_World.Shuffle;
+        var chance = new FakeChance();
+        shuffle.videoChance = chance;
+        m_World.Step();
+
+        shuffle.SetUsableTimes(1);
+        shuffle.ShowPlus();
+        Assert.False(shuffle.m_PlusSprite!.SceneObject.ActiveSelf);
+
+        shuffle.SetUsableTimes(0);
+        chance.ready = false;
+        shuffle.ShowPlus();
+        Assert.False(shuffle.m_PlusSprite.SceneObject.ActiveSelf);
+
+        chance.ready = true;
+        shuffle.ShowPlus();
+        Assert.True(shuffle.m_PlusSprite.SceneObject.ActiveSelf);
+        Assert.True(shuffle.m_ArrowSprite!.ActiveSelf);
+
+        // A second tap while the popup is open opens no second one.
+        shuffle.m_PlusSprite.OnClickList.Invoke();
+        shuffle.m_PlusSprite.OnClickList.Invoke();
+        Assert.Equal(1, chance.opened);
+
+        chance.reward!();
+        Assert.Equal(1, shuffle.usableTimes);
+        Assert.True(chance.alreadyShowedAdsPenguin);
+        Assert.False(shuffle.m_PlusSprite.SceneObject.ActiveSelf);
+
+        chance.popup!.Destroy();
+        m_World.Step();
+        shuffle.ShowAdvertisementPoup();
+        Assert.Equal(1, chance.opened);
+    }
+
+    [Fact]
+    public void WithoutAnAdvertisingSide_NoVideoIsEverOffered()
+    {
+        var shuffle = m_World.Shuffle;
+        shuffle.SetUsableTimes(0);
+        shuffle.ShowPlus();
+        shuffle.ShowAdvertisementPoup();
+        Assert.False(shuffle.m_PlusSprite!.SceneObject.ActiveSelf);
+        Assert.Null(shuffle.m_Popup);
+    }
+}

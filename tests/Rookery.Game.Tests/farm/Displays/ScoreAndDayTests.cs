@@ -1,0 +1,63 @@
+namespace Rookery.Game.Tests.Farm.Displays;
+
+[Collection("World")]
+public sealed class ScoreAndDayTests
+{
+    private readonly DisplaysWorld m_World = new();
+
+    [Fact]
+    public void ResettingAnUnchangedScore_LeavesTheResultLookAlone()
+    {
+        var score = m_World.Score;
+        score.ShowResult();
+        Assert.False(score.m_DaysDisplayLabel!.SceneObject.ActiveSelf);
+        Assert.True(score.m_ResultLabel!.SceneObject.ActiveSelf);
+
+        score.SetScore(0);
+        score.AddScore(0);
+        score.SetScore(-5);
+        Assert.True(score.m_ResultLabel.SceneObject.ActiveSelf);
+        Assert.Equal(0, score.score);
+
+        score.AddScore(120);
+        Assert.True(score.m_DaysDisplayLabel.SceneObject.ActiveSelf);
+        Assert.False(score.m_ResultLabel.SceneObject.ActiveSelf);
+        Assert.Equal("120", score.m_DaysDisplayLabel.text);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(500, 1_000, 1_500)]
+    public void AddingToTheScore_SaturatesInsteadOfWrapping(int start, int add, int expected)
+    {
+        var score = m_World.Score;
+        score.SetScore(start);
+        score.AddScore(add);
+        Assert.Equal(expected, score.score);
+    }
+
+    [Fact]
+    public void TheDay_MovesOnByOneAndIgnoresNegativeOrEqualValues()
+    {
+        var days = m_World.Days;
+        days.SetDay(0);
+        Assert.Equal(1, days.NextDay());
+        Assert.Equal(2, days.NextDay());
+        days.SetDay(-1);
+        Assert.Equal(2, days.days);
+        Assert.Equal("2", days.m_DaysDisplayLabel!.text);
+    }
+
+    [Fact]
+    public void ALabelChange_IsDrawnFromTheNextFrame()
+    {
+        var label = m_World.Score.m_DaysDisplayLabel!;
+        m_World.Step();
+        m_World.Score.AddScore(1234);
+        Assert.True(label.hadChanged);
+        m_World.Step();
+        Assert.False(label.hadChanged);
+        Assert.Equal(5, label.glyphs.Count(g => g.SceneObject.ActiveSelf));
+    }
+}
