@@ -40,9 +40,9 @@ public static partial class MainScene
     public static readonly Vector2 MenuSignSize = new(240, 100);
     public const int MenuSignFontSize = 46;
 
-    public static readonly Vector2 MessageAt = new(-100, -548);
-    public const int MessageFontSize = 44;
-    public const float MessageWidth = 820f;
+    public static readonly Vector2 MessageAt = new(0, -915);
+    public const int MessageFontSize = 40;
+    public const float MessageWidth = 1000f;
 
     private static UiLabel BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
