@@ -18,6 +18,7 @@ public static partial class MainScene
     public static readonly Vector2 SettingButtonAt = new(448, 872);
     public static readonly Vector2 TopButtonSize = new(176, 116);
     public const int TopButtonFontSize = 38;
+    public const float TopButtonMargin = 40f;
 
     // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
     public static readonly Vector3 DaysAt = new(-238, 868, 0);
@@ -48,11 +49,11 @@ public static partial class MainScene
     {
         var panel = SceneParts.Panel(root, world, "Hud", DrawLayers.SceneUi, HudPanelDepth).SceneObject;
 
-        var home = SceneParts.Button(panel, "HomeButton", "main_button_title", TopButtonSize, HomeButtonAt, depth: 0, onClick: null);
-        home.SceneObject.GetComponentInChildren<UiLabel>()!.FontSize = TopButtonFontSize;
+        var home = SceneParts.Button(panel, "HomeButton", "main_button_home", TopButtonSize, HomeButtonAt, depth: 0, onClick: null);
+        FitCaption(home);
         home.AddComponent<HomeButton>().m_Confirm = true;
         var setting = SceneParts.Button(panel, "SettingButton", "main_button_settings", TopButtonSize, SettingButtonAt, depth: 0, manager.OnClickSettingButton);
-        setting.SceneObject.GetComponentInChildren<UiLabel>()!.FontSize = TopButtonFontSize;
+        FitCaption(setting);
 
         var fonts = FarmDisplaysBuilder.CreateFonts(world, panel);
         game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, panel, DaysAt, fonts.day, CounterDepth);
@@ -71,6 +72,15 @@ public static partial class MainScene
         message.Overflow = LabelOverflow.ResizeHeight;
         message.Width = MessageWidth;
         return message;
+    }
+
+    /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>
+    private static void FitCaption(UiButton button)
+    {
+        var label = button.SceneObject.GetComponentInChildren<UiLabel>()!;
+        label.FontSize = TopButtonFontSize;
+        label.Overflow = LabelOverflow.ShrinkContent;
+        label.Size = TopButtonSize - new Vector2(TopButtonMargin, TopButtonMargin);
     }
 
     /// <summary>The sign-board penguin: the whole figure takes the tap that opens the menu.</summary>

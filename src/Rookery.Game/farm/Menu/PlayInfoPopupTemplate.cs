@@ -19,8 +19,8 @@ public static class PlayInfoPopupTemplate
     public const float RecordRowStep = 96f;
     public const float RecordHalfWidth = 340f;
     public const int RecordFontSize = 48;
-    public const float BookButtonsY = -200f;
-    public const float ArrowLift = 120f;
+    public const float BookButtonsY = -232f;
+    public const float ArrowLift = 100f;
     public const int ArrowFontSize = 64;
 
     public const string TitleKey = "menu_title";
