@@ -69,16 +69,25 @@ public sealed class MainSceneTests
         Assert.Equal(1, ran);
     }
 
-    public static TheoryData<string> ScreenButtons => [nameof(MainSceneManager.OnClickSettingButton), nameof(MainSceneManager.OnCliCkCaptureButton), nameof(MainSceneManager.OnClickHintButton)];
+    public static TheoryData<string> UnbuiltButtons => [nameof(MainSceneManager.OnCliCkCaptureButton), nameof(MainSceneManager.OnClickHintButton)];
 
     [Theory]
-    [MemberData(nameof(ScreenButtons))]
-    public void The_screen_buttons_open_the_notice_for_what_is_not_there_yet(string handler)
+    [MemberData(nameof(UnbuiltButtons))]
+    public void The_capture_and_hint_handlers_open_the_notice_for_what_is_not_there_yet(string handler)
     {
         using var game = new GameWorld().Returning().AtMain();
         typeof(MainSceneManager).GetMethod(handler)!.Invoke(MainSceneManager.ExistingInstance, null);
         game.Step();
         Assert.Single(game.Open<UnimplementedPopup>());
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_settings()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        game.Tap(MainScene.SettingButtonAt);
+        game.Step();
+        Assert.Single(game.Open<Rookery.Game.Ui.Menus.SettingPopup>());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using CommonLib;
+using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -64,8 +65,7 @@ public sealed class MainSceneManager : SceneBase<MainSceneManager>
         action?.Invoke();
     }
 
-    // The settings popup is not there yet; the notice stands in for it.
-    public void OnClickSettingButton() => ShowUnimplementedPopup();
+    public void OnClickSettingButton() => PopupUtil.CreatePopup<SettingPopup>().Show();
 
     public void OnCliCkCaptureButton() => ShowUnimplementedPopup();
 

@@ -1,5 +1,6 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Farm.Menu;
@@ -30,9 +31,9 @@ public sealed class PlayInfoPopup : PopupBase
         m_PictureBookButton?.OnClickList.Add(OpenPictureBook);
     }
 
-    // The how-to-play and picture-book popups are not there yet; each shows the notice in their place.
-    public void ShowHowToPlay() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
+    public void ShowHowToPlay() => PopupUtil.CreatePopup<HowToPlayPopup>().Show();
 
+    // The picture book is not there yet; the notice stands in for it.
     public void OpenPictureBook() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
 
     /// <summary>

@@ -131,15 +131,15 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData("HowToPlayButton")]
-    [InlineData("PictureBookButton")]
-    public void How_to_play_and_the_picture_book_show_the_notice_until_they_are_there(string button)
+    [InlineData("HowToPlayButton", typeof(Rookery.Game.Ui.Menus.HowToPlayPopup))]
+    [InlineData("PictureBookButton", typeof(UnimplementedPopup))]
+    public void How_to_play_opens_over_the_menu_and_the_picture_book_shows_the_notice_until_it_is_there(string button, Type popup)
     {
         using var game = AtMain();
         OpenMenu(game);
         game.Tap(game.PopupPart<PlayInfoPopup>(button));
         game.Step();
-        Assert.Single(game.Open<UnimplementedPopup>());
+        Assert.Single(game.World.FindObjectsOfType<PopupBase>(), p => p.GetType() == popup && !p.isClosing);
         Assert.Single(game.Open<PlayInfoPopup>());
     }
 
