@@ -17,8 +17,8 @@ public static partial class MainScene
     public static readonly Vector2 HomeButtonAt = new(-448, 872);
     public static readonly Vector2 SettingButtonAt = new(448, 872);
     public static readonly Vector2 TopButtonSize = new(176, 116);
-    public const int TopButtonFontSize = 38;
-    public const float TopButtonMargin = 40f;
+    public const int TopButtonFontSize = 32;
+    public const float TopButtonMargin = 24f;
 
     // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
     public static readonly Vector3 DaysAt = new(-238, 868, 0);
