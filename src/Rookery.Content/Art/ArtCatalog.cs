@@ -20,6 +20,7 @@ public static class ArtCatalog
         EggSelectArt.Register(registry);
         PlayLockArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        StandinTileArt.Register(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
         CommonPenguinArt.Register(registry);

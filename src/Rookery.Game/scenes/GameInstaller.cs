@@ -46,6 +46,7 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        MainScene.RegisterTemplates(templates);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>

@@ -61,8 +61,6 @@ public sealed class PenguinFarmMainTurnTests
     public void The_first_board_of_a_new_player_blocks_taps_while_it_falls_and_shows_the_how_to_hint()
     {
         var f = new MainGameFixture(firstBoot: true);
-        var shown = new List<PlayInfoPopup>();
-        PlayInfoPopup.shown += shown.Add;
         f.game.StartGame();
         f.StepUntil(FirstFallWait);
         Assert.True(f.cover.isBlocking);
@@ -73,11 +71,11 @@ public sealed class PenguinFarmMainTurnTests
         Assert.True(f.balloons.showedHowTo);
         f.game.m_MenuButton!.OnClickMenuButton();
 
-        Assert.True(Assert.Single(shown).isHowToBright);
+        Assert.True(Assert.Single(f.menus).m_ArrowSprite!.ActiveSelf);
         Assert.False(f.balloons.showedHowTo);
-        Assert.Equal(0, f.game.m_MenuButton.menuOpenCount);
         f.game.m_MenuButton.OnClickMenuButton();
-        Assert.Equal(1, f.game.m_MenuButton.menuOpenCount);
+        Assert.Equal(2, f.menus.Count);
+        Assert.False(f.menus[1].m_ArrowSprite!.ActiveSelf);
     }
 
     [Fact]
