@@ -46,6 +46,7 @@ public static class GameComposition
         };
         worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
         var world = new World(worldServices);
+        Rookery.Game.Ads.Desktop.DesktopAdNetworkClient.Register(world);
         InstallGame(world);
         return new WorldFrameDriver(world);
     }
