@@ -209,10 +209,10 @@ public static class AdPanelArt
         foreach (float side in new[] { -1f, 1f })
             Style.Oval(canvas, x + side * 16f, y - 2f, 15f, 7f, Palette.Orange);
 
-        // The waving flipper, raised, behind the body.
+        // The waving flipper, raised from the shoulder and leaning out, behind the body.
         canvas.Save();
-        canvas.RotateDegrees(-40f, x + 34f, y - 78f);
-        Style.Oval(canvas, x + 48f, y - 92f, 12f, 34f, Palette.Ink);
+        canvas.RotateDegrees(38f, x + 56f, y - 96f);
+        Style.Oval(canvas, x + 56f, y - 96f, 11f, 32f, Palette.Ink);
         canvas.Restore();
 
         using (var body = Style.OvalPath(x, y - 62f, 40f, 62f))
