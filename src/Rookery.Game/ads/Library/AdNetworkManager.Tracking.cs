@@ -43,11 +43,14 @@ public partial class AdNetworkManager
         Client?.TrackPurchaseInAppleAppStore(productId, currencyCode, productPrice, transactionId, campaignId);
     }
 
+    /// <summary>The purchase data carries the purchase's token and is signed: neither goes into the log.</summary>
     public void TrackPurchaseInGooglePlayStore(string skuDetails, string purchaseData, string dataSignature, string? campaignId)
     {
-        Log(Format("TrackPurchaseInGooglePlayStore:\n  {0}, {1}, {2}, {3}", skuDetails, purchaseData, dataSignature, campaignId));
+        Log(Format("TrackPurchaseInGooglePlayStore:\n  {0}, {1}, {2}, {3}", skuDetails, Withheld, Withheld, campaignId));
         Client?.TrackPurchaseInGooglePlayStore(skuDetails, purchaseData, dataSignature, campaignId);
     }
+
+    private const string Withheld = "(withheld)";
 
     private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 }

@@ -320,7 +320,7 @@ public sealed class AdNetworkManagerTests
     }
 
     [Fact]
-    public void Tracking_forms_are_logged_and_passed_on_unchanged()
+    public void Tracking_forms_are_logged_and_passed_on_unchanged_with_the_purchase_token_kept_out_of_the_log()
     {
         var aw = new AdWorld();
         var m = AdWorld.Wrapper();
@@ -341,7 +341,7 @@ public sealed class AdNetworkManagerTests
             "ANM:TrackEvent:Event, Score, Main, Day, a, 1, b, 2, c, 3",
             "ANM:TrackPurchase:pack, JPY, 120.5, spring",
             "ANM:TrackPurchaseInAppleAppStore:\n  pack, JPY, 120.5, t-9, ",
-            "ANM:TrackPurchaseInGooglePlayStore:\n  sku, data, sig, spring",
+            "ANM:TrackPurchaseInGooglePlayStore:\n  sku, (withheld), (withheld), spring",
         ], m.LogManager.History.Skip(1));
         Assert.Equal(
         [
