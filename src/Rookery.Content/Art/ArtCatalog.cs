@@ -16,6 +16,18 @@ public static class ArtCatalog
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
         AdPanelArt.Register(registry);
+        MenuArt.Register(registry);
+        BalloonArt.Register(registry);
+        EggSelectArt.Register(registry);
+        PlayLockArt.Register(registry);
+        Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
+        EffectArt.Register(registry);
+        MainScreenArt.Register(registry);
+        ExpSignArt.Register(registry);
+        PictureFontArt.Register(registry);
         return registry;
     }
 }

@@ -1,3 +1,5 @@
+using Rookery.Engine.Animation;
+using Rookery.Content.Animation;
 using Rookery.Content.Art;
 using Rookery.Content.Sound;
 using Rookery.Engine.Audio;
@@ -45,6 +47,7 @@ public static class GameComposition
             Art = art,
         };
         worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
+        worldServices.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         var world = new World(worldServices);
         Rookery.Game.Ads.Desktop.DesktopAdNetworkClient.Register(world);
         InstallGame(world);

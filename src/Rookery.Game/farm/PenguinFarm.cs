@@ -1,6 +1,7 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Farm;
 
@@ -31,6 +32,9 @@ public sealed class PenguinFarm : Component, IFieldTileSource
 
     public FarmBoard board => m_Board ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
 
+    /// <summary>What the board talks to: records, roster, effects and sound.</summary>
+    public FarmServices services => m_Services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
+
     /// <summary>Wires the board to the game's services; the shuffle's generator is seeded from the clock now.</summary>
     public void Setup(FarmServices services)
     {
@@ -50,6 +54,14 @@ public sealed class PenguinFarm : Component, IFieldTileSource
         board.ContinueMap(onClick, width, data, selector);
         m_FarmWidth = width;
     }
+
+    /// <summary>Rebuilds the board from a continue snapshot's tiles and seed supply.</summary>
+    public void ContinueMap(Action<FieldTile>? onClick, int width, ContinueFieldData data) =>
+        ContinueMap(onClick, width, data.ToTileData(), data.seedSelector);
+
+    /// <summary>The board's part of the continue snapshot; tiles taken and not yet refilled are written as the refill will leave them.</summary>
+    public ContinueFieldData PopContinueData() =>
+        ContinueBoardSnapshot.Take(board.fields, board.m_FarmWidth, board.seedSelector ?? throw new InvalidOperationException("There is no board to snapshot."));
 
     public void ClearMap() => board.ClearMap();
 

@@ -115,7 +115,7 @@ public class SoundCacheTests
         new SoundRecipe("tap", SoundKind.Ui, () =>
         {
             Interlocked.Increment(ref _renders);
-            return Effects.Tap();
+            return Rookery.Content.Sound.Effects.Tap();
         }),
         new SoundRecipe("hum", SoundKind.Music, () =>
         {

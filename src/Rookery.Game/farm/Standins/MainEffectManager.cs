@@ -7,10 +7,13 @@ public sealed class MainEffectManager
 {
     private readonly BreakEffect m_BreakEffect = new();
     private readonly ScoreGetEffect m_ScoreGetEffect = new();
+    private readonly FieldTapEffect m_FieldTapEffect = new();
 
     public BreakEffect GetBreakEffect() => m_BreakEffect;
 
     public ScoreGetEffect GetScoreGetEffect() => m_ScoreGetEffect;
+
+    public FieldTapEffect GetFieldTapEffect() => m_FieldTapEffect;
 }
 
 /// <summary>Stand-in for the break effect: reports where it was shown and for which tile.</summary>
@@ -19,6 +22,14 @@ public sealed class BreakEffect
     public event Action<Vector3, FieldTile>? shown;
 
     public void Show(Vector3 target, FieldTile data) => shown?.Invoke(target, data);
+}
+
+/// <summary>Stand-in for the tap ring drawn on a collected tile: reports the tile.</summary>
+public sealed class FieldTapEffect
+{
+    public event Action<FieldTile>? drawn;
+
+    public void Draw(FieldTile field) => drawn?.Invoke(field);
 }
 
 /// <summary>Stand-in for the rising score pop-up: reports each call.</summary>
