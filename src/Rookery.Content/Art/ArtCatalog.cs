@@ -28,6 +28,7 @@ public static class ArtCatalog
         MainScreenArt.Register(registry);
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
+        ParticleArt.Register(registry);
         return registry;
     }
 }
