@@ -15,6 +15,7 @@ public static class ArtCatalog
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        AdPanelArt.Register(registry);
         MenuArt.Register(registry);
         BalloonArt.Register(registry);
         EggSelectArt.Register(registry);

@@ -34,7 +34,7 @@ public sealed class PenguinFarmMainTurnTests
         Assert.False(f.cover.isBlocking);
         Assert.Equal(25, f.fields.Length);
         Assert.All(f.fields, t => Assert.Equal(PenguinField.FieldState.Wait, t.m_FielsState));
-        Assert.Equal(["NewGame:AppBoot"], NorvaleAdsManager.Instance.trackedEvents);
+        Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0"], NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));
         Assert.Equal((1, 1), (f.breakButton.usableTimes, f.shuffleButton.usableTimes));
         Assert.True(MainGameFixture.HasHandler(f.breakButton) && MainGameFixture.HasHandler(f.shuffleButton));
     }
@@ -54,7 +54,7 @@ public sealed class PenguinFarmMainTurnTests
         int frames = f.StepUntil(() => f.state != AppearWait);
 
         Assert.Equal(32, frames); // 0.5 s at 1/64 s a frame, against the first game's single frame
-        Assert.Equal(["NewGame:AppBoot", "NewGame:Retry"], NorvaleAdsManager.Instance.trackedEvents);
+        Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0", "ANM:TrackEvent:Event, NewGame, Retry, , 0"], NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -136,7 +136,8 @@ public sealed class MainSceneTests
         game.StepUntil(() => main.state == InputWait);
         Assert.False(Shown(game, "ResultScreen"));
         Assert.Equal((0, 1), (main.m_ScoreDisplay.score, main.m_DaysDisplay.days));
-        Assert.Equal(["NewGame:AppBoot", "NewGame:Retry"], NorvaleAdsManager.Instance.trackedEvents);
+        Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0", "ANM:TrackEvent:Event, NewGame, Retry, , 0"],
+            NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Rookery.Game.Framework;
 using Rookery.Game.Actors;
 
 // STAND-INS for the main game's neighbours that are still being written elsewhere: the guide balloons,
-// the result screen, the situation chooser, the ad penguin and the advertising facade.
+// the result screen, the situation chooser and the ad penguin.
 // Each keeps the names and operations the main game calls and records what it was asked, so the
 // game runs and can be checked headlessly. Delete each one when its real class lands.
 namespace Rookery.Game.Farm.Standins;
@@ -209,22 +209,4 @@ public sealed class AdsPenguin : Component
         screenOutCount++;
         isEnable = false;
     }
-}
-
-/// <summary>Stand-in for the advertising facade: never connected, no video ready; tracks game starts.</summary>
-public sealed class NorvaleAdsManager : Singleton<NorvaleAdsManager>
-{
-    private bool m_AppBoot = true;
-
-    public bool isConnect => false;
-    public bool IsReadyRewardedVideo => false;
-    public List<string> trackedEvents { get; } = new();
-
-    public void EventNewGame()
-    {
-        trackedEvents.Add(m_AppBoot ? "NewGame:AppBoot" : "NewGame:Retry");
-        m_AppBoot = false;
-    }
-
-    public void EventContinue() => m_AppBoot = false;
 }
