@@ -128,7 +128,7 @@ public static class EffectArt
             b.LineTo(4, 28);
             b.Close();
         });
-        Style.SoftShadow(canvas, arrow, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, arrow, 0, 2, 4);
         using (var edge = Style.Stroke(SKColors.White, 5f))
             canvas.DrawPath(arrow, edge);
         using (var fill = Style.VerticalGradient(arrow.Bounds, new SKColor(0xB4, 0xF5, 0x9C), new SKColor(0x4C, 0xC2, 0x6A)))
@@ -199,7 +199,7 @@ public static class EffectArt
                 default: b.MoveTo(4, 22); b.LineTo(20, 4); b.LineTo(40, 20); b.LineTo(24, 40); b.Close(); break;
             }
         });
-        Style.SoftShadow(canvas, chip, 0, 2, 3);
+        EffectShapes.DropShadow(canvas, chip, 0, 2, 3);
         using (var fill = Style.VerticalGradient(chip.Bounds, Palette.IceWhite, Palette.IceMid))
             canvas.DrawPath(chip, fill);
         using var edge = Style.Stroke(Palette.Glacier, 1.6f);
@@ -236,7 +236,7 @@ public static class EffectArt
         }
         var band = new SKRect(28, 18, BannerWidth - 28, 74);
         using var plate = Style.RoundRectPath(band, 14);
-        Style.SoftShadow(canvas, plate, 0, 4, 6);
+        EffectShapes.DropShadow(canvas, plate, 0, 4, 6);
         using (var fill = Style.VerticalGradient(band, Style.Lighten(face, 0.3f), face))
             canvas.DrawPath(plate, fill);
         using (var rim = Style.Stroke(Style.WithAlpha(SKColors.White, 0.75f), 3f))
@@ -250,7 +250,7 @@ public static class EffectArt
     private static void PaintHeart(SKCanvas canvas, float cx, float cy, float size)
     {
         using var heart = EffectShapes.HeartPath(cx, cy, size);
-        Style.SoftShadow(canvas, heart, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, heart, 0, 2, 4);
         using (var fill = Style.VerticalGradient(heart.Bounds, Style.Lighten(Palette.Coral, 0.35f), new SKColor(0xF0, 0x4E, 0x6A)))
             canvas.DrawPath(heart, fill);
         using (var edge = Style.Stroke(SKColors.White, 2.5f))
@@ -267,7 +267,7 @@ public static class EffectArt
             b.CubicTo(8, 46, 6, 16, 20, 4);
             b.Close();
         });
-        Style.SoftShadow(canvas, feather, 0, 2, 3);
+        EffectShapes.DropShadow(canvas, feather, 0, 2, 3);
         using (var fill = Style.VerticalGradient(feather.Bounds, face, shade))
             canvas.DrawPath(feather, fill);
         using (var edge = Style.Stroke(Style.Darken(shade, 0.15f), 1.4f))
@@ -279,7 +279,7 @@ public static class EffectArt
     private static void PaintLetterBadge(SKCanvas canvas, string letter, SKColor colour)
     {
         using var disc = Style.OvalPath(26, 26, 22, 22);
-        Style.SoftShadow(canvas, disc, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, disc, 0, 2, 4);
         using (var fill = Style.VerticalGradient(disc.Bounds, Style.Lighten(colour, 0.35f), colour))
             canvas.DrawPath(disc, fill);
         using (var rim = Style.Stroke(SKColors.White, 3f))
