@@ -69,7 +69,7 @@ public sealed partial class PenguinFarmMain : Component
     public ResultController? m_ResultController { get; set; }
     public ResultPenguinScreenShotSituation? m_ScreenShotSituationController { get; set; }
     public FieldTouchBlocker? m_FieldTouchBlock { get; set; }
-    public AntarcticaManBalloon? m_AntracticaManBaloon { get; set; }
+    public Balloons.AntarcticaManBalloon? m_AntracticaManBaloon { get; set; }
     public MenuButton? m_MenuButton { get; set; }
     public ShuffleOkButton? m_ShuffleOkButton { get; set; }
     public TweenScale? m_StartLabelScaleTween { get; set; }

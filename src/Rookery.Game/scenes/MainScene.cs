@@ -42,23 +42,21 @@ public static partial class MainScene
 
         var game = SceneParts.Node(root, world, "PenguinFarmMain").AddComponent<PenguinFarmMain>();
         var farm = BuildBoard(root, world, game);
-        var message = BuildHud(root, world, game, manager);
+        BuildHud(root, world, game, manager);
         BuildResult(root, world, game);
         BuildSideParts(root, world, game);
-        WireStandins(farm, message, game);
 
         manager.m_MainGame = game;
         manager.rootObject = root;
         return managerObject;
     }
 
-    /// <summary>The game's links to the neighbours that are stand-ins for now (situation chooser, ad penguin, balloons).</summary>
+    /// <summary>The game's links to the neighbours that are stand-ins for now (situation chooser, ad penguin).</summary>
     private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
     {
         var side = SceneParts.Node(root, world, "Standins");
         game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
         game.m_AdsPenguin = SceneParts.Node(side, world, "AdsPenguin").AddComponent<AdsPenguin>();
-        game.m_AntracticaManBaloon = SceneParts.Node(side, world, "Balloons").AddComponent<AntarcticaManBalloon>();
     }
 
     private static FarmServices CreateServices()
