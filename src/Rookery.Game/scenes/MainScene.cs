@@ -33,6 +33,9 @@ public static partial class MainScene
         RegisterTileTemplate(templates);
         PlayInfoPopupTemplate.Register(templates);
         OfferTemplates.Register(templates);
+#if DEBUG
+        Ui.Debug.DebugTemplates.Register(templates);
+#endif
     }
 
     public static SceneObject Build(World world, Scene scene)
@@ -49,6 +52,10 @@ public static partial class MainScene
         BuildResult(root, world, game);
         BuildSideParts(root, world, game);
         BuildVideoOffers(root, world, game);
+#if DEBUG
+        if (Ui.Debug.DebugMode.IsOn(Environment.GetEnvironmentVariable))
+            Ui.Debug.DebugTemplates.BuildDebugButton(world, root, game, DebugButtonAt);
+#endif
         WireStandins(farm, message, game);
 
         manager.m_MainGame = game;
@@ -63,6 +70,10 @@ public static partial class MainScene
         game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
         game.m_AntracticaManBaloon = SceneParts.Node(side, world, "Balloons").AddComponent<AntarcticaManBalloon>();
     }
+
+#if DEBUG
+    public static readonly Vector2 DebugButtonAt = new(-470, -560);
+#endif
 
     /// <summary>Level with the board's lowest rows, where the ad penguin slides in over the board's left edge.</summary>
     public const float AdsPenguinY = -180f;
