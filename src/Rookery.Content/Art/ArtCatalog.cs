@@ -31,6 +31,7 @@ public static class ArtCatalog
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
+        BookArt.Register(registry);
         return registry;
     }
 }

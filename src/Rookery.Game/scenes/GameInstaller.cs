@@ -6,6 +6,7 @@ using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
@@ -46,6 +47,7 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        BookTemplates.Register(templates);
         MainScene.RegisterTemplates(templates);
     }
 
