@@ -2,6 +2,7 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Framework;
 using Rookery.Game.Ads;
+using Rookery.Game.Effects;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
@@ -49,6 +50,8 @@ public static class GameInstaller
         ParticleEffectTemplates.Register(templates);
         BookTemplates.Register(templates);
         MainScene.RegisterTemplates(templates);
+        // Tile and book figures: one template per penguin rig the host's animation library holds.
+        PenguinAnimationTemplates.RegisterPenguins(world);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>
