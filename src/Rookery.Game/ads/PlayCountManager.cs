@@ -2,8 +2,9 @@ using Rookery.Engine.Scene;
 
 /// <summary>
 /// STAND-IN for the play-count lock, which comes with the advertising and play-pacing work. It holds
-/// only what start-up needs: a component in the Common scene that the Common manager points at, in
-/// its first state. It locks nothing; replace this file with the real lock.
+/// only what start-up and the screens need: a component in the Common scene that the Common manager
+/// points at, in its first state, and a gate that always lets the game start. It locks nothing;
+/// replace this file with the real lock.
 /// </summary>
 public sealed class PlayCountManager : Component
 {
@@ -21,4 +22,7 @@ public sealed class PlayCountManager : Component
     {
         if (m_State == State.First) m_State = State.Standby;
     }
+
+    /// <summary>The gate before every game. This stand-in always answers "start now" (false) and drops the callback.</summary>
+    public bool TryLockWait(Action callback) => false;
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Rookery.Content.Animation;
+using Rookery.Engine.Animation;
 using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
@@ -29,6 +31,7 @@ internal sealed class GameWorld : IDisposable
         Platform = new HeadlessPlatform(Folder, language);
         var services = new WorldServices { Platform = Platform, Input = _input };
         services.Extra[typeof(IClipLibrary)] = Clips;
+        services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);
         GameInstaller.Install(World, (scene, managerObject) =>
         {
@@ -76,12 +79,22 @@ internal sealed class GameWorld : IDisposable
         throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames.");
     }
 
-    /// <summary>Boots to the title and waits until its fade-out and loading hide are over.</summary>
-    public GameWorld AtTitle()
+    /// <summary>Boots to the title and waits until its fade-out and loading hide are over, the opening still playing.</summary>
+    public GameWorld AtTitleOpening()
     {
         Start();
         StepUntil(() => World.Find("Title Root") != null && !UiFader.isFading);
         Step(32);
+        return this;
+    }
+
+    /// <summary>Boots to the title, skips its opening with a tap and waits until the cover is gone.</summary>
+    public GameWorld AtTitle()
+    {
+        AtTitleOpening();
+        Tap(Vector2.Zero);
+        var blocker = TitleSceneManager.ExistingInstance!.startTouchBlocker!;
+        StepUntil(() => !blocker.ActiveSelf);
         return this;
     }
 
