@@ -25,7 +25,8 @@ internal sealed class GameWorld : IDisposable
 
     private readonly ScriptedInput _input = new();
 
-    public GameWorld(string language = "English")
+    /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
+    public GameWorld(string language = "English", Action<SceneIndex, SceneObject>? sceneBuilt = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
@@ -37,6 +38,7 @@ internal sealed class GameWorld : IDisposable
         {
             Built.Add(scene);
             managerObject.AddComponent(new MessageRecorder(scene.ToString(), Messages));
+            sceneBuilt?.Invoke(scene, managerObject);
         });
     }
 
