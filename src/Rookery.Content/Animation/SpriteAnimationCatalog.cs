@@ -20,6 +20,7 @@ public static class SpriteAnimationCatalog
     public static SpriteAnimationLibrary CreateLibrary()
     {
         var library = new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
+        foreach (var set in BoardRigs.BuildAll()) library.Add(set);
         foreach (var set in TitleRigs.BuildAll()) library.Add(set);
         return library;
     }

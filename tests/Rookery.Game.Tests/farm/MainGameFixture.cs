@@ -5,9 +5,11 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Persistence;
+using Rookery.Game.Ui.Popups;
 using Scenes = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
@@ -36,6 +38,8 @@ internal sealed class MainGameFixture
         user?.Invoke(save.userData);
 
         GameSceneManager.RegisterTemplate(world.Templates);
+        PopupTemplates.Register(world.Templates);
+        PlayInfoPopupTemplate.Register(world.Templates);
         var root = new SceneObject(world, "Main");
         root.AddComponent<UiPanel>();
         var scenes = GameSceneManager.Instance!;
@@ -106,6 +110,9 @@ internal sealed class MainGameFixture
     public AntarcticaManBalloon balloons => game.m_AntracticaManBaloon!;
     public ResultController result => game.m_ResultController!;
     public FieldTile[] fields => farm.board.fields;
+
+    /// <summary>The in-game menus open now (closing ones included until they are gone).</summary>
+    public List<PlayInfoPopup> menus => world.FindObjectsOfType<PlayInfoPopup>();
     public FieldTile this[int x, int y] => farm.board.farmSearch.GetField(x, y)!;
 
     public static bool Shown(SceneObject? part) => part is { ActiveSelf: true };

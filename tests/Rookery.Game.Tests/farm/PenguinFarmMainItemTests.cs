@@ -125,7 +125,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.Equal(CheckStalemate, f.state);
         Assert.False(MainGameFixture.Shown(f.okButton.m_Back) || MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
         Assert.Equal(1, f.shuffleButton.usableTimes);
-        Assert.Equal(1, f.game.m_MenuButton.menuOpenCount);
+        Assert.Single(f.menus);
     }
 
     [Fact]

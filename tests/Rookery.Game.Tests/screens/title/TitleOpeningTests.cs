@@ -2,6 +2,7 @@ using System.Numerics;
 using Rookery.Engine.Ui;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Title;
+using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
@@ -118,13 +119,14 @@ public sealed class TitleOpeningTests
         var lanes = animator.m_Cloud!.m_Controller;
         int clouds = lanes.Sum(l => l.m_list.Count);
         int birds = animator.m_Bard!.SceneObject.Children.Count;
-        int music = title.TitleMusicPlays();
 
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => game.World.Find("Main Root") != null && !UiFader.isFading);
         Assert.False(title.TitleMusicPlaying());
         title.Events.Clear();
-        game.Tap(MainScene.TitleButtonAt);
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(30); // the question opens
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
         game.StepUntil(() => title.Events.Count > 0);
 
         Assert.Equal("BeginStart", title.Events[0].Name);
@@ -134,9 +136,10 @@ public sealed class TitleOpeningTests
         Assert.All(animator.m_Penguins, p => Assert.Equal(TitlePenguinController.State.Standby, p.m_State));
         Assert.Equal(clouds, lanes.Sum(l => l.m_list.Count));
         Assert.Equal(birds, animator.m_Bard.SceneObject.Children.Count);
+        Assert.False(title.TitleMusicPlaying());
 
         game.StepUntil(() => !title.Blocker.ActiveSelf);
-        Assert.Equal(music + 1, title.TitleMusicPlays());
+        Assert.True(title.TitleMusicPlaying());
         Assert.Contains(title.Events, e => e.Name == nameof(TitleAnimator.Finish));
     }
 }

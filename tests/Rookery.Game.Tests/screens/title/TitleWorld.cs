@@ -15,7 +15,7 @@ internal sealed class TitleWorld : IDisposable
 {
     public TitleWorld(string language = "English")
     {
-        Game = new GameWorld(language, (scene, managerObject) =>
+        Game = new GameWorld(language, sceneBuilt: (scene, managerObject) =>
         {
             if (scene != SceneIndex.Title) return;
             var animator = managerObject.GetComponent<TitleSceneManager>()!.titleAnimator!;
@@ -38,7 +38,7 @@ internal sealed class TitleWorld : IDisposable
     public int TitleMusicPlays() => ((SilentAudioDevice)World.AudioDevice).Voices
         .Where(v => v.Clip?.Name == SoundNames.TitleMusic).Sum(v => v.PlayCount);
 
-    public bool TitleMusicPlaying() => AudioManager.Instance.IsBgmPlaying;
+    public bool TitleMusicPlaying() => ((SilentAudioDevice)World.AudioDevice).Voices.Any(v => v.Clip?.Name == SoundNames.TitleMusic && v.IsPlaying);
 
     public void Dispose() => Game.Dispose();
 
