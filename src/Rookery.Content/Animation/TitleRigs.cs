@@ -14,14 +14,12 @@ namespace Rookery.Content.Animation;
 /// lower shell at frame 15 — and then hops once; "waiting_1" flaps in its first sixteen frames
 /// (which start and end on the rest pose) and tilts its head after; "waiting_2" breathes and blinks;
 /// "waiting_3" bounces. The rest pose is the hatched chick in its shell.</item>
-/// <item>"TitleEgg": "egg_title" wobbles the big egg with a little hop; "egg_title_wait" holds it still.</item>
 /// <item>"TitleBird", 12 frames a second, facing left: "chikin" is a skua and "chikin_b" a snow petrel;
 /// frames 0 to 5 glide and frames 6 to 10 are one wing beat that loops.</item>
 /// </list>
 /// </summary>
 public static class TitleRigs
 {
-    public const string EggName = "TitleEgg";
     public const string BirdName = "TitleBird";
 
     public static string ChickName(string species) => "TitleChick_" + species;
@@ -31,7 +29,6 @@ public static class TitleRigs
     public static IEnumerable<SpriteAnimationSet> BuildAll()
     {
         foreach (string species in TitleArt.ChickSpecies) yield return BuildChick(species);
-        yield return BuildEgg();
         yield return BuildBird();
     }
 
@@ -91,22 +88,6 @@ public static class TitleRigs
             .Keys("flipper_r", k => k.TurnBy(0, 0, EaseOut).TurnBy(6, 50, EaseIn).TurnBy(12, 0, EaseOut).TurnBy(18, 50, EaseIn).TurnBy(24, 0))
             .Keys("shadow", k => k.Scale(0, 1f).Scale(6, 0.85f).Scale(12, 1f).Scale(18, 0.85f).Scale(24, 1f));
 
-        return rig.Build();
-    }
-
-    public static SpriteAnimationSet BuildEgg()
-    {
-        var rig = new SpriteAnimationBuilder(EggName, fps: 30f, atlas: TitleArt.CastAtlasName);
-        rig.Part("shadow", TitleArt.BigEggShadow, y: 6, z: -10);
-        rig.Part("egg", TitleArt.BigEgg, pivotY: 0.03f);
-
-        rig.Animation("egg_title", 26)
-            .Keys("egg", k => k
-                .Turn(0, 0, EaseInOut).Turn(3, -9, EaseInOut).Turn(7, 9, EaseInOut).Turn(11, -7, EaseInOut).Turn(15, 5, EaseInOut).Turn(19, -3, EaseInOut).Turn(23, 1, EaseInOut).Turn(25, 0)
-                .Move(0, 0, 0).Move(9, 0, 0, EaseOut).Move(12, 0, 24, EaseIn).Move(15, 0, 0)
-                .Scale(0, 1f, 1f).Scale(15, 1f, 1f, EaseOut).Scale(17, 1.06f, 0.94f, EaseInOut).Scale(21, 1f, 1f))
-            .Keys("shadow", k => k.Scale(9, 1f, EaseOut).Scale(12, 0.82f, EaseIn).Scale(15, 1f));
-        rig.Animation("egg_title_wait", 2);
         return rig.Build();
     }
 

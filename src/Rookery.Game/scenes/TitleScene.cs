@@ -5,7 +5,6 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
 using Rookery.Game.Screens.Title;
-using Rookery.Game.Screens.Title.Standins;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
@@ -26,12 +25,15 @@ public static partial class TitleScene
     /// <summary>Widget depths of the title's panel, back to front.</summary>
     public static class Depth
     {
-        public const int Background = 0;
-        public const int Clouds = 2;
-        public const int Birds = 3;
-        public const int SnowFar = 5;
+        public const int Background = -10;
+        public const int Clouds = -8;
+        public const int Birds = -7;
+        public const int SnowFar = -5;
+
+        /// <summary>The egg button's nest, egg and label (0 to 2), and its finger hint (5), come with their own depths.</summary>
+        public const int Egg = 0;
+
         public const int Logo = 10;
-        public const int Egg = 12;
         public const int Chicks = 14;
         public const int SnowNear = 30;
         public const int Buttons = 40;
@@ -69,8 +71,8 @@ public static partial class TitleScene
     public const float RoundLabelDrop = 110f;
     public const int RoundLabelFontSize = 36;
 
-    public static readonly Vector2 EggAt = new(0, -270);
-    public static readonly Vector2 EggHitSize = new(200, 250);
+    /// <summary>The middle of the egg's nest.</summary>
+    public static readonly Vector2 EggAt = new(0, -236);
 
     /// <summary>The four chicks' places (their feet), in the order they hatch, and how each one idles.</summary>
     public static readonly (Vector2 At, TitlePenguinController.PenguinType Type)[] Chicks =
@@ -96,12 +98,12 @@ public static partial class TitleScene
 
         var clouds = BuildClouds(root);
         var birds = BuildBirds(root);
-        var egg = BuildEgg(root, manager);
+        var egg = BuildEgg(root);
         var penguins = BuildChicks(root);
-        var snow = BuildSnow(root);
 
         var opening = SceneParts.Node(root, world, "Opening");
         var animator = opening.AddComponent<TitleAnimator>();
+        BuildSnow(root, opening);
         var (logoJapanese, logoEnglish) = BuildLogo(opening);
         BuildButtons(opening, manager);
         var frontFade = BuildFrontFade(opening);
@@ -116,7 +118,6 @@ public static partial class TitleScene
         animator.m_JapaneseHideObjects = [logoEnglish];
         animator.m_EnglishHideObjects = [logoJapanese];
         animator.m_Animator = opening.GetComponent<StateAnimator>();
-        snow.m_eff = [.. root.GetComponentsInChildren<SnowfallStandin>(includeInactive: true)];
 
         manager.titleAnimator = animator;
         manager.startTouchBlocker = blocker;

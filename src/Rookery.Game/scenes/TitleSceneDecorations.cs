@@ -3,8 +3,9 @@ using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Screens.Title;
-using Rookery.Game.Screens.Title.Standins;
-using Rookery.Game.Ui.Buttons;
+using Rookery.Engine.Particles;
+using Rookery.Game.Effects.Particles;
+using Rookery.Game.Ui.Menus;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -75,22 +76,22 @@ public static partial class TitleScene
         return birds;
     }
 
-    /// <summary>The big egg, made under a button: a tap on it opens the egg selection.</summary>
-    private static TitleEggController BuildEgg(SceneObject root, TitleSceneManager manager)
+    /// <summary>
+    /// The egg of the egg selection in its nest, made when the opening first starts: the opening
+    /// wobbles it, and a tap opens the egg selection. The finger hint points at it when a new egg waits.
+    /// </summary>
+    /// <summary>The egg button is drawn a little larger here, as the centre of the scene.</summary>
+    public const float EggScale = 1.15f;
+
+    private static TitleEggController BuildEgg(SceneObject root)
     {
         var world = root.World;
         var node = SceneParts.Node(root, world, "Egg");
         var egg = node.AddComponent<TitleEggController>();
-        var buttonNode = SceneParts.Node(node, world, "EggSelectButton", EggAt);
-        var area = buttonNode.AddComponent<UiWidget>();
-        area.Size = EggHitSize;
-        area.Pivot = new Vector2(0.5f, 0f);
-        buttonNode.AddComponent<UiHitArea>();
-        var button = buttonNode.AddComponent<ScaledUIButton>();
-        button.m_ScaledSize = new Vector3(0.94f, 0.94f, 1f);
-        button.OnClickList.Add(manager.OnClickEggSelectButton);
         egg.m_BaseObject = world.Templates.Get(TitleSceneTemplates.EggPath);
-        egg.m_EggParent = buttonNode;
+        egg.m_EggParent = SceneParts.Node(node, world, "EggParent", EggAt);
+        egg.m_EggParent.Transform.LocalScale = new Vector3(EggScale, EggScale, 1f);
+        MenuTemplates.BuildEggFingerHint(world, node, new Vector3(EggAt, 0f));
         return egg;
     }
 
@@ -109,27 +110,20 @@ public static partial class TitleScene
         return chicks;
     }
 
-    /// <summary>Two snow layers: small slow flakes behind the logo, bigger quicker ones in front of the chicks.</summary>
-    private static TitileSnowEffectController BuildSnow(SceneObject root)
+    /// <summary>
+    /// The snowfall, started by the opening: big flakes in front of the chicks, small dots far behind
+    /// the logo. It begins at the top of the screen the first time and falls on from then.
+    /// </summary>
+    private static TitileSnowEffectController BuildSnow(SceneObject root, SceneObject opening)
     {
-        var world = root.World;
-        var node = SceneParts.Node(root, world, "Snow");
-        var controller = node.AddComponent<TitileSnowEffectController>();
-        Layer(node, "SnowFar", Depth.SnowFar, count: 34, size: new(8, 16), speed: new(40, 70), alpha: new(0.45f, 0.8f));
-        Layer(node, "SnowNear", Depth.SnowNear, count: 16, size: new(16, 28), speed: new(80, 130), alpha: new(0.7f, 0.95f));
+        var snow = root.World.Templates.Get(ParticleEffectTemplates.SnowPath).Instantiate(root);
+        var systems = snow.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        foreach (var system in systems) system.Depth = system.Name == SnowFlakesName ? Depth.SnowNear : Depth.SnowFar;
+        var controller = opening.AddComponent<TitileSnowEffectController>();
+        controller.m_eff = [.. systems];
         return controller;
-
-        static void Layer(SceneObject parent, string name, int depth, int count, Vector2 size, Vector2 speed, Vector2 alpha)
-        {
-            var o = SceneParts.Node(parent, parent.World, name);
-            var layer = o.AddComponent<SnowfallStandin>();
-            layer.m_Flake = SceneParts.Sprite(o, "Flake", TitleSceneArt.Atlas, TitleSceneArt.Snowflake, Vector2.One, depth);
-            layer.m_Count = count;
-            layer.m_Size = size;
-            layer.m_FallSpeed = speed;
-            layer.m_Alpha = alpha;
-            // Taller and wider than any screen shape the title meets, so no flake pops in or out in view.
-            layer.m_Area = new RectF(-1100, -1100, 2200, 2200);
-        }
     }
+
+    /// <summary>The big-flake system of the snow template; its smaller dots fall further back.</summary>
+    public const string SnowFlakesName = "Flakes";
 }

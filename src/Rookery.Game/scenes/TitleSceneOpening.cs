@@ -10,6 +10,7 @@ namespace Rookery.Game.SceneBuilders;
 /// clears, the egg wakes (and with it the birds), the four chicks hatch one after another with a
 /// peep each, the logo drops in with its thump, the chicks stand, the buttons rise, and "Finish".
 /// "Skip" (from any state) plays "Skipped": everything at its end pose at once, and the birds start.
+/// Both start the snow (the snow controller sits on the opening's object to hear it).
 /// Times are seconds from the start of the opening.
 /// </summary>
 public static class TitleSceneOpening
@@ -66,6 +67,7 @@ public static class TitleSceneOpening
             new Keyframe(0f, 0f), new Keyframe(0.8f, 0f), new Keyframe(1.2f, 1f), new Keyframe(PenguinStandingAt, 1f), new Keyframe(FinishAt, 0f)));
 
         clip.AddEvent(0f, nameof(TitleAnimator.BeginStart));
+        clip.AddEvent(0f, nameof(TitileSnowEffectController.Draw));
         clip.AddEvent(EggAwakeAt, nameof(TitleAnimator.Egg_Awake));
         string[] awake = [nameof(TitleAnimator.Penguin_0_Awake), nameof(TitleAnimator.Penguin_1_Awake), nameof(TitleAnimator.Penguin_2_Awake), nameof(TitleAnimator.Penguin_3_Awake)];
         for (int i = 0; i < awake.Length; i++)
@@ -92,6 +94,7 @@ public static class TitleSceneOpening
         clip.AddTrack(TitleScene.Paths.Buttons, ClipProperty.PositionY, Constant(0f));
         clip.AddTrack(TitleScene.Paths.SkipHint, ClipProperty.Alpha, Constant(0f));
         clip.AddEvent(0f, nameof(TitleAnimator.Bard_Awake));
+        clip.AddEvent(0f, nameof(TitileSnowEffectController.Draw));
         return clip;
     }
 

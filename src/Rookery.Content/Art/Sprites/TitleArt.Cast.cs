@@ -17,8 +17,6 @@ public static partial class TitleArt
     public const string ShellTop = "shell_top";
     public const string ShellBottom = "shell_bottom";
     public const string ShellCrack = "shell_crack";
-    public const string BigEgg = "egg_big";
-    public const string BigEggShadow = "egg_big_shadow";
     public const string SkuaBody = "skua_body";
     public const string SkuaWing = "skua_wing";
     public const string SkuaWingFar = "skua_wing_far";
@@ -37,8 +35,6 @@ public static partial class TitleArt
     public const int ShellTopHeight = ShellBreak + ShellTeeth;
     public const int ShellBottomHeight = ShellHeight - (ShellBreak - ShellTeeth);
 
-    public const int BigEggWidth = 196;
-    public const int BigEggHeight = 244;
     public const int BirdWidth = 124;
     public const int BirdHeight = 60;
     public const int WingWidth = 88;
@@ -75,8 +71,6 @@ public static partial class TitleArt
             .Add(ShellTop, ShellWidth, ShellTopHeight, c => PaintShellPiece(c, 0f, ShellTopHeight, whole: false, top: true))
             .Add(ShellBottom, ShellWidth, ShellBottomHeight, c => PaintShellPiece(c, ShellBreak - ShellTeeth, ShellBottomHeight, whole: false, top: false))
             .Add(ShellCrack, 76, 40, PaintShellCrack)
-            .Add(BigEgg, BigEggWidth, BigEggHeight, PaintBigEgg)
-            .Add(BigEggShadow, 220, 40, c => Style.GroundShadow(c, 110, 20, 88, 11, blur: 10f))
             .Add(SkuaBody, BirdWidth, BirdHeight, c => PaintBirdBody(c, petrel: false))
             .Add(SkuaWing, WingWidth, WingHeight, c => PaintWing(c, new SKColor(0x8A, 0x6C, 0x58), new SKColor(0x6A, 0x50, 0x42), flash: true))
             .Add(SkuaWingFar, WingWidth, WingHeight, c => PaintWing(c, new SKColor(0x6E, 0x55, 0x46), new SKColor(0x55, 0x40, 0x36), flash: false))
@@ -210,7 +204,7 @@ public static partial class TitleArt
         }
     }
 
-    // ---- shells and the big egg ------------------------------------------------------------------------
+    // ---- shells ------------------------------------------------------------------------
 
     private static SKPath EggPath(float w, float h) => Style.Path(b =>
     {
@@ -283,15 +277,7 @@ public static partial class TitleArt
         canvas.DrawPath(crack, line);
     }
 
-    /// <summary>The big pastel egg at the middle of the title.</summary>
-    private static void PaintBigEgg(SKCanvas canvas)
-    {
-        using var egg = EggPath(BigEggWidth, BigEggHeight);
-        Style.SoftShadow(canvas, egg, 0, 4, 8, Style.WithAlpha(Palette.Ink, 0.22f));
-        PaintEggSurface(canvas, egg, BigEggWidth, BigEggHeight, new SKColor(0xF4, 0xFB, 0xFF), new SKColor(0xC8, 0xE4, 0xF2), seed: 11, spots: 12);
-    }
-
-    private static void PaintEggSurface(SKCanvas canvas, SKPath egg, float w, float h, SKColor light, SKColor shade, int seed, int spots = 7)
+    private static void PaintEggSurface(SKCanvas canvas, SKPath egg, float w, float h, SKColor light, SKColor shade, int seed)
     {
         using (var fill = Style.RadialGradient(new SKPoint(w * 0.36f, h * 0.3f), h * 0.85f, light, shade))
             canvas.DrawPath(egg, fill);
@@ -299,7 +285,7 @@ public static partial class TitleArt
         canvas.ClipPath(egg, antialias: true);
         var random = new Random(seed);
         SKColor[] tints = [Palette.Mint, Palette.Lavender, Palette.Blush, Palette.Peach];
-        for (int i = 0; i < spots; i++)
+        for (int i = 0; i < 7; i++)
         {
             float x = w * (0.12f + 0.76f * (float)random.NextDouble());
             float y = h * (0.14f + 0.78f * (float)random.NextDouble());

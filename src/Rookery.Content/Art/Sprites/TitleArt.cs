@@ -6,8 +6,8 @@ namespace Rookery.Content.Art.Sprites;
 /// <summary>
 /// The title's own pictures. The "Title" atlas holds the two logos (one per language), the drifting
 /// clouds, a snowflake and the buttons with their icons; the "TitleCast" atlas holds the pieces the
-/// title's animated cast is rigged from: four hatching chicks and their shells, the big egg, and two
-/// kinds of sea bird (registered with the rigs). Everything is painted at one pixel per UI unit.
+/// title's animated cast is rigged from: four hatching chicks and their shells, and two kinds of sea
+/// bird (registered with the rigs). Everything is painted at one pixel per UI unit.
 /// </summary>
 public static partial class TitleArt
 {

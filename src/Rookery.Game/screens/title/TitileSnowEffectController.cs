@@ -1,16 +1,16 @@
+using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
-using Rookery.Game.Screens.Title.Standins;
 
 namespace Rookery.Game.Screens.Title;
 
-/// <summary>The title's snowfall: a few layers of falling flakes.</summary>
+/// <summary>The title's snowfall: a few particle systems of falling flakes.</summary>
 public sealed class TitileSnowEffectController : Component
 {
-    public SnowfallStandin?[] m_eff = [];
+    public ParticleSystem?[] m_eff = [];
 
-    /// <summary>Plays every snow layer there is.</summary>
+    /// <summary>Plays every snow system there is.</summary>
     public void Draw()
     {
-        foreach (var layer in m_eff) layer?.Play();
+        foreach (var system in m_eff) system?.Play();
     }
 }

@@ -5,8 +5,10 @@ using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Audio;
+using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Framework;
 using Rookery.Game.Screens.Title;
+using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -131,11 +133,11 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public void OnClickSettingButton()
     {
         if (isSceneChange) return;
-        ShowNotYetBuilt(); // the settings popup
+        PopupUtil.CreatePopup<SettingPopup>().Show();
     }
 
     /// <summary>Opens the egg selection even while a scene change is under way.</summary>
-    public void OnClickEggSelectButton() => ShowNotYetBuilt();
+    public void OnClickEggSelectButton() => PopupUtil.CreatePopup<EggSelectPopup>().Show();
 
     /// <summary>The maker's page in the player's language: "ja" for exactly "Japanese", "en" for any other.</summary>
     public static string HomePageAddress(string baseUrl, string language) =>
@@ -191,7 +193,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         return first.AddComponent<UiButton>();
     }
 
-    // STAND-IN: the picture book, the leaderboard, the share, the settings and the egg selection are
-    // not built yet; each of their buttons shows the "not there yet" notice instead.
+    // STAND-IN: the picture book, the leaderboard and the share are not built yet; each of their
+    // buttons shows the "not there yet" notice instead.
     private static void ShowNotYetBuilt() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
 }

@@ -42,8 +42,6 @@ public sealed class TitleContentTests
             Assert.True(chick.GetFrameCount(chick.IndexOf(TitlePenguinController.ANIM_AEAKE)) >= 17); // rests on frame 15, stands from 16
             Assert.All(TitlePenguinController.ANIM_STANDING.Distinct(), idle => Assert.True(chick.GetFrameCount(chick.IndexOf(idle)) >= TitlePenguinController.MiddleWaitFrames, idle));
         }
-        var egg = library.Get(TitleSceneTemplates.EggSet);
-        Assert.True(egg.IndexOf(TitleEggController.ANIM_AEAKE) >= 0 && egg.IndexOf(TitleEggController.ANIM_STANDING) >= 0);
         var bird = library.Get(TitleSceneTemplates.BirdSet);
         Assert.All(new[] { "chikin", "chikin_b" }, flap => Assert.True(bird.GetFrameCount(bird.IndexOf(flap)) >= 11, flap));
     }
