@@ -21,6 +21,7 @@ public static class ArtCatalog
         BalloonArt.Register(registry);
         EggSelectArt.Register(registry);
         PlayLockArt.Register(registry);
+        OfferArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
         StandinTileArt.Register(registry);
         GroundArt.Register(registry);

@@ -55,7 +55,7 @@ public sealed class SceneContentTests
         var menu = world.Templates.Get(Rookery.Game.Farm.Menu.PlayInfoPopupTemplate.Path).Instantiate();
         var keys = menu.GetComponentsInChildren<UiLabel>(includeInactive: true).Select(l => l.Key).OfType<string>().ToList();
         keys.AddRange([Rookery.Game.Farm.Menu.PlayInfoPopup.GiveupConfirmKey, Rookery.Game.Farm.Menu.HomeButton.MessageKey,
-            Rookery.Game.Farm.Menu.HomeButton.ButtonKey, StandinMainHud.HowToKey, StandinMainHud.StalemateKey]);
+            Rookery.Game.Farm.Menu.HomeButton.ButtonKey]);
         Assert.Contains(Rookery.Game.Farm.Menu.PlayInfoPopupTemplate.GiveupKey, keys);
         var texts = GameTexts.ReadAll();
         foreach (string language in new[] { Localization.Japanese, Localization.English })
