@@ -1,10 +1,10 @@
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Screens.Title;
-using Rookery.Engine.Particles;
 using Rookery.Game.Effects.Particles;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 
 namespace Rookery.Game.SceneBuilders;
@@ -76,13 +76,13 @@ public static partial class TitleScene
         return birds;
     }
 
+    /// <summary>The egg button is drawn a little larger here, as the centre of the scene.</summary>
+    public const float EggScale = 1.15f;
+
     /// <summary>
     /// The egg of the egg selection in its nest, made when the opening first starts: the opening
     /// wobbles it, and a tap opens the egg selection. The finger hint points at it when a new egg waits.
     /// </summary>
-    /// <summary>The egg button is drawn a little larger here, as the centre of the scene.</summary>
-    public const float EggScale = 1.15f;
-
     private static TitleEggController BuildEgg(SceneObject root)
     {
         var world = root.World;
