@@ -12,6 +12,7 @@ public static class ArtCatalog
         PopupArt.Register(registry);
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
+        TitleArt.Register(registry);
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
