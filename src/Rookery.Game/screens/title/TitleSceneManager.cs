@@ -1,3 +1,4 @@
+using Rookery.Game.Screens.Book;
 using System.Collections;
 using CommonLib;
 using Rookery.Engine.App;
@@ -102,7 +103,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public void OnClickDictionaryButton()
     {
         if (isSceneChange) return;
-        ShowNotYetBuilt(); // the picture book
+        PopupUtil.CreatePopup<PictureBookPopup>().Show();
     }
 
     public void OnClickRankingButton()
@@ -193,7 +194,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         return first.AddComponent<UiButton>();
     }
 
-    // STAND-IN: the picture book, the leaderboard and the share are not built yet; each of their
+    // STAND-IN: the leaderboard and the share are not built yet; each of their
     // buttons shows the "not there yet" notice instead.
     private static void ShowNotYetBuilt() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
 }

@@ -96,16 +96,25 @@ public sealed class TitleSceneManagerTests
         Assert.Equal(SceneIndex.Title, game.Scenes.GetCurrentSceneName());
     }
 
-    public static TheoryData<int> NotYetBuiltButtons => new() { 0, 1, 2 }; // book, ranking, share
+    public static TheoryData<int> NotYetBuiltButtons => new() { 1, 2 }; // ranking, share
 
     [Theory]
     [MemberData(nameof(NotYetBuiltButtons))]
-    public void TheBookRankingAndShareButtons_OpenTheNotYetThereNotice(int index)
+    public void TheRankingAndShareButtons_OpenTheNotYetThereNotice(int index)
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
         game.Tap(Round(index));
         Assert.Single(game.World.FindObjectsOfType<UnimplementedPopup>());
+    }
+
+    [Fact]
+    public void TheBookButton_OpensThePictureBook()
+    {
+        using var title = new TitleWorld();
+        var game = title.Game.AtTitle();
+        game.Tap(Round(0));
+        Assert.Single(game.World.FindObjectsOfType<Rookery.Game.Screens.Book.PictureBookPopup>());
     }
 
     [Fact]
