@@ -8,7 +8,7 @@ using Rookery.Game.Framework;
 using Rookery.Game.Actors;
 
 // STAND-INS for the main game's neighbours that are still being written elsewhere: the guide balloons,
-// the result screen, the situation chooser and the ad penguin.
+// the result screen and the ad penguin.
 // Each keeps the names and operations the main game calls and records what it was asked, so the
 // game runs and can be checked headlessly. Delete each one when its real class lands.
 namespace Rookery.Game.Farm.Standins;
@@ -164,25 +164,6 @@ public sealed class ResultController : Component
     public void OnClickRetryButton()
     {
         if (m_PenguinFarmMain is { } game) Hide(game.StartGame);
-    }
-}
-
-/// <summary>Stand-in for the situation chooser: remembers the counter it was given.</summary>
-public sealed class ResultPenguinScreenShotSituation : Component
-{
-    public List<string> calls { get; } = new();
-    public HarvestPenguinCounter? counter { get; private set; }
-
-    public void CheckTerm(HarvestPenguinCounter counter)
-    {
-        calls.Add(nameof(CheckTerm));
-        this.counter = counter;
-    }
-
-    public void SetHarvestPenguins(HarvestPenguinCounter counter)
-    {
-        calls.Add(nameof(SetHarvestPenguins));
-        this.counter = counter;
     }
 }
 
