@@ -30,6 +30,7 @@ public static class ArtCatalog
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
+        SituationArt.Register(registry);
         return registry;
     }
 }
