@@ -57,7 +57,8 @@ public static partial class MainScene
     private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
     {
         var side = SceneParts.Node(root, world, "Standins");
-        game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
+        // The walkers' parent is wired once the harvest roster stands in this scene.
+        game.m_ScreenShotSituationController = SituationStage.Build(root, world, penguinsParent: null);
         game.m_AdsPenguin = SceneParts.Node(side, world, "AdsPenguin").AddComponent<AdsPenguin>();
         game.m_AntracticaManBaloon = SceneParts.Node(side, world, "Balloons").AddComponent<AntarcticaManBalloon>();
     }
