@@ -1,5 +1,6 @@
 using System.Collections;
 using Rookery.Engine.Animation;
+using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Game.Farm;
 
@@ -15,6 +16,7 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
     public const string Stop2 = "stop_2";
 
     private readonly List<(SeedType type, int level)> m_Kinds = new();
+    private RoutineHandle? m_Staging;
 
     public SituationRarity m_SituationRarity { get; set; } = SituationRarity.Common;
     public int m_Priority { get; set; }
@@ -40,7 +42,7 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
 
     public bool CheckTermClear(HarvestPenguinCounter counter) => Term(counter.harvestPenguins);
 
-    public void SetHarvestPenguin(HarvestPenguinCounter counter) => StartRoutine(CreatePenguin(Plan(counter.harvestPenguins)));
+    public void SetHarvestPenguin(HarvestPenguinCounter counter) => m_Staging = StartRoutine(CreatePenguin(Plan(counter.harvestPenguins)));
 
     public virtual void Show()
     {
@@ -61,6 +63,9 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
 
     public void Release()
     {
+        // A game started while figures were still arriving: none may arrive after the rest went back.
+        m_Staging?.Stop();
+        m_Staging = null;
         foreach (var figure in m_List) figureSource.Return(figure);
         m_List.Clear();
         m_Kinds.Clear();

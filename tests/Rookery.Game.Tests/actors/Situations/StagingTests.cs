@@ -79,6 +79,19 @@ public sealed class StagingTests
     }
 
     [Fact]
+    public void Release_in_the_middle_of_staging_stops_it_so_no_figure_arrives_afterwards()
+    {
+        var sumo = NewSumo();
+        sumo.SetHarvestPenguin(Tally.Of("Hige_07x4 King_02x4"));
+        m_World.Step(2);
+        Assert.Equal(3, sumo.m_List.Count);
+        sumo.Release();
+        m_World.Step(10);
+        Assert.Empty(sumo.m_List);
+        Assert.DoesNotContain(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.King, 2)), c => c.Parent != m_World.Pool.SceneObject);
+    }
+
+    [Fact]
     public void Towers_stand_in_line_from_the_left_every_time_they_are_staged()
     {
         var root = new SceneObject(m_World.World, "Complete", m_World.Ui);
