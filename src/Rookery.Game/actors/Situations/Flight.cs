@@ -24,5 +24,5 @@ public sealed class Flight : StagingSituation
         _ => throw new ArgumentException($"{nameof(Flight)} has no slots named {name}.", nameof(name)),
     };
 
-    protected override string AnimationOf(SeedType type, int level) => type == SeedType.Adeliae && level >= 6 ? Walk : Stop2;
+    public override string AnimationOf(SeedType type, int level) => type == SeedType.Adeliae && level >= 6 ? Walk : Stop2;
 }

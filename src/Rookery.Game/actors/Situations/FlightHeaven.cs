@@ -20,5 +20,5 @@ public sealed class FlightHeaven : StagingSituation
         _ => throw new ArgumentException($"{nameof(FlightHeaven)} has no slots named {name}.", nameof(name)),
     };
 
-    protected override string AnimationOf(SeedType type, int level) => Walk;
+    public override string AnimationOf(SeedType type, int level) => Walk;
 }

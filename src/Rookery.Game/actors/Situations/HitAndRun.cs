@@ -23,5 +23,5 @@ public sealed class HitAndRun : StagingSituation
         _ => throw new ArgumentException($"{nameof(HitAndRun)} has no slots named {name}.", nameof(name)),
     };
 
-    protected override string AnimationOf(SeedType type, int level) => type == SeedType.Emperor && level == 7 ? Walk : Stop2;
+    public override string AnimationOf(SeedType type, int level) => type == SeedType.Emperor && level == 7 ? Walk : Stop2;
 }

@@ -22,5 +22,5 @@ public sealed class HunterVSHunter : StagingSituation
         _ => throw new ArgumentException($"{nameof(HunterVSHunter)} has no slots named {name}.", nameof(name)),
     };
 
-    protected override string AnimationOf(SeedType type, int level) => Walk;
+    public override string AnimationOf(SeedType type, int level) => Walk;
 }

@@ -24,5 +24,5 @@ public sealed class MaryPens : StagingSituation
         _ => throw new ArgumentException($"{nameof(MaryPens)} has no slots named {name}.", nameof(name)),
     };
 
-    protected override string AnimationOf(SeedType type, int level) => type == SeedType.Adeliae && level >= 6 ? Walk : Stop2;
+    public override string AnimationOf(SeedType type, int level) => type == SeedType.Adeliae && level >= 6 ? Walk : Stop2;
 }

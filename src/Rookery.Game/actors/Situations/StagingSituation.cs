@@ -79,7 +79,7 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
     protected abstract Transform[] SlotArray(string name);
 
     /// <summary>The animation a figure plays in the picture.</summary>
-    protected virtual string AnimationOf(SeedType type, int level) => Stop2;
+    public virtual string AnimationOf(SeedType type, int level) => Stop2;
 
     protected int MarkerCount(string name) => SlotArray(name).Length;
 

@@ -28,7 +28,7 @@ public sealed class Sumo : StagingSituation
     }
 
     // The choice depends on the species alone: a small Hige among the audience walks too.
-    protected override string AnimationOf(SeedType type, int level) => type == SeedType.Hige ? Walk : Stop2;
+    public override string AnimationOf(SeedType type, int level) => type == SeedType.Hige ? Walk : Stop2;
 
     /// <summary>One layout of slot markers.</summary>
     public sealed class TransformArray
