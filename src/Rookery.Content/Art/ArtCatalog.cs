@@ -33,6 +33,7 @@ public static class ArtCatalog
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
         BookArt.Register(registry);
+        SituationArt.Register(registry);
         return registry;
     }
 }
