@@ -30,6 +30,7 @@ public static class ArtCatalog
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
+        CaptureArt.Register(registry);
         return registry;
     }
 }

@@ -46,6 +46,7 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        Rookery.Game.Screens.Capture.CaptureInstaller.Register(templates);
         MainScene.RegisterTemplates(templates);
     }
 
