@@ -36,9 +36,13 @@ public sealed class LeaderboardFile
     public IReadOnlyList<LeaderboardEntry> Top(string board) =>
         m_Document.boards.TryGetValue(board, out var list) ? list : [];
 
-    /// <summary>Keeps the score unless it is already there (the best score is reported again and again); true when the file changed.</summary>
+    /// <summary>
+    /// Keeps the score unless it is already there (the best score is reported again and again) or is no
+    /// score at all (0 before the first game); true when the file changed.
+    /// </summary>
     public bool Add(string board, long score, DateTime utcNow)
     {
+        if (score <= 0) return false;
         if (!m_Document.boards.TryGetValue(board, out var list)) m_Document.boards[board] = list = new List<LeaderboardEntry>();
         if (list.Any(e => e.score == score)) return false;
         list.Add(new LeaderboardEntry(score, utcNow));

@@ -21,7 +21,19 @@ public sealed class ImageWriterTests : IDisposable
         return capture;
     }
 
-    private void WaitForWrite(ScreenCapture capture) => _w.StepUntil(() => !capture.isWriting, 300);
+    /// <summary>The writer is a real thread: frames go by in real time until it is done.</summary>
+    internal static void WaitForWrite(CaptureWorld w, ScreenCapture capture)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (capture.isWriting && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            w.Step();
+        }
+        Assert.False(capture.isWriting, "The picture writer did not finish.");
+    }
+
+    private void WaitForWrite(ScreenCapture capture) => WaitForWrite(_w, capture);
 
     [Fact]
     public void A_saved_picture_is_named_by_the_local_time_written_as_jpeg_75_and_copied_to_the_gallery()
