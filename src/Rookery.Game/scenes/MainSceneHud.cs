@@ -1,3 +1,4 @@
+using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -41,11 +42,13 @@ public static partial class MainScene
     public static readonly Vector2 MenuSignSize = new(240, 100);
     public const int MenuSignFontSize = 46;
 
-    public static readonly Vector2 MessageAt = new(0, -915);
-    public const int MessageFontSize = 40;
-    public const float MessageWidth = 1000f;
+    /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
+    public static readonly Vector3 GuideAt = new(40, -610, 0);
 
-    private static UiLabel BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
+    /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
+    public const float GuideScale = 0.7f;
+
+    private static void BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
         var panel = SceneParts.Panel(root, world, "Hud", DrawLayers.SceneUi, HudPanelDepth).SceneObject;
 
@@ -68,10 +71,10 @@ public static partial class MainScene
         game.m_MenuButton = BuildMenuButton(panel, world, game);
         HarvestPenguinRosterBuilder.Create(world, panel);
 
-        var message = Caption(panel, "Message", null, MessageFontSize, MessageAt, depth: 0);
-        message.Overflow = LabelOverflow.ResizeHeight;
-        message.Width = MessageWidth;
-        return message;
+        var guide = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(panel);
+        guide.Transform.LocalPosition = GuideAt;
+        guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
+        game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
     }
 
     /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>
@@ -114,12 +117,5 @@ public static partial class MainScene
         menu.m_WhistleSE = whistle;
         menu.m_MainGame = game;
         return menu;
-    }
-
-    private static void WireStandins(PenguinFarm farm, UiLabel message, PenguinFarmMain game)
-    {
-        var glue = farm.SceneObject.AddComponent<StandinMainHud>();
-        glue.m_Balloons = game.m_AntracticaManBaloon;
-        glue.m_Message = message;
     }
 }

@@ -1,8 +1,10 @@
+using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
@@ -39,6 +41,7 @@ internal sealed class MainGameFixture
 
         GameSceneManager.RegisterTemplate(world.Templates);
         PopupTemplates.Register(world.Templates);
+        BalloonTemplates.Register(world.Templates);
         PlayInfoPopupTemplate.Register(world.Templates);
         var root = new SceneObject(world, "Main");
         root.AddComponent<UiPanel>();
@@ -78,7 +81,7 @@ internal sealed class MainGameFixture
         game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, root, new Vector3(300f, -420f, 0f), fonts.item, 10);
         game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, root, new Vector3(0f, -420f, 0f), 30);
         game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, root, new Vector3(0f, 224f, 0f), new Vector2(1016f, 1000f), 50);
-        game.m_AntracticaManBaloon = Add<AntarcticaManBalloon>("Balloons");
+        game.m_AntracticaManBaloon = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(root).GetComponent<AntarcticaManBalloon>();
         game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
         game.m_ResultController = Add<ResultController>("Result");

@@ -72,7 +72,7 @@ public sealed class PenguinFarmMainTurnTests
         f.game.m_MenuButton!.OnClickMenuButton();
 
         Assert.True(Assert.Single(f.menus).m_ArrowSprite!.ActiveSelf);
-        Assert.False(f.balloons.showedHowTo);
+        f.StepUntil(() => !f.balloons.showedHowTo, maxFrames: 120); // the balloon closes with its hide animation
         f.game.m_MenuButton.OnClickMenuButton();
         Assert.Equal(2, f.menus.Count);
         Assert.False(f.menus[1].m_ArrowSprite!.ActiveSelf);

@@ -7,74 +7,11 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
 using Rookery.Game.Actors;
 
-// STAND-INS for the main game's neighbours that are still being written elsewhere: the guide balloons,
-// the result screen, the situation chooser and the ad penguin.
+// STAND-INS for the main game's neighbours that are still being written elsewhere: the result screen
+// and the situation chooser.
 // Each keeps the names and operations the main game calls and records what it was asked, so the
 // game runs and can be checked headlessly. Delete each one when its real class lands.
 namespace Rookery.Game.Farm.Standins;
-
-/// <summary>Stand-in for the guide balloons: shown flags, the message text and the taps they offer.</summary>
-public sealed class AntarcticaManBalloon : Component
-{
-    public bool showedHowTo { get; private set; }
-    public bool showedExcramation { get; private set; }
-    public bool showedCommonMessage { get; private set; }
-    public bool showedStalemate { get; private set; }
-    public string commonMessage { get; private set; } = "";
-    public Action? howToTap { get; private set; }
-    public Action? excramationTap { get; private set; }
-    public Action? commonMessageTap { get; private set; }
-    public int stalemateShowCount { get; private set; }
-
-    public void ShowHowToBalloon(Action func)
-    {
-        if (showedHowTo) return;
-        showedHowTo = true;
-        howToTap = func;
-    }
-
-    public void CloseHowToBalloon() => showedHowTo = false;
-
-    public void ShowExcramationBalloon(Action func)
-    {
-        if (showedHowTo) CloseHowToBalloon();
-        if (showedExcramation) return;
-        showedExcramation = true;
-        excramationTap = func;
-    }
-
-    public void CloseExcramationBalloon() => showedExcramation = false;
-
-    public void ShowCommonMessageBalloon(string message, Action? callback)
-    {
-        if (showedHowTo) CloseHowToBalloon();
-        if (showedExcramation) CloseExcramationBalloon();
-        commonMessage = message;
-        commonMessageTap = callback;
-        showedCommonMessage = true;
-    }
-
-    public void CloseCommonMessageBalloon() => showedCommonMessage = false;
-
-    public void ShowStalemateMessageBalloon()
-    {
-        CloseHowToBalloon();
-        CloseExcramationBalloon();
-        CloseCommonMessageBalloon();
-        stalemateShowCount++;
-        showedStalemate = true;
-    }
-
-    public void CloseStalemateMessageBalloon() => showedStalemate = false;
-
-    public void CloseAll()
-    {
-        CloseHowToBalloon();
-        CloseExcramationBalloon();
-        CloseCommonMessageBalloon();
-        CloseStalemateMessageBalloon();
-    }
-}
 
 /// <summary>
 /// Stand-in for the result screen: it keeps the figures of the finished game, clears the board after
@@ -183,30 +120,5 @@ public sealed class ResultPenguinScreenShotSituation : Component
     {
         calls.Add(nameof(SetHarvestPenguins));
         this.counter = counter;
-    }
-}
-
-/// <summary>Stand-in for the ad penguin; without a network it never comes on screen.</summary>
-public sealed class AdsPenguin : Component
-{
-    public bool isEnable { get; private set; }
-    public int moveOutCount { get; private set; }
-    public int screenOutCount { get; private set; }
-
-    public void MoveInPenguin()
-    {
-        if (NorvaleAdsManager.Instance.isConnect) isEnable = true;
-    }
-
-    public void MoveOutPenguin()
-    {
-        moveOutCount++;
-        isEnable = false;
-    }
-
-    public void MoveToScreenOut()
-    {
-        screenOutCount++;
-        isEnable = false;
     }
 }
