@@ -48,6 +48,7 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        Rookery.Game.Screens.Capture.CaptureInstaller.Register(templates);
         BookTemplates.Register(templates);
         MainScene.RegisterTemplates(templates);
         // Tile and book figures: one template per penguin rig the host's animation library holds.

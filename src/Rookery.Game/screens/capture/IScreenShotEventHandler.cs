@@ -1,6 +1,6 @@
 namespace Rookery.Game.Screens.Capture;
 
-/// <summary>Told just before the screen is read for a picture, and again right after.</summary>
+/// <summary>A capture participant: told just before the screen is read, and again right after.</summary>
 public interface IScreenShotEventHandler
 {
     void PreCapture();
