@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Actors.Standins;
+using Rookery.Engine.Rendering;
 using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Actors;
@@ -21,20 +21,34 @@ public static class HarvestPenguinRosterBuilder
     /// <summary>The water line; fliers climb 550 to 1250 above it.</summary>
     public const float SpecialLineHeight = -870f;
 
+    /// <summary>
+    /// The draw order of the lines, given as their z (a larger z draws further back): the back walk
+    /// line first, the special line's swimmers and fliers last.
+    /// </summary>
+    public static float WalkLineZ(int line) => WalkLineHeights.Length - line;
+
+    public const float SpecialLineZ = 0f;
+
+    /// <summary>Where the penguins draw among the main screen's widgets.</summary>
+    public const int PenguinDepth = 30;
+
     public const int BonusPopDepth = 40;
 
     public static HarvestPenguinManager Create(World world, SceneObject parent)
     {
-        StandinHarvestPenguinTemplates.Register(world);
+        HarvestPenguinTemplates.Register(world);
         return world.Build(() =>
         {
             var root = new SceneObject(world, nameof(HarvestPenguinManager), parent);
             var roster = root.AddComponent<HarvestPenguinManager>();
+            var drawer = root.AddComponent<SpriteAnimationDrawer>();
+            drawer.Depth = PenguinDepth;
+            roster.m_Content = drawer;
             roster.m_MaxShowPenguin = MaxShowPenguin;
             roster.m_PenguinWalkLines = WalkLineHeights
-                .Select((y, i) => Line(world, root, "WalkLine" + i, y).Transform)
+                .Select((y, i) => Line(world, root, "WalkLine" + i, y, WalkLineZ(i)).Transform)
                 .ToArray();
-            roster.m_SpecialPenguinWalkLine = Line(world, root, "SpecialLine", SpecialLineHeight).Transform;
+            roster.m_SpecialPenguinWalkLine = Line(world, root, "SpecialLine", SpecialLineHeight, SpecialLineZ).Transform;
             roster.m_HarvestPenguinTemplates = world.Templates.GetFolder(HarvestPenguinManager.TemplateFolder).ToArray();
 
             var heart = new SceneObject(world, "BonusPop", root).AddComponent<UiSprite>();
@@ -47,10 +61,10 @@ public static class HarvestPenguinRosterBuilder
         });
     }
 
-    private static SceneObject Line(World world, SceneObject root, string name, float y)
+    private static SceneObject Line(World world, SceneObject root, string name, float y, float z)
     {
         var line = new SceneObject(world, name, root);
-        line.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        line.Transform.LocalPosition = new Vector3(0f, y, z);
         return line;
     }
 }
