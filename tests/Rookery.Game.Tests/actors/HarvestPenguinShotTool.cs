@@ -81,6 +81,27 @@ public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper 
         Save(world, folder, "actors-jumping.png");
     }
 
+    [Fact]
+    public void DrawTheLoadingPenguin()
+    {
+        string? folder = Environment.GetEnvironmentVariable("ROOKERY_ACTOR_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
+        var services = new WorldServices { Art = art };
+        services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
+        var world = new World(services);
+        world.SetScreenSize(1080, 1920);
+        Rookery.Game.Ui.Texts.GameTexts.LoadInto(world.Localization);
+        HarvestPenguinTemplates.RegisterLoadingPenguin(world.Templates);
+        var display = Rookery.Game.SceneBuilders.LoadingDisplayParts.Build(new SceneObject(world, "Loading"), world);
+        world.Step(1 / 64.0);
+        display.Show();
+        Step(world, 50);
+        Save(world, folder, "loading.png");
+        Crop(folder, "loading.png", "loading-corner.png", new SkiaSharp.SKRectI(380, 1660, 1080, 1920));
+    }
+
     private static void Step(World world, int frames)
     {
         for (int i = 0; i < frames; i++) world.Step(1 / 64.0);
