@@ -12,14 +12,18 @@ public static class ArtCatalog
         PopupArt.Register(registry);
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
+        TitleArt.Register(registry);
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        AdPanelArt.Register(registry);
         MenuArt.Register(registry);
         BalloonArt.Register(registry);
         EggSelectArt.Register(registry);
         PlayLockArt.Register(registry);
+        OfferArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        StandinTileArt.Register(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
         CommonPenguinArt.Register(registry);
@@ -27,6 +31,8 @@ public static class ArtCatalog
         MainScreenArt.Register(registry);
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
+        ParticleArt.Register(registry);
+        BookArt.Register(registry);
         return registry;
     }
 }

@@ -1,7 +1,6 @@
 using Norvale;
 using Rookery.Engine.Scene;
 using Rookery.Game.Ads;
-using Rookery.Game.Ads.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.Ui.Popups;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
 using Rookery.Game.Ads;
 using Rookery.Game.Ads.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Tests.SceneBuilders;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -18,6 +20,7 @@ internal sealed class PlayLockWorld : IDisposable
     public PlayLockWorld(UserData? storedUser = null)
     {
         Game = new GameWorld();
+        World.Services.Extra[typeof(IAdNetworkClient)] = Network;
         if (storedUser != null) Game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(storedUser));
         Game.Start(SceneIndex.Common);
         Game.Step();
@@ -30,7 +33,12 @@ internal sealed class PlayLockWorld : IDisposable
     public SaveDataManager Save => SaveDataManager.Instance!;
     public UserData User => Save.userData;
     public RetryPopup? Popup => World.FindObjectOfType<RetryPopup>();
-    public List<string> Tracked => NorvaleAdsManager.Instance.trackedEvents;
+
+    /// <summary>The ad network, never connected: no video is ever ready.</summary>
+    public FakeAdClient Network { get; } = new() { IsConnected = false };
+
+    /// <summary>The tracking events sent, as "Event/Unlock/{scene}/{kind}".</summary>
+    public List<string> Tracked => Network.Tracked.Select(t => string.Join("/", t.Split('|')[..4])).ToList();
 
     /// <summary>What the game-over steps do to the record, once per game.</summary>
     public void FinishGames(int games)

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Rookery.Content.Animation;
+using Rookery.Engine.Animation;
 using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
+using Rookery.Engine.Timing;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Audio;
@@ -23,21 +26,29 @@ internal sealed class GameWorld : IDisposable
 
     private readonly ScriptedInput _input = new();
 
-    public GameWorld(string language = "English")
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
+    /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
+    public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
-        var services = new WorldServices { Platform = Platform, Input = _input };
+        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock };
         services.Extra[typeof(IClipLibrary)] = Clips;
+        services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);
         GameInstaller.Install(World, (scene, managerObject) =>
         {
             Built.Add(scene);
             managerObject.AddComponent(new MessageRecorder(scene.ToString(), Messages));
+            sceneBuilt?.Invoke(scene, managerObject);
         });
     }
 
     public string Folder { get; }
+    public ManualClock Clock { get; } = new() { LocalOffset = TimeSpan.Zero };
     public HeadlessPlatform Platform { get; }
     public World World { get; }
     public FakeClipLibrary Clips { get; } = new();
@@ -76,12 +87,28 @@ internal sealed class GameWorld : IDisposable
         throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames.");
     }
 
-    /// <summary>Boots to the title and waits until its fade-out and loading hide are over.</summary>
-    public GameWorld AtTitle()
+    /// <summary>Boots to the title and waits until its fade-out and loading hide are over, the opening still playing.</summary>
+    public GameWorld AtTitleOpening()
     {
         Start();
         StepUntil(() => World.Find("Title Root") != null && !UiFader.isFading);
         Step(32);
+        return this;
+    }
+
+    /// <summary>Boots to the title, skips its opening with a tap and waits until the cover is gone.</summary>
+    public GameWorld AtTitle()
+    {
+        AtTitleOpening();
+        return SkipTitleOpening();
+    }
+
+    /// <summary>Taps the cover of the title's opening (shown again on each arrival) and waits until it is gone.</summary>
+    public GameWorld SkipTitleOpening()
+    {
+        Tap(Vector2.Zero);
+        var blocker = TitleSceneManager.ExistingInstance!.startTouchBlocker!;
+        StepUntil(() => !blocker.ActiveSelf);
         return this;
     }
 
@@ -95,8 +122,24 @@ internal sealed class GameWorld : IDisposable
         Step();
     }
 
+    /// <summary>A tap at the centre of the object, wherever it is drawn.</summary>
+    public void Tap(SceneObject target)
+    {
+        var at = target.Transform.Position;
+        Tap(new Vector2(at.X, at.Y));
+    }
+
+    /// <summary>The named part of the newest popup of class T that is not closing.</summary>
+    public SceneObject PopupPart<T>(string part) where T : Rookery.Game.Ui.Popups.PopupBase
+    {
+        var popup = World.FindObjectsOfType<T>().LastOrDefault(p => !p.isClosing)
+            ?? throw new Xunit.Sdk.XunitException($"No {typeof(T).Name} is open.");
+        return popup.SceneObject.Find(part) ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} has no part '{part}'.");
+    }
+
     public void Dispose()
     {
+        if (!_ownsFolder) return;
         try
         {
             Directory.Delete(Folder, recursive: true);

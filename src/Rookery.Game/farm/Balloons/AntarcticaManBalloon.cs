@@ -40,6 +40,9 @@ public sealed class AntarcticaManBalloon : Component
     public bool showedCommonMessage { get; private set; }
     public bool showedStalemate { get; private set; }
 
+    /// <summary>How many times the stalemate balloon came up.</summary>
+    public int stalemateShowCount { get; private set; }
+
     protected override void Start()
     {
         showedHowTo = false;
@@ -130,6 +133,7 @@ public sealed class AntarcticaManBalloon : Component
         SetStalemateMessageText(text);
         if (showedStalemate) return;
         showedStalemate = true;
+        stalemateShowCount++;
         ResetAndShow(m_StalemateBalloon);
     }
 
