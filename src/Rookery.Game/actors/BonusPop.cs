@@ -5,11 +5,11 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 
-namespace Rookery.Game.Actors.Standins;
+namespace Rookery.Game.Actors;
 
 /// <summary>
-/// STAND-IN until the harvested-penguin actors land: a heart badge that follows a penguin for a
-/// while and fades out.
+/// The heart badge over the bonus penguin of a new game: it follows its penguin, and after a while
+/// fades out and rests, transparent, until the next show.
 /// </summary>
 public sealed class BonusPop : Component
 {
