@@ -22,7 +22,7 @@ public sealed class RetryPopup : PopupBase
     public static readonly Color DisabledVideoColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The share names this address; a build setting.</summary>
-    public static string AppUrl { get; set; } = "https://rookery.example/app";
+    public static string AppUrl => StorePage.AppUrl;
 
     /// <summary>The application the share goes to.</summary>
     public const string SharePackage = "com.twitter.android";

@@ -35,7 +35,7 @@ public sealed class CaptureScreenPopup : PopupBase
     public const float FrameBorder = 50f;
 
     /// <summary>The application's store page address, shared with the picture; a setting.</summary>
-    public static string AppUrl { get; set; } = "https://rookery.example/app";
+    public static string AppUrl => StorePage.AppUrl;
 
     public ZoomState m_State = ZoomState.Standby;
     public UiButton? m_CloseButtn;

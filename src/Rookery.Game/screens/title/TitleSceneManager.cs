@@ -1,3 +1,5 @@
+using Rookery.Game.Screens.Ranking;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Book;
 using System.Collections;
 using CommonLib;
@@ -31,7 +33,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public const string EnglishLangCode = "en";
 
     /// <summary>The store page of the game, shared with the share text. A build setting.</summary>
-    public static string AppUrl { get; set; } = "https://rookery.example/app";
+    public static string AppUrl => StorePage.AppUrl;
 
     /// <summary>The maker's web page; "?lang=ja" or "?lang=en" is added. A build setting.</summary>
     public static string HomePageUrl { get; set; } = "https://rookery.example/";
@@ -116,13 +118,13 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
             message.Show();
             return;
         }
-        ShowNotYetBuilt(); // the leaderboard: report the best score, then show the board
+        RankingOpener.Open(fromTitle: false); // reachability is checked above
     }
 
     public void OnClickShereButton()
     {
         if (isSceneChange) return;
-        ShowNotYetBuilt(); // the share of Mes_Twitter with AppUrl
+        SocialSender.SendToTwitter(Mes_Twitter, AppUrl, "");
     }
 
     public void OnClickHomeButton()
@@ -194,7 +196,4 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         return first.AddComponent<UiButton>();
     }
 
-    // STAND-IN: the leaderboard and the share are not built yet; each of their
-    // buttons shows the "not there yet" notice instead.
-    private static void ShowNotYetBuilt() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
 }

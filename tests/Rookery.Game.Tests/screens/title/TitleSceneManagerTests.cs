@@ -96,16 +96,25 @@ public sealed class TitleSceneManagerTests
         Assert.Equal(SceneIndex.Title, game.Scenes.GetCurrentSceneName());
     }
 
-    public static TheoryData<int> NotYetBuiltButtons => new() { 1, 2 }; // ranking, share
-
-    [Theory]
-    [MemberData(nameof(NotYetBuiltButtons))]
-    public void TheRankingAndShareButtons_OpenTheNotYetThereNotice(int index)
+    [Fact]
+    public void TheRankingButton_ShowsTheLeaderboardOnline()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
-        game.Tap(Round(index));
-        Assert.Single(game.World.FindObjectsOfType<UnimplementedPopup>());
+        game.Tap(Round(1));
+        game.Step(30);
+        Assert.Single(game.World.FindObjectsOfType<Rookery.Game.Screens.Ranking.RankingPopup>());
+        Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
+    }
+
+    [Fact]
+    public void TheShareButton_SharesWithoutANotice()
+    {
+        using var title = new TitleWorld();
+        var game = title.Game.AtTitle();
+        game.Tap(Round(2));
+        game.Step(5);
+        Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
     }
 
     [Fact]
