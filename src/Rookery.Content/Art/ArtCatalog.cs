@@ -15,6 +15,7 @@ public static class ArtCatalog
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        ResultArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
         return registry;
     }

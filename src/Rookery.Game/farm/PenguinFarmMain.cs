@@ -7,6 +7,7 @@ using Rookery.Game.Audio;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 
 namespace Rookery.Game.Farm;
 

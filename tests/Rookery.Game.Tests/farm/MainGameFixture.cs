@@ -7,6 +7,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Persistence;
 using Scenes = GameSceneManager.Scenes;
 
@@ -77,8 +78,7 @@ internal sealed class MainGameFixture
         game.m_AntracticaManBaloon = Add<AntarcticaManBalloon>("Balloons");
         game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
-        game.m_ResultController = Add<ResultController>("Result");
-        game.m_ResultController.m_PenguinFarmMain = game;
+        ResultScreenBuilder.Build(world, root, game, game.m_MenuButton);
         game.m_ScreenShotSituationController = Add<ResultPenguinScreenShotSituation>("Situation");
         game.m_AdsPenguin = Add<AdsPenguin>("AdsPenguin");
         game.stateChanged += trace.Add;
@@ -105,6 +105,9 @@ internal sealed class MainGameFixture
     public FieldTouchBlocker cover => game.m_FieldTouchBlock!;
     public AntarcticaManBalloon balloons => game.m_AntracticaManBaloon!;
     public ResultController result => game.m_ResultController!;
+
+    /// <summary>How many times a game over has opened the result screen.</summary>
+    public int resultsShown => trace.Count(s => s == PenguinFarmMain.MainState.GameOver);
     public FieldTile[] fields => farm.board.fields;
     public FieldTile this[int x, int y] => farm.board.farmSearch.GetField(x, y)!;
 
@@ -116,6 +119,12 @@ internal sealed class MainGameFixture
     public void Click(ItemButtonBase button) => button.m_UIButton!.OnClickList.Invoke();
 
     public void ClickOk() => okButton.button!.OnClickList.Invoke();
+
+    /// <summary>A click on the result screen's retry button.</summary>
+    public void Retry() => result.m_ResultRetryButton!.OnClickRetryButton();
+
+    /// <summary>Steps until the result's finish banner has gone and the board has been cleared behind it.</summary>
+    public void StepUntilBoardCleared() => StepUntil(() => fields.Length == 0, maxFrames: 6 * 64);
 
     /// <summary>The next start of the application on the same store, as after the system ended it.</summary>
     public MainGameFixture Restart(int? width = null) => new(store, width ?? game.m_FarmWidth);
