@@ -15,6 +15,7 @@ public static class ResultArt
 
     public const string Board = "result_board";
     public const string Row = "result_row";
+    public const string RowWarm = "result_row_warm";
     public const string IconScore = "result_icon_score";
     public const string IconHarvest = "result_icon_harvest";
     public const string IconBest = "result_icon_best";
@@ -52,7 +53,8 @@ public static class ResultArt
     {
         registry.Atlas(AtlasName)
             .Add(Board, BoardSize, BoardSize, PaintBoard, new Border(BoardBorder, BoardBorder, BoardBorder, BoardBorder))
-            .Add(Row, RowWidth, RowHeight, PaintRow, new Border(RowBorder, RowBorder, RowBorder, RowBorder))
+            .Add(Row, RowWidth, RowHeight, c => PaintRow(c, Palette.IceBlue, Palette.IceMid), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
+            .Add(RowWarm, RowWidth, RowHeight, c => PaintRow(c, Palette.Butter, Palette.Peach), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
             .Add(IconScore, IconSize, IconSize, PaintStarIcon)
             .Add(IconHarvest, IconSize, IconSize, PaintPenguinIcon)
             .Add(IconBest, IconSize, IconSize, PaintCrownIcon)
@@ -106,13 +108,13 @@ public static class ResultArt
         canvas.DrawRoundRect(top, radius - 3f, radius - 3f, gloss);
     }
 
-    private static void PaintRow(SKCanvas canvas)
+    private static void PaintRow(SKCanvas canvas, SKColor tone, SKColor shade)
     {
         var body = new SKRect(4f, 4f, RowWidth - 4f, RowHeight - 6f);
         using var shape = Style.RoundRectPath(body, 34f);
-        using (var paint = Style.VerticalGradient(body, Style.Lighten(Palette.IceBlue, 0.35f), Style.Lighten(Palette.IceBlue, 0.1f)))
+        using (var paint = Style.VerticalGradient(body, Style.Lighten(tone, 0.55f), Style.Lighten(tone, 0.2f)))
             canvas.DrawPath(shape, paint);
-        Style.InnerShadow(canvas, shape, 4f, 8f, Style.WithAlpha(Palette.IceMid, 0.7f));
+        Style.InnerShadow(canvas, shape, 4f, 8f, Style.WithAlpha(shade, 0.7f));
         using var edge = Style.Stroke(Style.WithAlpha(SKColors.White, 0.9f), 2.5f);
         canvas.DrawRoundRect(new SKRect(body.Left + 1.5f, body.Top + 1.5f, body.Right - 1.5f, body.Bottom - 1.5f), 32f, 32f, edge);
     }

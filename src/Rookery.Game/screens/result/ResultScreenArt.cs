@@ -7,6 +7,7 @@ public static class ResultScreenArt
 
     public const string Board = "result_board";
     public const string Row = "result_row";
+    public const string RowWarm = "result_row_warm";
     public const string IconScore = "result_icon_score";
     public const string IconHarvest = "result_icon_harvest";
     public const string IconBest = "result_icon_best";
@@ -28,7 +29,7 @@ public static class ResultScreenArt
     /// <summary>Every sprite the screen asks for, so a test can check that the art paints them all.</summary>
     public static readonly string[] All =
     [
-        Board, Row, IconScore, IconHarvest, IconBest, IconRank, FinishBand, NewRecord, RankUp, ButtonRetry, ButtonRound,
+        Board, Row, RowWarm, IconScore, IconHarvest, IconBest, IconRank, FinishBand, NewRecord, RankUp, ButtonRetry, ButtonRound,
         IconReplay, IconHome, IconCamera, IconTrophy, IconBook, PlayCountPlate, HintBalloon, Spark,
     ];
 }

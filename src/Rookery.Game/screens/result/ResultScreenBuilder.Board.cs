@@ -15,7 +15,6 @@ public static partial class ResultScreenBuilder
     public const float BoardSlideSeconds = 0.5f;
     public static readonly Vector2 RowSize = new(800f, 124f);
     public static readonly Vector2 ScoreRowSize = new(800f, 200f);
-    public static readonly Color ScoreRowTint = Color.FromBytes(0xFF, 0xF1, 0xC8);
 
     public const float ScoreRowY = 205f;
     public const float HarvestRowY = 20f;
@@ -71,10 +70,10 @@ public static partial class ResultScreenBuilder
         slide.Enabled = false;
         board.m_BoardTP = slide;
 
-        RowPlate(o, "ScorePlate", ScoreRowY, ScoreRowSize).Color = ScoreRowTint;
-        RowPlate(o, "HarvestPlate", HarvestRowY, RowSize);
-        RowPlate(o, "BestPlate", BestRowY, RowSize);
-        RowPlate(o, "RankPlate", RankRowY, RowSize);
+        RowPlate(o, "ScorePlate", ScoreRowY, ScoreRowSize, ResultScreenArt.RowWarm);
+        RowPlate(o, "HarvestPlate", HarvestRowY, RowSize, ResultScreenArt.Row);
+        RowPlate(o, "BestPlate", BestRowY, RowSize, ResultScreenArt.Row);
+        RowPlate(o, "RankPlate", RankRowY, RowSize, ResultScreenArt.Row);
 
         BuildScoreRow(world, o, board, font);
 
@@ -207,8 +206,8 @@ public static partial class ResultScreenBuilder
         return burst;
     }
 
-    private static UiSprite RowPlate(SceneObject board, string name, float y, Vector2 size) =>
-        SceneParts.Sprite(board, name, ResultScreenArt.Atlas, ResultScreenArt.Row, size, BoardDepth + 1, new Vector2(0f, y), SpriteType.Sliced);
+    private static UiSprite RowPlate(SceneObject board, string name, float y, Vector2 size, string sprite) =>
+        SceneParts.Sprite(board, name, ResultScreenArt.Atlas, sprite, size, BoardDepth + 1, new Vector2(0f, y), SpriteType.Sliced);
 
     private static void RowHeading(SceneObject row, string icon, string captionKey)
     {

@@ -48,27 +48,28 @@ public static partial class ResultScreenBuilder
     public static AnimationCurve BannerCurve() => new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.72f, 1.05f), new Keyframe(1f, 1f));
 
     // The delayed buttons.
-    public static readonly Vector2 RetryAt = new(-190f, -215f);
+    public static readonly Vector2 RetryAt = new(-190f, -190f);
     public static readonly Vector2 RetrySize = new(480f, 170f);
     public static readonly Vector2 RetryIconAt = new(-160f, 6f);
     public static readonly Vector2 RetryCaptionAt = new(40f, 8f);
     public const int RetryFontSize = 62;
-    public const float RoundRowY = -420f;
+    public const float RoundRowY = -390f;
     public static readonly float[] RoundColumnsX = [-330f, -110f, 110f, 330f];
     public static readonly Vector2 RoundSize = new(150f, 150f);
     public static readonly Vector2 RoundIconSize = new(92f, 92f);
-    public const float RoundCaptionDrop = -96f;
+    public const float RoundCaptionDrop = -92f;
     public const int RoundFontSize = 34;
-    public static readonly Vector2 HintAt = new(280f, -318f);
-    public static readonly Vector2 HintSize = new(320f, 109f);
-    public static readonly Vector2 HintCaptionAt = new(0f, 10f);
+    public static readonly Vector2 HintAt = new(270f, -290f);
+    public static readonly Vector2 HintSize = new(380f, 130f);
+    public static readonly Vector2 HintCaptionAt = new(0f, 12f);
+    public const float HintCaptionWidth = 330f;
     public const int HintFontSize = 34;
     public const float HintBobHeight = 12f;
     public const float HintBobSeconds = 0.6f;
     public const float VariantFadeSeconds = 0.4f;
 
     // The plays left.
-    public static readonly Vector2 PlayCountAt = new(280f, -205f);
+    public static readonly Vector2 PlayCountAt = new(280f, -180f);
     public static readonly Vector2 PlayCountPlateSize = new(340f, 104f);
     public static readonly Vector2 PlayCountCaptionAt = new(20f, 0f);
     public const float PlayCountNumberX = 90f;
@@ -81,9 +82,9 @@ public static partial class ResultScreenBuilder
     public const float ShelterSeconds = 0.4f;
 
     // The fireworks: a ring of sparks per burst.
-    public const int FireworkSparks = 22;
+    public const int FireworkSparks = 26;
     public const int SecondFireworkSparks = 10;
-    public static readonly Vector2 SparkSize = new(44f, 44f);
+    public static readonly Vector2 SparkSize = new(58f, 58f);
 
     public static readonly Color[] FireworkColors =
     [
@@ -216,7 +217,10 @@ public static partial class ResultScreenBuilder
     {
         var bob = SceneParts.Node(parent, world, "Hint", HintAt);
         var balloon = SceneParts.Sprite(bob, "Balloon", ResultScreenArt.Atlas, ResultScreenArt.HintBalloon, HintSize, ButtonsDepth + 4);
-        SceneParts.Label(balloon.SceneObject, "Caption", "result_capture_hint", HintFontSize, Coral, ButtonsDepth + 5, HintCaptionAt);
+        var caption = SceneParts.Label(balloon.SceneObject, "Caption", "result_capture_hint", HintFontSize, Coral, ButtonsDepth + 5, HintCaptionAt);
+        // Long texts shrink to the balloon rather than spill out of it.
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.Size = new Vector2(HintCaptionWidth, HintFontSize * 1.4f);
         var tween = bob.AddComponent<TweenPosition>();
         tween.From = new Vector3(HintAt, 0f);
         tween.To = new Vector3(HintAt.X, HintAt.Y + HintBobHeight, 0f);
