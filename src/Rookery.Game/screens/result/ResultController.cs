@@ -99,6 +99,9 @@ public sealed class ResultController : Component
     /// <summary>The action given to <see cref="Show"/> (the board is cleared): run when the banner has left.</summary>
     public Action? callback { get; private set; }
 
+    /// <summary>True from <see cref="Show"/> until the next game resets the screen.</summary>
+    public bool isShowing { get; private set; }
+
     /// <summary>True from <see cref="Hide"/> until the next game resets the screen.</summary>
     public bool isHiding => m_Hiding;
 
@@ -115,6 +118,7 @@ public sealed class ResultController : Component
         m_FireWorks?.Stop();
         resultState = ResultState.Wait;
         callback = null;
+        isShowing = false;
         m_Hiding = false;
 
         m_DelayButton?.Hide(false);
@@ -131,6 +135,7 @@ public sealed class ResultController : Component
     public void Show(ResultValues result, Action callback)
     {
         m_Result = result;
+        isShowing = true;
         m_Hiding = false;
         m_DelayButton?.Hide(true);
         SetButtonsTouchable(false);

@@ -23,8 +23,9 @@ public sealed class ResultRetryButton : Component
 
     public void OnClickRetryButton()
     {
+        // Only a result on screen can be retried: a tap that lands after the next game began is late.
         var result = m_ResultController;
-        if (result == null || !result.TryScoreBoardFinish()) return;
+        if (result is not { isShowing: true } || !result.TryScoreBoardFinish()) return;
 
         // Runs once however often the player taps or the wait popup calls back: the hide ignores repeats.
         void Retry()

@@ -1,0 +1,62 @@
+using Rookery.Game.Screens.Result;
+using Rookery.Game.Tests.Farm;
+using static Rookery.Game.Farm.PenguinFarmMain.MainState;
+
+namespace Rookery.Game.Tests.Screens.Result;
+
+[Collection("World")]
+public sealed class ResultRetryTests
+{
+    // A saved game with no move and no item left: it ends as soon as it starts.
+    private const string Stuck = """
+        A1 E1 A1
+        E1 A1 E1
+        A1 E1 A1
+        """;
+
+    private static MainGameFixture FinishedGame()
+    {
+        var f = new MainGameFixture(width: 3, user: u => u.ResetPlayCount(4)).SaveGame(Stuck, score: 250, breakItems: 0, shuffleItems: 0);
+        f.game.StartGame();
+        f.StepUntil(ResultWait);
+        f.trace.Clear();
+        return f;
+    }
+
+    [Fact]
+    public void A_retry_tap_while_the_board_counts_only_finishes_the_board_and_the_next_tap_retries()
+    {
+        var f = FinishedGame();
+        f.StepUntil(() => f.result.resultState == ResultController.ResultState.JampingWait2 && !f.result.m_ScoreBoard!.IsFinish);
+
+        f.Retry();
+        Assert.True(f.result.m_ScoreBoard!.IsFinish);
+        Assert.False(f.result.isHiding);
+        f.Step(64);
+        Assert.Empty(f.trace);
+
+        f.Retry();
+        f.StepUntil(InputWait);
+        Assert.Equal(1, f.trace.Count(s => s == NewGame));
+        Assert.Equal((0, 1), (f.score.score, f.days.days));
+    }
+
+    [Fact]
+    public void Retry_taps_in_quick_succession_start_one_game()
+    {
+        var f = FinishedGame();
+        f.StepUntil(() => f.result.resultState == ResultController.ResultState.Wait && f.result.m_ScoreBoard!.IsFinish);
+
+        f.Retry();
+        f.Retry();
+        f.Step(8);
+        f.Retry();
+        f.StepUntil(InputWait);
+        f.Retry();
+        f.Step(64);
+
+        Assert.Equal(1, f.trace.Count(s => s == NewGame));
+        Assert.Equal(InputWait, f.state);
+        Assert.Equal(3, f.save.userData.remainingPlayCount);
+    }
+}
