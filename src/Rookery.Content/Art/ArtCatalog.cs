@@ -16,7 +16,21 @@ public static class ArtCatalog
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
         ResultArt.Register(registry);
+        AdPanelArt.Register(registry);
+        MenuArt.Register(registry);
+        BalloonArt.Register(registry);
+        EggSelectArt.Register(registry);
+        PlayLockArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        StandinTileArt.Register(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
+        EffectArt.Register(registry);
+        MainScreenArt.Register(registry);
+        ExpSignArt.Register(registry);
+        PictureFontArt.Register(registry);
+        ParticleArt.Register(registry);
         return registry;
     }
 }

@@ -68,7 +68,7 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal(["CheckTerm", "SetHarvestPenguins"], f.game.m_ScreenShotSituationController!.calls);
         Assert.Equal(1, f.game.m_AdsPenguin!.moveOutCount);
         Assert.Null(f.game.m_MenuButton!.onClick);
-        Assert.False(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation);
+        f.StepUntil(() => !(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation), maxFrames: 120);
 
         Assert.NotEmpty(f.fields);
         f.StepUntilBoardCleared();
@@ -77,7 +77,7 @@ public sealed class PenguinFarmMainGameOverTests
     [Fact]
     public void Retry_starts_the_next_game_from_a_fresh_board_with_the_items_restocked()
     {
-        var f = new MainGameFixture().SaveGame(Stuck5, score: 500, breakItems: 0, shuffleItems: 0);
+        var f = new MainGameFixture(user: u => u.ResetPlayCount(4)).SaveGame(Stuck5, score: 500, breakItems: 0, shuffleItems: 0);
         f.game.StartGame();
         f.StepUntil(ResultWait);
         f.StepUntilBoardCleared();
@@ -176,7 +176,7 @@ public sealed class PenguinFarmMainGameOverTests
     [Fact]
     public void A_give_up_left_pending_from_one_game_does_not_end_the_next()
     {
-        var f = new MainGameFixture().SaveGame(Stuck5, breakItems: 0, shuffleItems: 0);
+        var f = new MainGameFixture(user: u => u.ResetPlayCount(4)).SaveGame(Stuck5, breakItems: 0, shuffleItems: 0);
         f.game.StartGame();
         f.StepUntil(ResultWait);
 

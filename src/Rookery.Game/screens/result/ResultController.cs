@@ -3,10 +3,9 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Audio;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
-using Rookery.Game.Screens.Result.Standins;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Popups;
 

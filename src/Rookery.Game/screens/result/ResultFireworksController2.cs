@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
-using Rookery.Game.Screens.Result.Standins;
+using Rookery.Game.Effects.Particles;
 
 namespace Rookery.Game.Screens.Result;
 

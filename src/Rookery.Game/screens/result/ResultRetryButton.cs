@@ -1,7 +1,6 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
-using Rookery.Game.Screens.Result.Standins;
 
 namespace Rookery.Game.Screens.Result;
 

@@ -195,11 +195,11 @@ public static partial class ResultScreenBuilder
         var o = SceneParts.Node(parent, world, "BestSparkle", SparkleAt);
         for (int i = 0; i < SparkleSparks; i++)
         {
-            var spark = SceneParts.Sprite(o, "Spark", ResultScreenArt.Atlas, ResultScreenArt.Spark, SparkSize * 0.8f, BoardDepth + 12);
+            var spark = SceneParts.Sprite(o, "Spark", ResultScreenArt.Atlas, ResultScreenArt.Spark, SparkSize, BoardDepth + 12);
             spark.SceneObject.SetActive(false);
         }
         var burst = o.AddComponent<SparkBurst>();
-        burst.m_Colors = FireworkColors;
+        burst.m_Colors = SparkleColors;
         burst.m_Speed = 300f;
         burst.m_Gravity = 120f;
         burst.m_Lifetime = 0.9f;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
-using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Effects.Particles;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Screens.Result.Standins;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;
@@ -22,9 +22,6 @@ namespace Rookery.Game.Screens.Result;
 /// </summary>
 public static partial class ResultScreenBuilder
 {
-    public const string FireworkPath = "Prefab/Result/FireWorks";
-    public const string Firework2Path = "Prefab/Result/FireWorks2";
-
     /// <summary>Seconds the penguins take to line up after the whistle.</summary>
     public const float LineUpSeconds = 1.0f;
 
@@ -47,19 +44,19 @@ public static partial class ResultScreenBuilder
     /// <summary>The banner overshoots its place a little and settles back.</summary>
     public static AnimationCurve BannerCurve() => new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.72f, 1.05f), new Keyframe(1f, 1f));
 
-    // The delayed buttons.
+    // The delayed buttons: retry and the plays left, then a row of round ones clear of the menu penguin.
     public static readonly Vector2 RetryAt = new(-190f, -190f);
     public static readonly Vector2 RetrySize = new(480f, 170f);
     public static readonly Vector2 RetryIconAt = new(-160f, 6f);
     public static readonly Vector2 RetryCaptionAt = new(40f, 8f);
     public const int RetryFontSize = 62;
     public const float RoundRowY = -390f;
-    public static readonly float[] RoundColumnsX = [-330f, -110f, 110f, 330f];
+    public static readonly float[] RoundColumnsX = [-390f, -190f, 10f, 210f];
     public static readonly Vector2 RoundSize = new(150f, 150f);
     public static readonly Vector2 RoundIconSize = new(92f, 92f);
     public const float RoundCaptionDrop = -92f;
     public const int RoundFontSize = 34;
-    public static readonly Vector2 HintAt = new(270f, -290f);
+    public static readonly Vector2 HintAt = new(200f, -292f);
     public static readonly Vector2 HintSize = new(380f, 130f);
     public static readonly Vector2 HintCaptionAt = new(0f, 12f);
     public const float HintCaptionWidth = 330f;
@@ -81,12 +78,10 @@ public static partial class ResultScreenBuilder
     // Where the game's own interface goes while the result is up.
     public const float ShelterSeconds = 0.4f;
 
-    // The fireworks: a ring of sparks per burst.
-    public const int FireworkSparks = 26;
-    public const int SecondFireworkSparks = 10;
-    public static readonly Vector2 SparkSize = new(58f, 58f);
+    // The best score's sparkle.
+    public static readonly Vector2 SparkSize = new(46f, 46f);
 
-    public static readonly Color[] FireworkColors =
+    public static readonly Color[] SparkleColors =
     [
         Color.FromBytes(0xFF, 0x9E, 0x8E), Color.FromBytes(0xFF, 0xE0, 0x6B), Color.FromBytes(0xA6, 0xE6, 0xCB),
         Color.FromBytes(0xCB, 0xBB, 0xF2), Color.FromBytes(0xFF, 0xB8, 0xC8), Color.FromBytes(0xB8, 0xE2, 0xF4),
@@ -111,8 +106,8 @@ public static partial class ResultScreenBuilder
         IReadOnlyList<(SceneObject target, Vector3 offset)>? shelter = null, int panelDepth = 6) =>
         world.Build(() =>
         {
-            RegisterFireworks(world);
-            var root = SceneParts.Panel(parent, world, "Result", DrawLayers.SceneUi, panelDepth).SceneObject;
+            EnsureFireworkTemplates(world);
+            var root = SceneParts.Panel(parent, world, "ResultScreen", DrawLayers.SceneUi, panelDepth).SceneObject;
             var controller = SceneParts.Node(root, world, "ResultController").AddComponent<ResultController>();
             controller.time = LineUpSeconds;
             controller.m_MenuButton = menuButton;
@@ -126,9 +121,12 @@ public static partial class ResultScreenBuilder
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
 
-            var fireworks = SceneParts.Node(root, world, "Fireworks").AddComponent<ResultFireworksController2>();
-            fireworks.m_FireWorks = world.Templates.Get(FireworkPath);
-            fireworks.m_FireWorks2 = world.Templates.Get(Firework2Path);
+            var fireworksObject = SceneParts.Node(root, world, "Fireworks");
+            fireworksObject.AddComponent<ParticleDrawer>().Depth = FireworksDepth;
+            var fireworks = fireworksObject.AddComponent<ResultFireworksController2>();
+            // A ring burst over the result, and its core (made at scale 0) blooming from the same point.
+            fireworks.m_FireWorks = world.Templates.Get(ParticleEffectTemplates.FireworkPath);
+            fireworks.m_FireWorks2 = world.Templates.Get(ParticleEffectTemplates.FireworkCorePath);
             controller.m_FireWorks = fireworks;
 
             var skip = SceneParts.Blocker(root, "SkipPanel", SkipPanelDepth, enabled: true);
@@ -304,25 +302,13 @@ public static partial class ResultScreenBuilder
 
     // ---- fireworks ---------------------------------------------------------------------------------
 
-    private static void RegisterFireworks(World world)
+    // The game installs the effect templates; a world built for one screen alone gets the two it needs.
+    private static void EnsureFireworkTemplates(World world)
     {
-        if (!world.Templates.Contains(FireworkPath))
-            world.Templates.Register(FireworkPath, (w, parent) => Firework(w, parent, "FireWorks", FireworkSparks));
-        if (!world.Templates.Contains(Firework2Path))
-            world.Templates.Register(Firework2Path, (w, parent) => Firework(w, parent, "FireWorks2", SecondFireworkSparks));
-    }
-
-    private static SceneObject Firework(World world, SceneObject? parent, string name, int sparks)
-    {
-        var o = parent == null ? new SceneObject(world, name) : new SceneObject(world, name, parent);
-        for (int i = 0; i < sparks; i++)
-        {
-            var spark = SceneParts.Sprite(o, world, "Spark", ResultScreenArt.Atlas, ResultScreenArt.Spark, SparkSize, FireworksDepth);
-            spark.SceneObject.SetActive(false);
-        }
-        var burst = o.AddComponent<SparkBurst>();
-        burst.m_Colors = FireworkColors;
-        o.AddComponent<FireworkEffects>().m_Burst = burst;
-        return o;
+        var templates = world.Templates;
+        if (!templates.Contains(ParticleEffectTemplates.FireworkPath))
+            templates.Register(ParticleEffectTemplates.FireworkPath, ParticleEffectTemplates.BuildFirework);
+        if (!templates.Contains(ParticleEffectTemplates.FireworkCorePath))
+            templates.Register(ParticleEffectTemplates.FireworkCorePath, ParticleEffectTemplates.BuildFireworkCore);
     }
 }

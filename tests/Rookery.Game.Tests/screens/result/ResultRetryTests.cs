@@ -1,5 +1,8 @@
+using Rookery.Game.Ads;
+using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Farm;
+using Rookery.Game.Tests.SceneBuilders;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Screens.Result;
@@ -58,5 +61,39 @@ public sealed class ResultRetryTests
         Assert.Equal(1, f.trace.Count(s => s == NewGame));
         Assert.Equal(InputWait, f.state);
         Assert.Equal(3, f.save.userData.remainingPlayCount);
+    }
+}
+
+[Collection("World")]
+public sealed class ResultRetryThroughTheLockTests
+{
+    [Fact]
+    public void With_no_play_left_retry_opens_the_wait_popup_and_the_result_stays_until_its_start()
+    {
+        using var game = new GameWorld();
+        var user = new UserData();
+        user.FinishedTutrial();
+        user.ResetPlayCount(1);
+        game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(user));
+        game.AtMain();
+        var main = game.FarmGame();
+        var result = main.m_ResultController!;
+        main.GiveUp();
+        game.StepUntil(() => result.resultState == ResultController.ResultState.Wait && result.m_ScoreBoard!.IsFinish && main.state == ResultWait, maxFrames: 1200);
+        game.Step(80);
+
+        game.Tap(result.m_ResultRetryButton!.SceneObject);
+        game.Step(30);
+
+        var popup = Assert.Single(game.World.FindObjectsOfType<RetryPopup>());
+        Assert.True(result.isShowing);
+        Assert.False(result.isHiding);
+        Assert.Equal(ResultWait, main.state);
+
+        popup.Finish(); // the wait is over: the start button shows
+        popup.OnGameStart();
+        game.StepUntil(() => main.state == InputWait, maxFrames: 600);
+        Assert.False(result.isShowing);
+        Assert.Equal(4, SaveDataManager.Instance!.userData.remainingPlayCount);
     }
 }

@@ -5,7 +5,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Audio;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Audio;
@@ -17,7 +17,8 @@ namespace Rookery.Game.Tests.Screens.Result;
 
 /// <summary>
 /// The result screen on its own: a 1080 × 1920 world with the save manager (on a store in memory),
-/// the audio manager with a clip for every name, the harvest roster, the sign-board penguin and the
+/// the audio manager with a clip for every name, the harvest roster, the sign-board penguin (its
+/// whistle lasts 0.9 s) and the
 /// result screen as the builder makes it, without a game behind it. Started and stepped once, so the
 /// screen has reset itself; steps are 1/64 s.
 /// </summary>
@@ -50,7 +51,9 @@ internal sealed class ResultWorld
         Root = new SceneObject(World, "Main");
         Root.AddComponent<UiPanel>();
         Roster = HarvestPenguinRosterBuilder.Create(World, Root);
-        Menu = new SceneObject(World, "Menu", Root).AddComponent<MenuButton>();
+        var menu = new SceneObject(World, "Menu", Root);
+        Menu = menu.AddComponent<MenuButton>();
+        Menu.m_Root = SignBoard = menu.AddComponent<SignBoardPenguin>();
         Screen = ResultScreenBuilder.Build(World, Root, game: null, Menu);
         Step();
     }
@@ -61,6 +64,7 @@ internal sealed class ResultWorld
     public SceneObject Root { get; }
     public HarvestPenguinManager Roster { get; }
     public MenuButton Menu { get; }
+    public SignBoardPenguin SignBoard { get; }
     public ResultScreenBuilder.ResultScreen Screen { get; }
     public ResultController Result => Screen.controller;
     public ResultScoreBoard Board => Result.m_ScoreBoard!;
