@@ -10,7 +10,7 @@ namespace Rookery.Game.SceneBuilders;
 public static partial class MainScene
 {
     /// <summary>How far the item buttons and the guide drop, out of the result's way, while it is up.</summary>
-    public static readonly Vector3 ResultShelterDrop = new(0, -600, 0);
+    public static readonly Vector3 ResultShelterDrop = new(0, -720, 0);
 
     private static void BuildResult(SceneObject root, World world, PenguinFarmMain game)
     {

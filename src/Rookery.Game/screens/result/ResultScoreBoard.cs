@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Rookery.Engine.Particles;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -28,7 +29,7 @@ public sealed class ResultScoreBoard : Component
     public SceneObject? m_BestScoreRoot;
     public LabelWapper? m_BestScoreLabel;
     public ResultHighScoreUpdater? m_HighScoreUpdater;
-    public SparkBurst? m_BestScoreEffect;
+    public ParticleSystem? m_BestScoreEffect;
     public List<UiTweener> m_NewRecordTweens = new();
 
     public SceneObject? m_ScoreRoot;
@@ -73,8 +74,7 @@ public sealed class ResultScoreBoard : Component
 
         if (m_BestScoreLabel != null) m_BestScoreLabel.text = "0";
         m_BestScoreRoot?.SetActive(true);
-        m_BestScoreEffect?.Stop();
-        m_BestScoreEffect?.Clear();
+        m_BestScoreEffect?.Stop(clear: true);
         foreach (var tween in m_NewRecordTweens) Rewind(tween);
 
         m_Rankup?.SetActive(false);

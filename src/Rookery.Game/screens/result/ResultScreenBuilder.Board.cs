@@ -1,8 +1,10 @@
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Effects.Particles;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Ui.CustomFont;
 
@@ -44,12 +46,18 @@ public static partial class ResultScreenBuilder
     public const float RecordStampSeconds = 0.35f;
     public const float RecordStampScale = 1.8f;
 
+    /// <summary>The best score is centred, so the flying copy of the score lands right on it whatever its length.</summary>
+    public const float BestDigitsX = 230f;
+
     // Where the flying copy of the score goes: the best score's digits, seen from the score's digits.
     public static readonly Vector3 FlightRise = new(0f, 40f, 0f);
-    public static readonly Vector3 FlightTarget = new(NumberRightX - 150f - ScoreDigitsAt.X, BestRowY - ScoreRowY - ScoreDigitsAt.Y, 0f);
+    public static readonly Vector3 FlightTarget = new(BestDigitsX - ScoreDigitsAt.X, BestRowY - ScoreRowY - ScoreDigitsAt.Y, 0f);
 
-    public static readonly Vector2 SparkleAt = new(NumberRightX - 130f, 0f);
-    public const int SparkleSparks = 14;
+    public static readonly Vector2 SparkleAt = new(BestDigitsX, 0f);
+    public const int SparkleSparks = 26;
+    public const float SparkleRadius = 30f;
+    public const float SparkleSeconds = 0.3f;
+    public static readonly Color SparkleColour = Color.FromBytes(0xFF, 0xE6, 0x8A);
 
     public const int RankFontSize = 66;
     public static readonly Vector2 RankUpAt = new(60f, 0f);
@@ -86,7 +94,7 @@ public static partial class ResultScreenBuilder
         var best = SceneParts.Node(o, world, "BestRoot", new Vector2(0f, BestRowY));
         RowHeading(best, ResultScreenArt.IconBest, "result_caption_best");
         board.m_BestScoreRoot = best;
-        var bestLabel = FontLabel(world, best, "BestScore", font, UICustomFontLabel.Align.MiddleRight, new Vector2(NumberRightX, 0f), SmallDigitScale);
+        var bestLabel = FontLabel(world, best, "BestScore", font, UICustomFontLabel.Align.MiddleCenter, new Vector2(BestDigitsX, 0f), SmallDigitScale);
         board.m_BestScoreLabel = bestLabel.AddComponent<LabelWapper>();
         board.m_BestScoreLabel.m_CustomLabel = bestLabel;
         board.m_BestScoreEffect = Sparkle(world, best);
@@ -190,20 +198,30 @@ public static partial class ResultScreenBuilder
         return tween;
     }
 
-    private static SparkBurst Sparkle(World world, SceneObject parent)
+    // A burst of gold stars and sparks that pops out of the new best score and falls away.
+    private static ParticleSystem Sparkle(World world, SceneObject parent)
     {
         var o = SceneParts.Node(parent, world, "BestSparkle", SparkleAt);
-        for (int i = 0; i < SparkleSparks; i++)
-        {
-            var spark = SceneParts.Sprite(o, "Spark", ResultScreenArt.Atlas, ResultScreenArt.Spark, SparkSize, BoardDepth + 12);
-            spark.SceneObject.SetActive(false);
-        }
-        var burst = o.AddComponent<SparkBurst>();
-        burst.m_Colors = SparkleColors;
-        burst.m_Speed = 300f;
-        burst.m_Gravity = 120f;
-        burst.m_Lifetime = 0.9f;
-        return burst;
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Depth = BoardDepth + 12;
+        ps.Atlas = ParticleEffectArt.Find(world);
+        ps.SpriteNames = [ParticleEffectArt.Star, ParticleEffectArt.Spark];
+        ps.Looping = false;
+        ps.Duration = SparkleSeconds;
+        ps.Bursts = [new ParticleBurst(0f, SparkleSparks)];
+        ps.MaxParticles = SparkleSparks;
+        ps.Shape = ParticleShape.Circle;
+        ps.ShapeRadius = SparkleRadius;
+        ps.StartSpeed = new ParticleRange(160f, 420f);
+        ps.StartLifetime = new ParticleRange(0.45f, 0.85f);
+        ps.StartSize = new ParticleRange(22f, 40f);
+        ps.StartRotation = new ParticleRange(0f, 360f);
+        ps.StartAngularVelocity = new ParticleRange(-220f, 220f);
+        ps.Gravity = new Vector3(0f, -420f, 0f);
+        ps.StartColor = SparkleColour;
+        ps.ColorOverLifetime = new ColorGradient([], [new(0f, 1f), new(0.6f, 1f), new(1f, 0f)]);
+        ps.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.5f);
+        return ps;
     }
 
     private static UiSprite RowPlate(SceneObject board, string name, float y, Vector2 size, string sprite) =>

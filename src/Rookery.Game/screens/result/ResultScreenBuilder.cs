@@ -78,15 +78,6 @@ public static partial class ResultScreenBuilder
     // Where the game's own interface goes while the result is up.
     public const float ShelterSeconds = 0.4f;
 
-    // The best score's sparkle.
-    public static readonly Vector2 SparkSize = new(46f, 46f);
-
-    public static readonly Color[] SparkleColors =
-    [
-        Color.FromBytes(0xFF, 0x9E, 0x8E), Color.FromBytes(0xFF, 0xE0, 0x6B), Color.FromBytes(0xA6, 0xE6, 0xCB),
-        Color.FromBytes(0xCB, 0xBB, 0xF2), Color.FromBytes(0xFF, 0xB8, 0xC8), Color.FromBytes(0xB8, 0xE2, 0xF4),
-    ];
-
     public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
     public static readonly Color Glacier = Color.FromBytes(0x3E, 0x8F, 0xC4);
     public static readonly Color Snow = Color.FromBytes(0xFF, 0xFF, 0xFF);

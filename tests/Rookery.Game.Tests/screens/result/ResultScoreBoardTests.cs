@@ -11,6 +11,8 @@ public sealed class ResultScoreBoardTests
 
     private static string HarvestShown(ResultScoreBoard board) => board.m_harvestScoreCounter!.GetComponent<UICustomFontLabel>()!.text;
 
+    private static bool Sparkling(ResultScoreBoard board) => board.m_BestScoreEffect is { } effect && (effect.IsPlaying || effect.IsAlive());
+
     private static (ResultWorld w, List<int> calls) Opened(ResultController.ResultValues values, float[]? pauses = null)
     {
         var w = new ResultWorld();
@@ -37,7 +39,7 @@ public sealed class ResultScoreBoardTests
 
         w.StepUntil(() => board.m_BestScoreLabel.text == "1,234");
         Assert.Empty(calls);
-        Assert.False(board.m_BestScoreEffect!.isFinished);
+        Assert.True(Sparkling(board));
 
         w.StepUntil(() => board.IsFinish);
         Assert.Single(calls);
@@ -58,7 +60,7 @@ public sealed class ResultScoreBoardTests
 
         Assert.Equal("500", w.Board.m_BestScoreLabel!.text);
         Assert.Empty(w.Board.m_HighScoreUpdater!.SceneObject.Children);
-        Assert.True(w.Board.m_BestScoreEffect!.isFinished);
+        Assert.False(Sparkling(w.Board));
         Assert.False(w.Board.m_Rankup!.ActiveSelf);
         Assert.Equal(0f, w.Board.m_NewRecordTweens[1].TweenFactor);
     }
@@ -79,7 +81,7 @@ public sealed class ResultScoreBoardTests
         Assert.Equal(("98,765", "321", "98,765"), (ScoreShown(w.Board), HarvestShown(w.Board), w.Board.m_BestScoreLabel!.text));
         Assert.True(w.Board.m_Rankup!.ActiveSelf);
         Assert.Equal(new Vector3(0f, 354f, 0f), w.Board.Transform.LocalPosition);
-        Assert.False(w.Board.m_BestScoreEffect!.isFinished);
+        Assert.True(Sparkling(w.Board));
         w.Step(240);
         Assert.Single(calls);
         Assert.Equal("98,765", ScoreShown(w.Board));

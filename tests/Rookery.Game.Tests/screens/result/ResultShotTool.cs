@@ -44,7 +44,46 @@ public sealed class ResultShotTool
             w.StepUntil(() => w.State == Rookery.Game.Screens.Result.ResultController.ResultState.Wait && w.Board.IsFinish, 3000);
             w.Step(150);
             Shot(w, folder, $"result-fireworks-{tag}");
+            // A moment just after a launch, when the ring is widest.
+            var fireworks = (Rookery.Game.Screens.Result.ResultFireworksController2)w.Result.m_FireWorks!;
+            static int Sparks(Rookery.Engine.Scene.SceneObject o) => o.GetComponent<Rookery.Engine.Particles.ParticleSystem>()?.ParticleCount ?? 0;
+            w.StepUntil(() => fireworks.m_FireWorksObjects.Any(o => o.ActiveSelf && Sparks(o) >= 60), 200);
+            w.Step(10);
+            Shot(w, folder, $"result-burst-{tag}");
         }
+    }
+
+    /// <summary>
+    /// Not a check either: leaves a saved game with no move and no item left under
+    /// ROOKERY_RESULT_SAVE_DIR/data, so the window started with --data-dir on that folder reaches the
+    /// result a few seconds after the title's start, e.g.
+    /// ROOKERY_RESULT_SAVE_DIR=/tmp/rookery-result dotnet test --filter LeaveAStuckGame.
+    /// </summary>
+    [Fact]
+    public void LeaveAStuckGame()
+    {
+        string? folder = Environment.GetEnvironmentVariable("ROOKERY_RESULT_SAVE_DIR");
+        if (string.IsNullOrEmpty(folder)) return;
+        var world = new Rookery.Engine.Scene.World();
+        var save = new Rookery.Engine.Scene.SceneObject(world, "Boot obj").AddComponent<Rookery.Game.Persistence.SaveDataManager>();
+        save.Store = Rookery.Engine.Storage.PreferencesStore.Open(Path.Combine(folder, "data"), Rookery.Game.Persistence.SaveDataManager.StoreName);
+        save.Init();
+        save.FinishedTutrial();
+        save.userData.ResetPlayCount(3);
+        save.userData.SetBestScore(900);
+        var tiles = Rookery.Game.Tests.Farm.BoardFixture.Parse("""
+            A1 E1 A1 E1 A1
+            E1 A1 E1 A1 E1
+            A1 E1 A1 E1 A1
+            E1 A1 E1 A1 E1
+            A1 E1 A1 E1 A1
+            """, out _);
+        var selector = new Rookery.Game.Farm.UsedSeedSelector(4242, save.configData.GetEggSelectSetting().GetSelectedSeeds(), false);
+        selector.SetDay(12);
+        save.PushContinueData(new Rookery.Game.Persistence.ContinueData(
+            new Rookery.Game.Persistence.ContinuePlayerData(12345, 12, 0, 0, false),
+            new Rookery.Game.Persistence.ContinueFieldData(tiles.Select(t => new Rookery.Game.Persistence.ContinueFieldData.FieldData(t)).ToArray(), selector),
+            new Rookery.Game.Persistence.ContinueHarvestData()));
     }
 
     private static void Shot(ResultWorld w, string folder, string name) =>
