@@ -65,6 +65,9 @@ public static partial class ResultScreenBuilder
     public const float HintBobSeconds = 0.6f;
     public const float VariantFadeSeconds = 0.4f;
 
+    /// <summary>The delayed buttons' fade; the delayed-button component sets its own lengths each time it plays.</summary>
+    public const float ButtonsFadeSeconds = 0.6f;
+
     // The plays left.
     public static readonly Vector2 PlayCountAt = new(280f, -180f);
     public static readonly Vector2 PlayCountPlateSize = new(340f, 104f);
@@ -171,7 +174,7 @@ public static partial class ResultScreenBuilder
         groupWidget.Alpha = 0f;
         var delay = group.AddComponent<DelayButton>();
         delay.m_Widget = groupWidget;
-        delay.m_TweenAlpha = Fade(group, from: 0f, to: 1f, DelayButtonFadeDefault);
+        delay.m_TweenAlpha = Fade(group, from: 0f, to: 1f, ButtonsFadeSeconds);
 
         var retry = Plate(group, "RetryButton", ResultScreenArt.ButtonRetry, RetrySize, RetryAt, ButtonsDepth);
         SceneParts.Sprite(retry.SceneObject, "Icon", ResultScreenArt.Atlas, ResultScreenArt.IconReplay, new Vector2(80f, 80f), ButtonsDepth + 1, RetryIconAt);
@@ -199,8 +202,6 @@ public static partial class ResultScreenBuilder
         delay.m_NormalRoot = normal;
         return delay;
     }
-
-    private const float DelayButtonFadeDefault = 0.6f;
 
     private static void BuildHint(World world, SceneObject parent)
     {
