@@ -43,7 +43,10 @@ public static partial class MainScene
     public const int MenuSignFontSize = 46;
 
     /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
-    public static readonly Vector3 GuideAt = new(100, -560, 0);
+    public static readonly Vector3 GuideAt = new(40, -610, 0);
+
+    /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
+    public const float GuideScale = 0.7f;
 
     private static void BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
@@ -70,6 +73,7 @@ public static partial class MainScene
 
         var guide = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(panel);
         guide.Transform.LocalPosition = GuideAt;
+        guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
         game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
     }
 

@@ -6,6 +6,7 @@ using Rookery.Game.Audio;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Popups;
 
@@ -205,8 +206,8 @@ public sealed class ResultController : Component
     /// <summary>The ranking button. The leaderboard comes later; until then a notice.</summary>
     public void OnRanking() => PopupUtil.CreatePopup<UnimplementedPopup>(true, true).Show();
 
-    /// <summary>The picture-book button. The book comes later; until then a notice.</summary>
-    public void OnPictureBook() => PopupUtil.CreatePopup<UnimplementedPopup>(true, true).Show();
+    /// <summary>The picture-book button: the book opens over the result (its eggs apply to the next game).</summary>
+    public void OnPictureBook() => PopupUtil.CreatePopup<PictureBookPopup>(true, true).Show();
 
     protected override void Update()
     {

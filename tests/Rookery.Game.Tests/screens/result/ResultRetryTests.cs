@@ -1,8 +1,10 @@
 using Rookery.Game.Ads;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Book;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Farm;
 using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Screens.Result;
@@ -95,5 +97,24 @@ public sealed class ResultRetryThroughTheLockTests
         game.StepUntil(() => main.state == InputWait, maxFrames: 600);
         Assert.False(result.isShowing);
         Assert.Equal(4, SaveDataManager.Instance!.userData.remainingPlayCount);
+    }
+}
+
+[Collection("World")]
+public sealed class ResultSideButtonTests
+{
+    [Fact]
+    public void The_picture_book_button_opens_the_book_and_the_ranking_button_the_notice_until_the_leaderboard_comes()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var result = game.FarmGame().m_ResultController!;
+
+        result.OnPictureBook();
+        game.Step();
+        Assert.Single(game.Open<PictureBookPopup>());
+
+        result.OnRanking();
+        game.Step();
+        Assert.Single(game.Open<UnimplementedPopup>());
     }
 }
