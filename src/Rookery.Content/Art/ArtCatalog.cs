@@ -16,6 +16,7 @@ public static class ArtCatalog
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        ResultArt.Register(registry);
         AdPanelArt.Register(registry);
         MenuArt.Register(registry);
         BalloonArt.Register(registry);

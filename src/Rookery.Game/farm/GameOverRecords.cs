@@ -1,5 +1,5 @@
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 
 namespace Rookery.Game.Farm;
 

@@ -10,6 +10,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Farm;

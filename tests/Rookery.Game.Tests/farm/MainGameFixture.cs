@@ -12,6 +12,7 @@ using Rookery.Game.Farm.Standins;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Persistence;
 using Rookery.Game.Ui.Popups;
 using Scenes = GameSceneManager.Scenes;
@@ -86,8 +87,7 @@ internal sealed class MainGameFixture
         game.m_AntracticaManBaloon = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(root).GetComponent<AntarcticaManBalloon>();
         game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
-        game.m_ResultController = Add<ResultController>("Result");
-        game.m_ResultController.m_PenguinFarmMain = game;
+        ResultScreenBuilder.Build(world, root, game, game.m_MenuButton);
         game.m_ScreenShotSituationController = Add<ResultPenguinScreenShotSituation>("Situation");
         new SceneObject(world, "Random", game.m_ScreenShotSituationController.SceneObject).AddComponent<RandomSituation>();
         new SceneObject(world, "None", game.m_ScreenShotSituationController.SceneObject).AddComponent<NoneSituation>();
@@ -116,6 +116,9 @@ internal sealed class MainGameFixture
     public FieldTouchBlocker cover => game.m_FieldTouchBlock!;
     public AntarcticaManBalloon balloons => game.m_AntracticaManBaloon!;
     public ResultController result => game.m_ResultController!;
+
+    /// <summary>How many times a game over has opened the result screen.</summary>
+    public int resultsShown => trace.Count(s => s == PenguinFarmMain.MainState.GameOver);
     public FieldTile[] fields => farm.board.fields;
 
     /// <summary>The in-game menus open now (closing ones included until they are gone).</summary>
@@ -130,6 +133,12 @@ internal sealed class MainGameFixture
     public void Click(ItemButtonBase button) => button.m_UIButton!.OnClickList.Invoke();
 
     public void ClickOk() => okButton.button!.OnClickList.Invoke();
+
+    /// <summary>A click on the result screen's retry button.</summary>
+    public void Retry() => result.m_ResultRetryButton!.OnClickRetryButton();
+
+    /// <summary>Steps until the result's finish banner has gone and the board has been cleared behind it.</summary>
+    public void StepUntilBoardCleared() => StepUntil(() => fields.Length == 0, maxFrames: 6 * 64);
 
     /// <summary>The next start of the application on the same store, as after the system ended it.</summary>
     public MainGameFixture Restart(int? width = null) => new(store, width ?? game.m_FarmWidth);

@@ -3,6 +3,7 @@ using Rookery.Game.Actors.Situations;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Result;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm;
@@ -60,7 +61,8 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal("", f.store.Flushed[SaveDataManager.ContinueDataKey]);
         Assert.Equal(1, f.save.tempraryData.successivePlay);
 
-        var shown = Assert.Single(f.result.shownResults);
+        Assert.Equal(1, f.resultsShown);
+        var shown = f.result.m_Result;
         Assert.Equal((score, 0, score, true), (shown.score, shown.oldBestScore, shown.bestScore, shown.newRecord));
         Assert.Equal((0, score, user.rank, harvested), (shown.prevExp, shown.exp, shown.rank, shown.harvestScore));
         Assert.True(MainGameFixture.Shown(f.score.m_ResultLabel!.SceneObject));
@@ -70,28 +72,26 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Null(f.game.m_MenuButton!.onClick);
         f.StepUntil(() => !(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation), maxFrames: 120);
 
-        f.Step(ResultControllerFinishFrames);
-        Assert.Empty(f.fields);
+        Assert.NotEmpty(f.fields);
+        f.StepUntilBoardCleared();
     }
-
-    private const int ResultControllerFinishFrames = (int)(ResultController.ShowFinishDelay * 64) + 2;
 
     [Fact]
     public void Retry_starts_the_next_game_from_a_fresh_board_with_the_items_restocked()
     {
-        var f = new MainGameFixture().SaveGame(Stuck5, score: 500, breakItems: 0, shuffleItems: 0);
+        var f = new MainGameFixture(user: u => u.ResetPlayCount(4)).SaveGame(Stuck5, score: 500, breakItems: 0, shuffleItems: 0);
         f.game.StartGame();
         f.StepUntil(ResultWait);
-        f.Step(ResultControllerFinishFrames);
+        f.StepUntilBoardCleared();
 
-        f.result.OnClickRetryButton();
+        f.Retry();
         f.StepUntil(InputWait);
 
         Assert.Equal((0, 1), (f.score.score, f.days.days));
         Assert.Equal((1, 1), (f.breakButton.usableTimes, f.shuffleButton.usableTimes));
         Assert.Equal(25, f.fields.Length);
         Assert.Equal(0, f.roster.harvestPenguinCounter.harvestCount);
-        Assert.Equal(2, f.result.initCount);
+        Assert.Equal(ResultController.ResultState.Wait, f.result.resultState);
         Assert.Equal(500, f.save.userData.bestScore);
     }
 
@@ -147,7 +147,7 @@ public sealed class PenguinFarmMainGameOverTests
         f.game.ShowGameOver();
         f.Step(4);
 
-        Assert.Single(f.result.shownResults);
+        Assert.Equal(1, f.resultsShown);
         Assert.Equal(1, f.trace.Count(s => s == GameOver));
         var user = f.save.userData;
         Assert.Equal((1, 3, 700, 700), (user.finishCount, user.remainingPlayCount, user.exp, user.bestScore));
@@ -172,21 +172,21 @@ public sealed class PenguinFarmMainGameOverTests
 
         Assert.Equal(ResultWait, f.state);
         Assert.DoesNotContain(InputWait, f.trace);
-        Assert.Single(f.result.shownResults);
+        Assert.Equal(1, f.resultsShown);
     }
 
     [Fact]
     public void A_give_up_left_pending_from_one_game_does_not_end_the_next()
     {
-        var f = new MainGameFixture().SaveGame(Stuck5, breakItems: 0, shuffleItems: 0);
+        var f = new MainGameFixture(user: u => u.ResetPlayCount(4)).SaveGame(Stuck5, breakItems: 0, shuffleItems: 0);
         f.game.StartGame();
         f.StepUntil(ResultWait);
 
         f.game.GiveUp();
-        f.result.OnClickRetryButton();
+        f.Retry();
         f.StepUntil(InputWait, 200);
 
-        Assert.Single(f.result.shownResults);
+        Assert.Equal(1, f.resultsShown);
         Assert.True(f.game.isGameRunning);
     }
 

@@ -156,7 +156,7 @@ public sealed class PenguinFarmMainItemTests
 
         Assert.InRange(toBalloon, 32, 33);
         Assert.InRange(toResult, 128, 129);
-        Assert.Single(f.result.shownResults);
+        Assert.Equal(1, f.resultsShown);
         f.Step();
         Assert.Equal(ResultWait, f.state);
     }
@@ -175,7 +175,7 @@ public sealed class PenguinFarmMainItemTests
 
         Assert.Equal([Supply, FallWait, CheckStalemate, GameOver, ResultWait], f.trace);
         Assert.Equal(0, f.balloons.stalemateShowCount);
-        Assert.Equal(PenguinCommon.CalcHarvestScore(PenguinCommon.CalcTileScore(6), 1), Assert.Single(f.result.shownResults).score);
+        Assert.Equal(PenguinCommon.CalcHarvestScore(PenguinCommon.CalcTileScore(6), 1), f.result.m_Result.score);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class PenguinFarmMainTurnTests
         f.StepUntil(FirstFallWait);
         Assert.True(f.cover.isBlocking);
         Assert.Equal(Color.White with { A = 0f }, f.cover.m_BlockerSprite!.Color);
-        Assert.True(f.result.isFirst);
+        Assert.True(f.result.m_DelayButton!.m_FirstRoot!.SceneObject.ActiveSelf);
 
         f.StepUntil(InputWait);
         Assert.True(f.balloons.showedHowTo);

@@ -2,6 +2,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 using SceneIndex = GameSceneManager.Scenes;
@@ -31,7 +32,7 @@ public sealed class MainSceneTests
         game.StepUntil(() => Shown(game, "Main Root"));
 
         var main = game.FarmGame();
-        Assert.Equal(1, game.Result().initCount);
+        Assert.False(game.Result().isShowing);
         Assert.Equal(NewGame, main.state);
         Assert.Equal(60, game.World.TargetFrameRate);
         game.StepUntil(() => main.state == InputWait && !UiFader.isFading);
@@ -50,7 +51,7 @@ public sealed class MainSceneTests
         game.SkipTitleOpening();
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => Shown(game, "Main Root"));
-        Assert.Equal(2, game.Result().initCount);
+        Assert.False(game.Result().isShowing);
         Assert.Equal(NewGame, main.state); // the game left behind is not continued
     }
 
@@ -125,19 +126,22 @@ public sealed class MainSceneTests
         game.StepUntil(() => main.state == ResultWait);
         game.UntilPopupsGone();
 
-        var result = Assert.Single(game.Result().shownResults);
+        Assert.True(game.Result().isShowing);
+        var result = game.Result().m_Result;
         Assert.Equal(score, result.score);
         Assert.True(result.newRecord);
         Assert.Equal(score, save.GetBestScore());
         Assert.Equal(1, save.userData.finishCount);
         Assert.False(save.IsFirstBoot());
         Assert.Null(save.continueData);
-        Assert.True(Shown(game, "ResultScreen"));
 
-        game.Step(100); // the finish clears the board behind the result
-        game.Tap(game.World.Find("ResultScreen")!.Find("RetryButton")!);
+        // The whole result plays out (the board is cleared behind its finish banner), then the buttons fade in.
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
+        Assert.Empty(main.m_PenguinFarm!.board.fields);
+        game.Step(80);
+        game.Tap(game.Result().m_ResultRetryButton!.SceneObject);
         game.StepUntil(() => main.state == InputWait);
-        Assert.False(Shown(game, "ResultScreen"));
+        Assert.False(game.Result().isShowing);
         Assert.Equal((0, 1), (main.m_ScoreDisplay.score, main.m_DaysDisplay.days));
         Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0", "ANM:TrackEvent:Event, NewGame, Retry, , 0"],
             NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));

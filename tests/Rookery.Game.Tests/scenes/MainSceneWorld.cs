@@ -5,6 +5,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 

@@ -105,7 +105,7 @@ public sealed class MenuTests
         game.StepUntil(() => main.state is GameOver or ResultWait);
         Assert.True(menu.IsDestroyed);
         game.Step(30);
-        Assert.Single(game.Result().shownResults);
+        Assert.True(game.Result().isShowing);
         Assert.Equal(1, game.Save().userData.finishCount);
     }
 
@@ -127,7 +127,7 @@ public sealed class MenuTests
         Assert.Empty(game.Open<OneButtonMessagePopup>());
         Assert.False(menu.isClosing);
         Assert.Equal(InputWait, main.state);
-        Assert.Empty(game.Result().shownResults);
+        Assert.False(game.Result().isShowing);
     }
 
     [Theory]
@@ -193,7 +193,9 @@ public sealed class MenuTests
         using var game = AtMain();
         game.FarmGame().GiveUp();
         game.StepUntil(() => game.FarmGame().state == ResultWait);
-        game.Step(100);
+        var result = game.Result();
+        game.StepUntil(() => result.resultState == Rookery.Game.Screens.Result.ResultController.ResultState.Wait && result.m_ScoreBoard!.IsFinish, maxFrames: 1200);
+        game.Step(80); // the result's buttons fade in
 
         game.Tap(game.World.Find("ResultScreen")!.Find("TitleButton")!);
         Assert.Empty(game.Open<OneButtonMessagePopup>());

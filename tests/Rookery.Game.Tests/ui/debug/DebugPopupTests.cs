@@ -36,7 +36,7 @@ public sealed class DebugPopupTests
         w.Game.Step(30);
 
         Assert.Equal(before + 1, finished.finishCount);
-        Assert.Single(w.Game.Result().shownResults);
+        Assert.True(w.Game.Result().isShowing);
         Assert.Equal(1, w.Game.Save().tempraryData.successivePlay);
     }
 

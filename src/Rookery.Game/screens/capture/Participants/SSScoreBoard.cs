@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Screens.Capture.Participants;

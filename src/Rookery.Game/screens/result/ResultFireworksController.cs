@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Numerics;
+using Rookery.Engine.Animation;
+using Rookery.Engine.Routines;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Templates;
+
+namespace Rookery.Game.Screens.Result;
+
+/// <summary>
+/// The result fireworks: from <see cref="Play"/> until <see cref="Stop"/>, one routine sets fireworks
+/// off at random places on the left half and another on the right, at random intervals. This class
+/// launches sprite-animation fireworks (animation "fireflower"); a firework still playing is never
+/// reused, so the list grows only as far as launches overlap.
+/// </summary>
+public class ResultFireworksController : Component
+{
+    public const float FireWorksMinXPos = FireworkLaunchPlan.MinX;
+    public const float FireWorksMaxXPos = FireworkLaunchPlan.MaxX;
+    public const float FireWorksMinYPos = FireworkLaunchPlan.MinY;
+    public const float FireWorksMaxYPos = FireworkLaunchPlan.MaxY;
+    public const string FireflowerAnimation = "fireflower";
+
+    /// <summary>One firework: an object with a sprite animation that has "fireflower".</summary>
+    public Template? m_FireWorks;
+
+    public List<SceneObject> m_FireWorksObjects = new();
+
+    /// <summary>The engine's uniform random source for places and intervals.</summary>
+    internal Random random { get; set; } = Random.Shared;
+
+    public virtual void Init() { }
+
+    public virtual void Play() => StartLaunches(Launch);
+
+    public virtual void Stop()
+    {
+        StopAllRoutines();
+        foreach (var firework in m_FireWorksObjects)
+        {
+            if (firework.GetComponentInChildren<SpriteAnimationPlayer>(includeInactive: true) is { } player) player.EndOfPlayHandler = null;
+            firework.SetActive(false);
+        }
+    }
+
+    /// <summary>Starts the left and the right launch routine, each calling <paramref name="launch"/> with a point.</summary>
+    protected void StartLaunches(Action<Vector3> launch)
+    {
+        if (!IsActiveAndEnabled) return;
+        StartRoutine(Launches(FireworkLaunchPlan.Left, launch));
+        StartRoutine(Launches(FireworkLaunchPlan.Right, launch));
+    }
+
+    /// <summary>The first inactive object of <paramref name="made"/>, or a new one from <paramref name="template"/> under this controller.</summary>
+    protected SceneObject Take(List<SceneObject> made, Template? template, Vector3 scale, out bool isNew)
+    {
+        foreach (var o in made)
+        {
+            if (o.ActiveSelf) continue;
+            isNew = false;
+            return o;
+        }
+        var copy = (template ?? throw new InvalidOperationException($"{Name}: {GetType().Name} has no firework template.")).Instantiate(SceneObject);
+        copy.Transform.LocalScale = scale;
+        made.Add(copy);
+        isNew = true;
+        return copy;
+    }
+
+    private IEnumerator Launches(FireworkLaunchPlan plan, Action<Vector3> launch)
+    {
+        float first = FireworkLaunchPlan.Draw(random, plan.FirstWait);
+        if (first > 0f) yield return Wait.Seconds(first);
+        launch(plan.DrawPoint(random));
+        yield return Wait.Seconds(plan.AfterFirstWait);
+        while (true)
+        {
+            launch(plan.DrawPoint(random));
+            yield return Wait.Seconds(FireworkLaunchPlan.Draw(random, plan.LaterWait));
+        }
+    }
+
+    private void Launch(Vector3 position)
+    {
+        var firework = Take(m_FireWorksObjects, m_FireWorks, Vector3.One, out _);
+        firework.Transform.LocalPosition = position;
+        firework.SetActive(true);
+        var player = firework.GetComponentInChildren<SpriteAnimationPlayer>()
+            ?? throw new InvalidOperationException($"Firework '{firework.Name}' has no sprite animation.");
+        player.EndOfPlayHandler = (root, _) =>
+        {
+            root.EndOfPlayHandler = null;
+            firework.SetActive(false);
+            return true;
+        };
+        player.Play(FireflowerAnimation, 1);
+    }
+}

@@ -1,0 +1,39 @@
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Farm;
+
+namespace Rookery.Game.Screens.Result;
+
+/// <summary>
+/// Retry on the result screen: a tap while the board still counts only finishes the board; after
+/// that it asks the play lock, and the result screen goes down and the next game starts, now or
+/// once the wait popup has let it.
+/// </summary>
+public sealed class ResultRetryButton : Component
+{
+    public UiButton? m_RetryButton;
+    public PenguinFarmMain? m_PenguinFarmMain;
+    public ResultController? m_ResultController;
+
+    /// <summary>The play lock of the Common scene, when there is one.</summary>
+    public PlayCountManager? playCountManager => CommonSceneManager.ExistingInstance?.playCountManager;
+
+    protected override void Start() => m_RetryButton?.OnClickList.Add(OnClickRetryButton);
+
+    public void OnClickRetryButton()
+    {
+        // Only a result on screen can be retried: a tap that lands after the next game began is late.
+        var result = m_ResultController;
+        if (result is not { isShowing: true } || !result.TryScoreBoardFinish()) return;
+
+        // Runs once however often the player taps or the wait popup calls back: the hide ignores repeats.
+        void Retry()
+        {
+            if (m_PenguinFarmMain is { } game) result.Hide(game.StartGame);
+            else result.Hide(null);
+        }
+
+        var lockManager = playCountManager;
+        if (lockManager == null || !lockManager.TryLockWait(Retry)) Retry();
+    }
+}
