@@ -16,6 +16,9 @@ public static class ArtCatalog
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
+        GroundArt.Register(registry);
+        PenguinArt.Register(registry);
+        CommonPenguinArt.Register(registry);
         return registry;
     }
 }

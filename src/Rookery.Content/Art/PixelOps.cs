@@ -24,46 +24,85 @@ public static class PixelOps
     /// <summary>
     /// Gives fully transparent pixels next to visible ones the colour of their neighbours (alpha stays 0),
     /// so bilinear sampling at an edge blends towards the sprite's own colour instead of a dark fringe.
+    /// Each pass averages the neighbours known before it, then adds the pixels it filled to the known set.
     /// </summary>
     public static void BleedIntoTransparent(byte[] rgba, int width, int height, int passes = 2)
     {
-        var known = new bool[width * height];
-        for (int p = 0; p < known.Length; p++) known[p] = rgba[p * 4 + 3] != 0;
-        var fill = new List<(int Index, byte R, byte G, byte B)>();
-        for (int pass = 0; pass < passes; pass++)
+        int count = width * height;
+        var known = new bool[count];
+        // The known columns of each row span [first, last]; a pixel outside the spans of its own row and
+        // the rows beside it, widened by one, has no known neighbour and is skipped without a look.
+        // Most transparent pixels of a sprite lie there.
+        var first = new int[height];
+        var last = new int[height];
+        for (int y = 0; y < height; y++)
         {
-            fill.Clear();
-            for (int y = 0; y < height; y++)
+            first[y] = int.MaxValue;
+            last[y] = -1;
+            int row = y * width;
             for (int x = 0; x < width; x++)
             {
-                int p = y * width + x;
-                if (known[p]) continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                {
-                    int ny = y + dy;
-                    if (ny < 0 || ny >= height) continue;
-                    for (int dx = -1; dx <= 1; dx++)
-                    {
-                        int nx = x + dx;
-                        if (nx < 0 || nx >= width || (dx == 0 && dy == 0)) continue;
-                        int q = ny * width + nx;
-                        if (!known[q]) continue;
-                        r += rgba[q * 4];
-                        g += rgba[q * 4 + 1];
-                        b += rgba[q * 4 + 2];
-                        n++;
-                    }
-                }
-                if (n > 0) fill.Add((p, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
+                if (rgba[(row + x) * 4 + 3] == 0) continue;
+                known[row + x] = true;
+                if (x < first[y]) first[y] = x;
+                last[y] = x;
             }
-            if (fill.Count == 0) return;
-            foreach (var (p, r, g, b) in fill)
+        }
+        var filled = new List<int>();
+        var colours = new List<int>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            filled.Clear();
+            colours.Clear();
+            for (int y = 0; y < height; y++)
             {
-                rgba[p * 4] = r;
-                rgba[p * 4 + 1] = g;
-                rgba[p * 4 + 2] = b;
+                int lo = int.MaxValue, hi = -1;
+                for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+                {
+                    if (last[ny] < 0) continue;
+                    lo = Math.Min(lo, first[ny]);
+                    hi = Math.Max(hi, last[ny]);
+                }
+                if (hi < 0) continue;
+                lo = Math.Max(0, lo - 1);
+                hi = Math.Min(width - 1, hi + 1);
+                for (int x = lo; x <= hi; x++)
+                {
+                    int p = y * width + x;
+                    if (known[p]) continue;
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                    {
+                        int ny = y + dy;
+                        if (ny < 0 || ny >= height) continue;
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            int nx = x + dx;
+                            if (nx < 0 || nx >= width || (dx == 0 && dy == 0)) continue;
+                            int q = ny * width + nx;
+                            if (!known[q]) continue;
+                            r += rgba[q * 4];
+                            g += rgba[q * 4 + 1];
+                            b += rgba[q * 4 + 2];
+                            n++;
+                        }
+                    }
+                    if (n == 0) continue;
+                    filled.Add(p);
+                    colours.Add((r / n) | ((g / n) << 8) | ((b / n) << 16));
+                }
+            }
+            if (filled.Count == 0) return;
+            for (int i = 0; i < filled.Count; i++)
+            {
+                int p = filled[i], c = colours[i];
+                rgba[p * 4] = (byte)c;
+                rgba[p * 4 + 1] = (byte)(c >> 8);
+                rgba[p * 4 + 2] = (byte)(c >> 16);
                 known[p] = true;
+                int y = p / width, x = p - y * width;
+                if (x < first[y]) first[y] = x;
+                if (x > last[y]) last[y] = x;
             }
         }
     }
