@@ -19,6 +19,10 @@ public static class ArtCatalog
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
         CommonPenguinArt.Register(registry);
+        EffectArt.Register(registry);
+        MainScreenArt.Register(registry);
+        ExpSignArt.Register(registry);
+        PictureFontArt.Register(registry);
         return registry;
     }
 }

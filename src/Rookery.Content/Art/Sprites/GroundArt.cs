@@ -169,62 +169,66 @@ public static class GroundArt
         Style.Oval(canvas, 40, 48, 7, 4, Style.WithAlpha(SKColors.White, 0.45f));
         Style.Oval(canvas, 160, 170, 6, 3.5f, Style.WithAlpha(new SKColor(0x7C, 0x88, 0x9A), 0.5f));
 
-        // The boulder that blocks the cell, snow on its crown.
+        // The boulder that blocks the cell: lit facets on the left, shade on the right, a dab of snow.
         Style.Oval(canvas, 102, 156, 62, 12, Style.WithAlpha(Palette.Shadow, 0.5f));
         Style.Oval(canvas, 102, 156, 54, 9, Style.WithAlpha(Palette.Shadow, 0.6f));
         using var boulder = Style.Path(b =>
         {
             b.MoveTo(42, 150);
-            b.CubicTo(34, 118, 50, 74, 88, 62);
-            b.CubicTo(120, 52, 154, 70, 162, 104);
+            b.CubicTo(34, 120, 48, 80, 84, 66);
+            b.CubicTo(118, 54, 152, 70, 162, 104);
             b.CubicTo(168, 128, 162, 150, 150, 156);
             b.CubicTo(120, 166, 70, 166, 42, 150);
             b.Close();
         });
-        using (var fill = Style.Fill(new SKColor(0x8C, 0x98, 0xAC)))
+        var rock = new SKColor(0x8E, 0x9A, 0xAE);
+        using (var fill = Style.Fill(rock))
             canvas.DrawPath(boulder, fill);
         canvas.Save();
         canvas.ClipPath(boulder, antialias: true);
-        using (var facet = Style.Fill(Style.WithAlpha(new SKColor(0x5A, 0x66, 0x7A), 0.35f)))
-        using (var side = Style.Path(b => { b.MoveTo(118, 168); b.LineTo(128, 100); b.LineTo(170, 90); b.LineTo(170, 170); b.Close(); }))
-            canvas.DrawPath(side, facet);
+        using (var lit = Style.Fill(new SKColor(0xAE, 0xB9, 0xCA)))
+        using (var litFacet = Style.Path(b => { b.MoveTo(30, 150); b.LineTo(40, 90); b.LineTo(92, 60); b.LineTo(104, 96); b.LineTo(72, 118); b.LineTo(66, 160); b.Close(); }))
+            canvas.DrawPath(litFacet, lit);
+        using (var shade = Style.Fill(new SKColor(0x6C, 0x78, 0x8E)))
+        using (var shadeFacet = Style.Path(b => { b.MoveTo(118, 170); b.LineTo(126, 112); b.LineTo(172, 96); b.LineTo(172, 170); b.Close(); }))
+            canvas.DrawPath(shadeFacet, shade);
         using (var snow = Style.Path(b =>
         {
-            b.MoveTo(52, 100);
-            b.CubicTo(64, 66, 110, 50, 150, 80);
-            b.CubicTo(156, 90, 146, 96, 136, 92);
-            b.CubicTo(124, 100, 112, 92, 104, 98);
-            b.CubicTo(92, 106, 82, 96, 72, 104);
-            b.CubicTo(62, 110, 52, 108, 52, 100);
+            b.MoveTo(66, 82);
+            b.CubicTo(80, 62, 110, 56, 134, 68);
+            b.CubicTo(138, 74, 132, 78, 124, 76);
+            b.CubicTo(114, 82, 106, 76, 98, 80);
+            b.CubicTo(88, 86, 80, 80, 72, 88);
+            b.CubicTo(66, 90, 62, 86, 66, 82);
             b.Close();
         }))
         using (var snowFill = Style.Fill(Palette.Snow))
             canvas.DrawPath(snow, snowFill);
         canvas.Restore();
-        using (var edge = Style.Stroke(new SKColor(0x5A, 0x66, 0x7A), 3f))
+        using (var edge = Style.Stroke(new SKColor(0x56, 0x62, 0x78), 3f))
             canvas.DrawPath(boulder, edge);
-        using (var crack = Style.Stroke(new SKColor(0x5A, 0x66, 0x7A), 2.5f))
-        using (var line = Style.Path(b => { b.MoveTo(86, 150); b.LineTo(94, 130); b.LineTo(88, 118); }))
+        using (var crack = Style.Stroke(new SKColor(0x56, 0x62, 0x78), 2.5f))
+        using (var line = Style.Path(b => { b.MoveTo(104, 96); b.LineTo(126, 112); b.MoveTo(72, 118); b.LineTo(90, 132); b.LineTo(86, 148); }))
             canvas.DrawPath(line, crack);
+        Style.Oval(canvas, 150, 160, 9, 6, new SKColor(0x8E, 0x9A, 0xAE));
+        Style.Oval(canvas, 148, 158, 5, 3, new SKColor(0xAE, 0xB9, 0xCA));
     }
 
     private static void PaintWildGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Wild, Palette.Lavender);
-        canvas.Save();
-        canvas.ClipPath(face, antialias: true);
-        // Blobs of every species' colour round a white heart: a wildcard belongs to them all.
+        // Dots of every species' colour round a white heart: a wildcard belongs to them all. They stay
+        // inside the face whatever the connections, so nothing needs clipping.
         for (int k = 0; k < Species.All.Count; k++)
         {
             float a = (k / (float)Species.All.Count) * MathF.Tau - MathF.PI / 2f;
-            Style.Oval(canvas, 100 + MathF.Cos(a) * 62, 96 + MathF.Sin(a) * 58, 40, 36, Style.WithAlpha(Species.All[k].Ground, 0.8f));
+            Style.Oval(canvas, 100 + MathF.Cos(a) * 54, 98 + MathF.Sin(a) * 52, 24, 22, Species.All[k].Ground);
         }
-        foreach (var (r, alpha) in new[] { (62f, 0.35f), (48f, 0.5f), (34f, 0.8f) })
-            Style.Oval(canvas, 100, 96, r, r * 0.92f, Style.WithAlpha(SKColors.White, alpha));
-        canvas.Restore();
-        EffectShapes.Sparkle(canvas, 100, 96, 26, Palette.Gold);
-        EffectShapes.Sparkle(canvas, 146, 56, 10, SKColors.White);
-        EffectShapes.Sparkle(canvas, 56, 146, 8, SKColors.White);
+        Style.Oval(canvas, 100, 98, 40, 38, Style.WithAlpha(SKColors.White, 0.6f));
+        Style.Oval(canvas, 100, 98, 30, 28, SKColors.White);
+        EffectShapes.Sparkle(canvas, 100, 98, 26, Palette.Gold, glow: false);
+        EffectShapes.Sparkle(canvas, 156, 40, 10, SKColors.White, glow: false);
+        EffectShapes.Sparkle(canvas, 44, 160, 8, SKColors.White, glow: false);
     }
 
     private static void PaintSnowOverlay(SKCanvas canvas, int connect)

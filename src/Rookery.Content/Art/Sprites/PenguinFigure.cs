@@ -131,30 +131,31 @@ public sealed class PenguinFigure
     {
         using var body = BodyPath();
         var back = Species.Back;
-        using (var ink = Style.RadialGradient(P(-0.35f, 0.18f), Height * 0.95f, Style.Lighten(back, 0.2f), back))
+        // Solid fills with soft-edged shapes on top: gradients cost far more to paint, and there are
+        // ninety-six of these bodies to paint at a cold start.
+        using (var ink = Style.Fill(back))
             canvas.DrawPath(body, ink);
-
         canvas.Save();
         canvas.ClipPath(body, antialias: true);
+        Style.Oval(canvas, X(-0.3f), Y(0.3f), HalfWidth * 0.8f, Height * 0.34f, Style.WithAlpha(Style.Lighten(back, 0.35f), 0.28f));
+        Style.Oval(canvas, X(-0.38f), Y(0.24f), HalfWidth * 0.45f, Height * 0.18f, Style.WithAlpha(Style.Lighten(back, 0.35f), 0.25f));
         using (var white = WhitePath())
-        using (var belly = Style.VerticalGradient(new SKRect(0, Y(0.3f), 0, Bottom), Palette.Snow, Palette.SnowShade))
-            canvas.DrawPath(white, belly);
-        // The body turns away from the light on its right side.
-        using (var turn = Style.Fill(Style.WithAlpha(Style.Darken(back, 0.5f), 0.22f)))
+        using (var belly = Style.Fill(Palette.Snow))
         {
-            turn.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, 6f * Scale));
-            canvas.DrawOval(X(0.95f), Y(0.7f), HalfWidth * 0.28f, Height * 0.4f, turn);
+            canvas.DrawPath(white, belly);
+            canvas.Save();
+            canvas.ClipPath(white, antialias: true);
+            Style.Oval(canvas, X(0.1f), Y(1.08f), HalfWidth * 0.95f, Height * 0.2f, Style.WithAlpha(Palette.SnowShadow, 0.55f));
+            canvas.Restore();
         }
+        // The body turns away from the light on its right side.
+        Style.Oval(canvas, X(1.02f), Y(0.68f), HalfWidth * 0.3f, Height * 0.42f, Style.WithAlpha(Style.Darken(back, 0.5f), 0.22f));
         canvas.Restore();
 
         // Sheen on the crown.
         canvas.Save();
         canvas.RotateDegrees(-28, X(-0.3f), Y(0.13f));
-        using (var sheen = Style.Fill(Style.WithAlpha(SKColors.White, 0.18f)))
-        {
-            sheen.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, 3f * Scale));
-            canvas.DrawOval(X(-0.3f), Y(0.13f), HalfWidth * 0.28f, Height * 0.05f, sheen);
-        }
+        Style.Oval(canvas, X(-0.3f), Y(0.13f), HalfWidth * 0.26f, Height * 0.045f, Style.WithAlpha(SKColors.White, 0.2f));
         canvas.Restore();
 
         // Cheeks.
