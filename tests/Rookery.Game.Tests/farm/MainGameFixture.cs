@@ -7,6 +7,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Persistence;
 using Scenes = GameSceneManager.Scenes;
 
@@ -57,6 +58,7 @@ internal sealed class MainGameFixture
                 harvested.Add((tile.m_SeedType, tile.m_Level));
                 HarvestPenguinManager.Show(tile, pos);
             },
+            effects = effects,
         });
         roster = HarvestPenguinRosterBuilder.Create(world, root);
         var fonts = FarmDisplaysBuilder.CreateFonts(world, root);
@@ -92,6 +94,7 @@ internal sealed class MainGameFixture
     public PlayCountManager playCount { get; }
     public HarvestPenguinManager roster { get; }
     public RecordingSounds sounds { get; } = new();
+    public RecordingBoardEffects effects { get; } = new();
     public List<string> logs { get; } = new();
     public List<PenguinFarmMain.MainState> trace { get; } = new();
     public List<(SeedType type, int level)> harvested { get; } = new();
