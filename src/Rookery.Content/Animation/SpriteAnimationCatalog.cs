@@ -13,5 +13,10 @@ public static class SpriteAnimationCatalog
     public static void RegisterArt(ArtRegistry registry) => SamplePenguinArt.Register(registry);
 
     /// <summary>The sets, baked once; cheap enough to make at start.</summary>
-    public static SpriteAnimationLibrary CreateLibrary() => new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
+    public static SpriteAnimationLibrary CreateLibrary()
+    {
+        var library = new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
+        foreach (var set in BoardEffectRigs.Build()) library.Add(set);
+        return library;
+    }
 }
