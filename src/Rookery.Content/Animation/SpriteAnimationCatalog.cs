@@ -16,7 +16,8 @@ public static class SpriteAnimationCatalog
     public static SpriteAnimationLibrary CreateLibrary()
     {
         var library = new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
-        foreach (var set in BoardEffectRigs.Build()) library.Add(set);
+        foreach (var set in PenguinRigs.BuildAll().Concat(GrowingRigs.BuildAll()).Concat(BoardEffectRigs.BuildAll())) library.Add(set);
+        library.Add(SignboardRig.Build());
         return library;
     }
 }

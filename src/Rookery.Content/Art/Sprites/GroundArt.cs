@@ -236,6 +236,8 @@ public static class GroundArt
         using var face = PatchPath(connect, bottomRaise: (connect & BoardArtNames.South) != 0 ? 0 : Lip);
         canvas.Save();
         canvas.ClipPath(face, antialias: true);
+        // A frosty glaze over the whole face, so a tile in the middle of a group glows as well.
+        canvas.DrawColor(Style.WithAlpha(SKColors.White, 0.2f), SKBlendMode.SrcOver);
         foreach (var (width, alpha) in new[] { (40f, 0.2f), (30f, 0.3f) })
         {
             using var glow = Style.Stroke(Style.WithAlpha(SKColors.White, alpha), width);
@@ -257,6 +259,8 @@ public static class GroundArt
             for (float x = left + 10; x < right - 4; x += 26)
                 canvas.DrawOval(x, Margin + 6, 13, 7, lump);
         }
+        EffectShapes.Sparkle(canvas, 40, 150, 7, SKColors.White, glow: false);
+        EffectShapes.Sparkle(canvas, 164, 44, 6, SKColors.White, glow: false);
         if ((connect & (BoardArtNames.North | BoardArtNames.West)) == 0) EffectShapes.Sparkle(canvas, 26, 26, 12, SKColors.White);
         if ((connect & (BoardArtNames.South | BoardArtNames.East)) == 0) EffectShapes.Sparkle(canvas, 176, 166, 9, SKColors.White);
     }

@@ -140,12 +140,24 @@ public sealed class GrowingFigure
         }
         if (Level == 1)
         {
-            // Half sunk in a heap of snow.
-            using var heap = Style.Path(b => b.AddOval(new SKRect(-44, -22, 44, 6)));
-            using var snow = Style.VerticalGradient(heap.Bounds, Palette.Snow, Palette.SnowShade);
-            canvas.DrawPath(heap, snow);
-            using var rim = Style.Stroke(Style.WithAlpha(Palette.IceMid, 0.5f), 2f);
+            // Half sunk in a heap of snow: a low dome, shaded on its lower edge.
+            using var heap = Style.Path(b =>
+            {
+                b.MoveTo(-44, 2);
+                b.CubicTo(-40, -16, -20, -24, 0, -24);
+                b.CubicTo(20, -24, 40, -16, 44, 2);
+                b.QuadTo(0, 10, -44, 2);
+                b.Close();
+            });
+            using (var snow = Style.Fill(Palette.Snow))
+                canvas.DrawPath(heap, snow);
+            canvas.Save();
+            canvas.ClipPath(heap, antialias: true);
+            Style.Oval(canvas, 6, 6, 48, 10, Style.WithAlpha(Palette.SnowShadow, 0.8f));
+            canvas.Restore();
+            using var rim = Style.Stroke(Style.WithAlpha(Palette.IceMid, 0.55f), 2f);
             canvas.DrawPath(heap, rim);
+            Style.Oval(canvas, -22, -14, 8, 3, Style.WithAlpha(SKColors.White, 0.9f));
         }
         if (Level >= 2) PaintCheeks(canvas);
     }

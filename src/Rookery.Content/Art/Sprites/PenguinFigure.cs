@@ -191,8 +191,8 @@ public sealed class PenguinFigure
                 }
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    using var patch = EarPatch(side, 0.5f, 0.29f, 0.98f, 0.46f, 0.64f, 0.66f);
-                    using var fill = Style.VerticalGradient(patch.Bounds, new SKColor(0xFF, 0xD8, 0x4A), new SKColor(0xFF, 0xB2, 0x4A));
+                    using var patch = EarPatch(side, 0.74f, 0.42f, 0.3f, 0.13f, 0.62f, 0.58f, 0.08f);
+                    using var fill = Style.VerticalGradient(patch.Bounds, new SKColor(0xFF, 0xDC, 0x50), new SKColor(0xFF, 0xB6, 0x48));
                     canvas.DrawPath(patch, fill);
                 }
                 canvas.Restore();
@@ -222,7 +222,7 @@ public sealed class PenguinFigure
                 }
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    using var patch = EarPatch(side, 0.46f, 0.27f, 0.9f, 0.36f, 0.52f, 0.58f);
+                    using var patch = EarPatch(side, 0.72f, 0.37f, 0.27f, 0.1f, 0.5f, 0.56f, 0.06f);
                     using var fill = Style.VerticalGradient(patch.Bounds, new SKColor(0xFF, 0xA0, 0x22), new SKColor(0xFF, 0x78, 0x10));
                     canvas.DrawPath(patch, fill);
                     using var edge = Style.Stroke(Style.WithAlpha(SKColors.White, 0.45f), Math.Max(1f, 1.4f * Scale));
@@ -252,12 +252,28 @@ public sealed class PenguinFigure
         }
     }
 
-    private SKPath EarPatch(float side, float x0, float y0, float x1, float y1, float x2, float y2) => Style.Path(b =>
+    /// <summary>
+    /// An ear patch on one side of the head: a tilted oval at (x, y) of radii (rx of the half width,
+    /// ry of the height), its lower inner end running on as a stripe of the given width down to
+    /// (neckX, neckY) on the throat. Clipped to the body, the outer part wraps round the head.
+    /// </summary>
+    private SKPath EarPatch(float side, float x, float y, float rx, float ry, float neckX, float neckY, float stripe) => Style.Path(b =>
     {
-        b.MoveTo(X(side * x0), Y(y0));
-        b.CubicTo(X(side * (x0 + 0.25f)), Y(y0 - 0.05f), X(side * x1), Y(y0 + 0.02f), X(side * x1), Y(y1));
-        b.CubicTo(X(side * x1), Y(y2 - 0.06f), X(side * (x2 + 0.06f)), Y(y2), X(side * x2), Y(y2));
-        b.CubicTo(X(side * (x2 - 0.06f)), Y(y2 - 0.08f), X(side * (x0 + 0.1f)), Y(y1), X(side * x0), Y(y0));
+        var centre = P(side * x, y);
+        float angle = MathF.Atan2(Y(neckY) - centre.Y, X(side * neckX) - centre.X) * 180f / MathF.PI;
+        using (var oval = Style.OvalPath(0, 0, rx * HalfWidth, ry * Height))
+        {
+            var turn = SKMatrix.CreateRotationDegrees(angle).PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y));
+            using var placed = new SKPath();
+            oval.Transform(turn, placed);
+            b.AddPath(placed);
+        }
+        var inner = P(side * (x - rx * 0.55f), y + ry * 0.5f);
+        var neck = P(side * neckX, neckY);
+        float half = stripe * Height * 0.5f;
+        b.MoveTo(inner.X, inner.Y - half);
+        b.QuadTo((inner.X + neck.X) / 2f, (inner.Y + neck.Y) / 2f - half, neck.X, neck.Y);
+        b.QuadTo((inner.X + neck.X) / 2f, (inner.Y + neck.Y) / 2f + half, inner.X, inner.Y + half);
         b.Close();
     });
 
@@ -268,7 +284,7 @@ public sealed class PenguinFigure
         // Three plumes per side, fanned, each a tapered curl.
         for (int i = 0; i < 3; i++)
         {
-            float lift = i * 0.06f, reach = 1.05f + i * 0.12f;
+            float lift = i * 0.06f, reach = 0.98f + i * 0.1f;
             using var plume = Style.Path(b =>
             {
                 b.MoveTo(X(side * 0.05f), Y(0.2f + lift * 0.5f));
@@ -395,7 +411,7 @@ public sealed class PenguinFigure
             1 => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
             2 => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
             3 => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
-            4 => new SKRect(X(-1.36f), Y(0f), X(1.36f), Y(0.5f)),
+            4 => new SKRect(X(-1.26f), Y(0f), X(1.26f), Y(0.5f)),
             _ => new SKRect(X(-0.62f) - line, Y(0.1f) - line * 0.5f, X(0.62f) + line, Y(0.36f) + line * 0.6f),
         };
     }
