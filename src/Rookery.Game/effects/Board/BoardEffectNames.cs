@@ -6,8 +6,8 @@ public static class BoardEffectNames
     // Sprite-animation sets of the content layer.
     public const string LevelUpSet = "Effect_LvUp";
     public const string PenguinGrowthSet = "Effect_Harvest";
-    public const string EggChickenSet = "Effect_EggChicken";
-    public const string EggFeatherSet = "Effect_EggFether";
+    public const string EggChickenSet = "Effect_Chicken";
+    public const string EggFeatherSet = "Effect_Feather";
     public const string BreakSet = "Effect_Break";
     public const string ExpSignBoardSet = "ExpSign_Board";
     public const string ExpSignNumberSet = "ExpSign_Number";
