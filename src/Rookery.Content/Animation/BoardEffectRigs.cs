@@ -23,17 +23,6 @@ public static class BoardEffectRigs
     public const string ExpSignBoard = "ExpSign_Board";
     public const string ExpSignNumber = "ExpSign_Number";
 
-    public static IEnumerable<SpriteAnimationSet> BuildAll()
-    {
-        yield return BuildHarvest();
-        yield return BuildLevelUp();
-        yield return BuildChicken();
-        yield return BuildFeather();
-        yield return BuildBreak();
-        yield return BuildExpSignBoard();
-        yield return BuildExpSignNumber();
-    }
-
     private static float Cos(float degrees) => MathF.Cos(degrees * MathF.PI / 180f);
     private static float Sin(float degrees) => MathF.Sin(degrees * MathF.PI / 180f);
 

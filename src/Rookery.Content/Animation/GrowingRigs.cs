@@ -16,14 +16,6 @@ public static class GrowingRigs
 {
     private static readonly string[] ColourSuffixes = { "", "_1", "_2" };
 
-    public static IEnumerable<SpriteAnimationSet> BuildAll()
-    {
-        yield return BuildEmpty();
-        for (int level = 1; level <= 4; level++) yield return BuildGrowing(level);
-        foreach (var species in Species.All) yield return BuildEgg(species);
-        yield return BuildEgg(null);
-    }
-
     public static string GrowingName(int level) => "Common_" + level.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>A tile of level 0 that is not a rock shows nothing, but answers every name a tile plays.</summary>

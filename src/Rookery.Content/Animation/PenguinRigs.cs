@@ -29,14 +29,6 @@ public static class PenguinRigs
         _ => Movement.Walk,
     };
 
-    /// <summary>Every penguin set, species by species, ranks rising.</summary>
-    public static IEnumerable<SpriteAnimationSet> BuildAll()
-    {
-        foreach (var species in Species.All)
-            for (int rank = 1; rank <= 8; rank++)
-                yield return Build(species, rank);
-    }
-
     public static SpriteAnimationSet Build(Species species, int rank)
     {
         var figure = new PenguinFigure(species, rank);

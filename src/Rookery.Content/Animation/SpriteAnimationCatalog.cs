@@ -16,8 +16,7 @@ public static class SpriteAnimationCatalog
     public static SpriteAnimationLibrary CreateLibrary()
     {
         var library = new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
-        foreach (var set in PenguinRigs.BuildAll().Concat(GrowingRigs.BuildAll()).Concat(BoardEffectRigs.BuildAll())) library.Add(set);
-        library.Add(SignboardRig.Build());
+        foreach (var set in BoardRigs.BuildAll()) library.Add(set);
         return library;
     }
 }

@@ -15,6 +15,11 @@ public static class ArtCatalog
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
+        AdPanelArt.Register(registry);
+        MenuArt.Register(registry);
+        BalloonArt.Register(registry);
+        EggSelectArt.Register(registry);
+        PlayLockArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
@@ -23,6 +28,7 @@ public static class ArtCatalog
         MainScreenArt.Register(registry);
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
+        ParticleArt.Register(registry);
         return registry;
     }
 }

@@ -5,8 +5,10 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
+using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Farm;
 
@@ -67,7 +69,7 @@ public sealed partial class PenguinFarmMain : Component
     public ResultController? m_ResultController { get; set; }
     public ResultPenguinScreenShotSituation? m_ScreenShotSituationController { get; set; }
     public FieldTouchBlocker? m_FieldTouchBlock { get; set; }
-    public AntarcticaManBalloon? m_AntracticaManBaloon { get; set; }
+    public Balloons.AntarcticaManBalloon? m_AntracticaManBaloon { get; set; }
     public MenuButton? m_MenuButton { get; set; }
     public ShuffleOkButton? m_ShuffleOkButton { get; set; }
     public TweenScale? m_StartLabelScaleTween { get; set; }
@@ -364,7 +366,7 @@ public sealed partial class PenguinFarmMain : Component
 
     private void OpenHowToPlay()
     {
-        var popup = PlayInfoPopup.Create();
+        var popup = PopupUtil.CreatePopup<PlayInfoPopup>();
         popup.BlightHowToPlay();
         popup.Show();
         m_AntracticaManBaloon?.CloseHowToBalloon();

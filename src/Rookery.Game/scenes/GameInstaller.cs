@@ -1,7 +1,12 @@
 using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Framework;
+using Rookery.Game.Ads;
+using Rookery.Game.Effects.Particles;
+using Rookery.Game.Farm.Balloons;
+using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
+using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
@@ -36,6 +41,12 @@ public static class GameInstaller
         StandinWalkPenguin.RegisterTemplate(templates, LoadingDisplayParts.PenguinWidth);
         StoreMessageParts.RegisterTemplate(templates);
         PopupTemplates.Register(templates);
+        MenuTemplates.Register(templates);
+        BalloonTemplates.Register(templates);
+        EggSelectTemplates.Register(templates);
+        PlayLockTemplates.Register(templates);
+        ParticleEffectTemplates.Register(templates);
+        MainScene.RegisterTemplates(templates);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>

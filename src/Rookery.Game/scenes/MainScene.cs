@@ -1,36 +1,77 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
+using Rookery.Game.Farm.Standins;
+using Rookery.Game.Persistence;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.SceneBuilders;
 
-/// <summary>The farm screen, plain for now: the snowfield backdrop, a caption, and a button back to the title.</summary>
-public static class MainScene
+/// <summary>
+/// The farm screen: the snowfield, the board with its tiles, the score and day counters above it, the
+/// item buttons and the sign-board penguin below it, the title and settings buttons at the top, and
+/// the result screen over everything. Its manager starts a game each time the screen is entered.
+/// </summary>
+public static partial class MainScene
 {
     public const SceneIndex Index = SceneIndex.Main;
 
-    public const int CaptionFontSize = 96;
-    public static readonly Vector2 CaptionAt = new(0, 790);
-    public static readonly Vector2 TitleButtonAt = new(0, -700);
-    public static readonly Vector2 TitleButtonSize = new(460, 170);
+    // Panel depths on the scene layer, back to front.
+    public const int BackPanelDepth = 0;
+    public const int BoardPanelDepth = 1;
+    public const int HudPanelDepth = 2;
+    public const int ResultPanelDepth = 6;
+
+    /// <summary>Registers the screen's own templates: the board's tile and the in-game menu.</summary>
+    public static void RegisterTemplates(TemplateRegistry templates)
+    {
+        RegisterTileTemplate(templates);
+        PlayInfoPopupTemplate.Register(templates);
+    }
 
     public static SceneObject Build(World world, Scene scene)
     {
         var managerObject = new SceneObject(world, "MainSceneManager");
-        var manager = managerObject.AddComponent<StandinMainSceneManager>();
+        var manager = managerObject.AddComponent<MainSceneManager>();
 
-        var root = SceneParts.Panel(null, world, "Main Root", DrawLayers.SceneUi, depth: 0).SceneObject;
+        var root = SceneParts.Panel(null, world, "Main Root", DrawLayers.SceneUi, BackPanelDepth).SceneObject;
         SceneParts.CoverSprite(root, "Background", SceneArt.MainAtlas, SceneArt.MainBackground, depth: 0, keepAspect: true);
 
-        var caption = SceneParts.Label(root, "Caption", "standin_main_caption", CaptionFontSize, SceneArt.Ink, depth: 5, CaptionAt);
-        caption.Effect = LabelEffect.Outline8;
-        caption.EffectColor = SceneArt.Snow;
-        caption.EffectDistance = new Vector2(4, 4);
+        var game = SceneParts.Node(root, world, "PenguinFarmMain").AddComponent<PenguinFarmMain>();
+        var farm = BuildBoard(root, world, game);
+        BuildHud(root, world, game, manager);
+        BuildResult(root, world, game);
+        BuildSideParts(root, world, game);
 
-        SceneParts.Button(root, "TitleButton", "standin_button_title", TitleButtonSize, TitleButtonAt, depth: 10, manager.OnClickTitleButton);
-
+        manager.m_MainGame = game;
         manager.rootObject = root;
         return managerObject;
+    }
+
+    /// <summary>The game's links to the neighbours that are stand-ins for now (situation chooser, ad penguin).</summary>
+    private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
+    {
+        var side = SceneParts.Node(root, world, "Standins");
+        game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
+        game.m_AdsPenguin = SceneParts.Node(side, world, "AdsPenguin").AddComponent<AdsPenguin>();
+    }
+
+    private static FarmServices CreateServices()
+    {
+        var save = SaveDataManager.Instance
+            ?? throw new InvalidOperationException("The Main scene needs the save manager of start-up; build it after the boot hook has run.");
+        return new FarmServices(new SavedFarmSettings(save), new SaveDataHarvestRecorder(save), new AudioManagerSounds());
+    }
+
+    private static UiLabel Caption(SceneObject parent, string name, string? key, int size, Vector2 at, int depth)
+    {
+        var label = SceneParts.Label(parent, name, key, size, SceneArt.Ink, depth, at);
+        label.Effect = LabelEffect.Outline8;
+        label.EffectColor = SceneArt.Snow;
+        label.EffectDistance = new Vector2(3, 3);
+        return label;
     }
 }

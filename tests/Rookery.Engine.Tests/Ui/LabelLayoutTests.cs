@@ -130,9 +130,16 @@ public sealed class LabelLayoutTests
         for (int i = 0; i < 4; i++) _world.Step(1 / 64.0);
         Assert.Equal(["a", "b"], _art.Requested);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 16; i++) _world.Step(1 / 64.0);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime's own one-off work (tiered compilation) can land in any window; a steady frame
+        // allocating nothing means some whole window stays at zero.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3 && least > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 16; i++) _world.Step(1 / 64.0);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
         Assert.Equal(4, _renderer.LastFrame.Count);
     }
 

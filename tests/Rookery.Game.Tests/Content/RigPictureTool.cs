@@ -19,19 +19,19 @@ namespace Rookery.Game.Tests.Content;
 public sealed class RigPictureTool : IDisposable
 {
     private readonly string? _folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
-    private readonly SpriteAnimationLibrary _library = SpriteAnimationCatalog.CreateLibrary();
-    private readonly ArtLibrary _art = new(ArtCatalog.CreateRegistry(), null, null);
+    private readonly Lazy<SpriteAnimationLibrary> _library = new(SpriteAnimationCatalog.CreateLibrary);
+    private readonly Lazy<ArtLibrary> _art = new(() => new ArtLibrary(ArtCatalog.CreateRegistry(), null, null));
     private readonly DrawListRasterizer _raster = new();
 
     public void Dispose()
     {
         _raster.Dispose();
-        _art.Dispose();
+        if (_art.IsValueCreated) _art.Value.Dispose();
     }
 
     private (World World, SceneObject Board) NewWorld()
     {
-        var world = new World(new WorldServices { Art = _art });
+        var world = new World(new WorldServices { Art = _art.Value });
         world.SetScreenSize(1080, 1920);
         var root = new SceneObject(world, "ui");
         root.AddComponent<UiPanel>();
@@ -47,7 +47,7 @@ public sealed class RigPictureTool : IDisposable
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (mirrored) o.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var p = o.AddComponent<SpriteAnimationPlayer>();
-        p.Set = _library.Get(set);
+        p.Set = _library.Value.Get(set);
         Assert.True(p.Play(animation, 0, frame, 1f, PlayStyle.Normal), $"{set} has no '{animation}'.");
     }
 

@@ -1,3 +1,4 @@
+using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
@@ -5,10 +6,12 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Persistence;
+using Rookery.Game.Ui.Popups;
 using Scenes = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
@@ -37,6 +40,9 @@ internal sealed class MainGameFixture
         user?.Invoke(save.userData);
 
         GameSceneManager.RegisterTemplate(world.Templates);
+        PopupTemplates.Register(world.Templates);
+        BalloonTemplates.Register(world.Templates);
+        PlayInfoPopupTemplate.Register(world.Templates);
         var root = new SceneObject(world, "Main");
         root.AddComponent<UiPanel>();
         var scenes = GameSceneManager.Instance!;
@@ -76,7 +82,7 @@ internal sealed class MainGameFixture
         game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, root, new Vector3(300f, -420f, 0f), fonts.item, 10);
         game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, root, new Vector3(0f, -420f, 0f), 30);
         game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, root, new Vector3(0f, 224f, 0f), new Vector2(1016f, 1000f), 50);
-        game.m_AntracticaManBaloon = Add<AntarcticaManBalloon>("Balloons");
+        game.m_AntracticaManBaloon = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(root).GetComponent<AntarcticaManBalloon>();
         game.m_MenuButton = Add<MenuButton>("Menu");
         game.m_MenuButton.m_MainGame = game;
         game.m_ResultController = Add<ResultController>("Result");
@@ -109,6 +115,9 @@ internal sealed class MainGameFixture
     public AntarcticaManBalloon balloons => game.m_AntracticaManBaloon!;
     public ResultController result => game.m_ResultController!;
     public FieldTile[] fields => farm.board.fields;
+
+    /// <summary>The in-game menus open now (closing ones included until they are gone).</summary>
+    public List<PlayInfoPopup> menus => world.FindObjectsOfType<PlayInfoPopup>();
     public FieldTile this[int x, int y] => farm.board.farmSearch.GetField(x, y)!;
 
     public static bool Shown(SceneObject? part) => part is { ActiveSelf: true };

@@ -69,7 +69,7 @@ public sealed class PenguinFarmMainContinueTests
         Assert.Equal(counter, next.roster.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)));
         Assert.Equal("", next.store.Flushed[SaveDataManager.ContinueDataKey]);
         Assert.Equal(PlayCountManager.State.First, next.playCount.m_State);
-        Assert.Empty(NorvaleAdsManager.Instance.trackedEvents);
+        Assert.DoesNotContain(NorvaleAdsManager.Instance.AdNetwork!.LogManager.History, l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal));
     }
 
     [Fact]

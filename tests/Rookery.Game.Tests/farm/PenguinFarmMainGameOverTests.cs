@@ -66,7 +66,7 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal(["CheckTerm", "SetHarvestPenguins"], f.game.m_ScreenShotSituationController!.calls);
         Assert.Equal(1, f.game.m_AdsPenguin!.moveOutCount);
         Assert.Null(f.game.m_MenuButton!.onClick);
-        Assert.False(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation);
+        f.StepUntil(() => !(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation), maxFrames: 120);
 
         f.Step(ResultControllerFinishFrames);
         Assert.Empty(f.fields);

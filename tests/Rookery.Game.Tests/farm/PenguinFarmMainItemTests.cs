@@ -33,7 +33,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.Equal(5, f.days.days);
         Assert.True(f.cover.isBlocking);
         Assert.Equal(Color.Black with { A = 0.5f }, f.cover.m_BlockerSprite!.Color);
-        Assert.Equal("mes_use_item", f.balloons.commonMessage);
+        Assert.Equal("mes_use_item", f.balloons.m_MessageText!.Text);
         Assert.True(MainGameFixture.Shown(f.breakButton.m_ArrowSprite));
         Assert.False(MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite));
     }
@@ -51,7 +51,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.True(MainGameFixture.Shown(f.breakButton.m_CancelSprite));
         Assert.False(MainGameFixture.Shown(f.breakButton.m_ArrowSprite) || MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite));
         Assert.NotNull(f.breakButton.m_UIButton!.ClickSoundHook);
-        Assert.Equal("mes_choose_destroy_tile", f.balloons.commonMessage);
+        Assert.Equal("mes_choose_destroy_tile", f.balloons.m_MessageText!.Text);
 
         var centre = f[1, 1];
         f.trace.Clear();
@@ -95,7 +95,7 @@ public sealed class PenguinFarmMainItemTests
         f.Click(f.shuffleButton);
         Assert.Equal(Shuffle, f.state);
         Assert.True(MainGameFixture.Shown(f.okButton.m_Back) && MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
-        Assert.Equal("mes_confirm_shuffle", f.balloons.commonMessage);
+        Assert.Equal("mes_confirm_shuffle", f.balloons.m_MessageText!.Text);
         Assert.False(f.cover.isBlocking);
 
         f.trace.Clear();
@@ -124,7 +124,7 @@ public sealed class PenguinFarmMainItemTests
         Assert.Equal(CheckStalemate, f.state);
         Assert.False(MainGameFixture.Shown(f.okButton.m_Back) || MainGameFixture.Shown(f.shuffleButton.m_CancelSprite));
         Assert.Equal(1, f.shuffleButton.usableTimes);
-        Assert.Equal(1, f.game.m_MenuButton.menuOpenCount);
+        Assert.Single(f.menus);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class PenguinFarmMainItemTests
     {
         var f = new MainGameFixture(width: 1).SaveGame("A6", breakItems: 0, shuffleItems: 0);
         f.StartToInput();
-        Assert.Equal("mes_harvesting", f.balloons.commonMessage);
+        Assert.Equal("mes_harvesting", f.balloons.m_MessageText!.Text);
         Assert.False(f.game.isShowPictograph);
         f.trace.Clear();
 
@@ -183,7 +183,7 @@ public sealed class PenguinFarmMainItemTests
         var f = new MainGameFixture(width: 1).SaveGame("A6", breakItems: 0, shuffleItems: 1);
         f.StartToInput();
 
-        Assert.Equal("mes_harvesting_or_use_item", f.balloons.commonMessage);
+        Assert.Equal("mes_harvesting_or_use_item", f.balloons.m_MessageText!.Text);
         Assert.Equal((false, true), (MainGameFixture.Shown(f.breakButton.m_ArrowSprite), MainGameFixture.Shown(f.shuffleButton.m_ArrowSprite)));
         Assert.True(f.game.isShowPictograph);
         Assert.Equal(InputWait, f.state);

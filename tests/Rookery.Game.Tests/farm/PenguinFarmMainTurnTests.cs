@@ -34,7 +34,7 @@ public sealed class PenguinFarmMainTurnTests
         Assert.False(f.cover.isBlocking);
         Assert.Equal(25, f.fields.Length);
         Assert.All(f.fields, t => Assert.Equal(PenguinField.FieldState.Wait, t.m_FielsState));
-        Assert.Equal(["NewGame:AppBoot"], NorvaleAdsManager.Instance.trackedEvents);
+        Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0"], NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));
         Assert.Equal((1, 1), (f.breakButton.usableTimes, f.shuffleButton.usableTimes));
         Assert.True(MainGameFixture.HasHandler(f.breakButton) && MainGameFixture.HasHandler(f.shuffleButton));
     }
@@ -54,15 +54,13 @@ public sealed class PenguinFarmMainTurnTests
         int frames = f.StepUntil(() => f.state != AppearWait);
 
         Assert.Equal(32, frames); // 0.5 s at 1/64 s a frame, against the first game's single frame
-        Assert.Equal(["NewGame:AppBoot", "NewGame:Retry"], NorvaleAdsManager.Instance.trackedEvents);
+        Assert.Equal(["ANM:TrackEvent:Event, NewGame, AppBoot, , 0", "ANM:TrackEvent:Event, NewGame, Retry, , 0"], NorvaleAdsManager.Instance.AdNetwork!.LogManager.History.Where(l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void The_first_board_of_a_new_player_blocks_taps_while_it_falls_and_shows_the_how_to_hint()
     {
         var f = new MainGameFixture(firstBoot: true);
-        var shown = new List<PlayInfoPopup>();
-        PlayInfoPopup.shown += shown.Add;
         f.game.StartGame();
         f.StepUntil(FirstFallWait);
         Assert.True(f.cover.isBlocking);
@@ -73,11 +71,11 @@ public sealed class PenguinFarmMainTurnTests
         Assert.True(f.balloons.showedHowTo);
         f.game.m_MenuButton!.OnClickMenuButton();
 
-        Assert.True(Assert.Single(shown).isHowToBright);
-        Assert.False(f.balloons.showedHowTo);
-        Assert.Equal(0, f.game.m_MenuButton.menuOpenCount);
+        Assert.True(Assert.Single(f.menus).m_ArrowSprite!.ActiveSelf);
+        f.StepUntil(() => !f.balloons.showedHowTo, maxFrames: 120); // the balloon closes with its hide animation
         f.game.m_MenuButton.OnClickMenuButton();
-        Assert.Equal(1, f.game.m_MenuButton.menuOpenCount);
+        Assert.Equal(2, f.menus.Count);
+        Assert.False(f.menus[1].m_ArrowSprite!.ActiveSelf);
     }
 
     [Fact]

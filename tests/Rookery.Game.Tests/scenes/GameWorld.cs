@@ -4,6 +4,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
+using Rookery.Engine.Timing;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Audio;
@@ -23,11 +24,15 @@ internal sealed class GameWorld : IDisposable
 
     private readonly ScriptedInput _input = new();
 
-    public GameWorld(string language = "English")
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
+    public GameWorld(string language = "English", string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
-        var services = new WorldServices { Platform = Platform, Input = _input };
+        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock };
         services.Extra[typeof(IClipLibrary)] = Clips;
         World = new World(services);
         GameInstaller.Install(World, (scene, managerObject) =>
@@ -38,6 +43,7 @@ internal sealed class GameWorld : IDisposable
     }
 
     public string Folder { get; }
+    public ManualClock Clock { get; } = new() { LocalOffset = TimeSpan.Zero };
     public HeadlessPlatform Platform { get; }
     public World World { get; }
     public FakeClipLibrary Clips { get; } = new();
@@ -95,8 +101,24 @@ internal sealed class GameWorld : IDisposable
         Step();
     }
 
+    /// <summary>A tap at the centre of the object, wherever it is drawn.</summary>
+    public void Tap(SceneObject target)
+    {
+        var at = target.Transform.Position;
+        Tap(new Vector2(at.X, at.Y));
+    }
+
+    /// <summary>The named part of the newest popup of class T that is not closing.</summary>
+    public SceneObject PopupPart<T>(string part) where T : Rookery.Game.Ui.Popups.PopupBase
+    {
+        var popup = World.FindObjectsOfType<T>().LastOrDefault(p => !p.isClosing)
+            ?? throw new Xunit.Sdk.XunitException($"No {typeof(T).Name} is open.");
+        return popup.SceneObject.Find(part) ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} has no part '{part}'.");
+    }
+
     public void Dispose()
     {
+        if (!_ownsFolder) return;
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -35,6 +35,30 @@ public sealed class SceneContentTests
     }
 
     [Fact]
+    public void TheMenuPenguin_IsPaintedByTheGamesArt()
+    {
+        var registry = ArtCatalog.CreateRegistry();
+        Assert.True(registry.TryGet("Smoke", out var smoke));
+        Assert.Contains("penguin", smoke.Sprites.Select(s => s.Name));
+    }
+
+    [Fact]
+    public void EveryTextKeyOfTheInGameMenu_HasJapaneseAndEnglish()
+    {
+        var world = new World();
+        GameInstaller.Install(world);
+        var menu = world.Templates.Get(Rookery.Game.Farm.Menu.PlayInfoPopupTemplate.Path).Instantiate();
+        var keys = menu.GetComponentsInChildren<UiLabel>(includeInactive: true).Select(l => l.Key).OfType<string>().ToList();
+        keys.AddRange([Rookery.Game.Farm.Menu.PlayInfoPopup.GiveupConfirmKey, Rookery.Game.Farm.Menu.HomeButton.MessageKey,
+            Rookery.Game.Farm.Menu.HomeButton.ButtonKey]);
+        Assert.Contains(Rookery.Game.Farm.Menu.PlayInfoPopupTemplate.GiveupKey, keys);
+        var texts = GameTexts.ReadAll();
+        foreach (string language in new[] { Localization.Japanese, Localization.English })
+            foreach (string key in keys)
+                Assert.False(string.IsNullOrWhiteSpace(texts[language].GetValueOrDefault(key)), $"{language} has no text for '{key}'");
+    }
+
+    [Fact]
     public void EveryTextKeyOfTheScenes_HasJapaneseAndEnglish()
     {
         using var game = new GameWorld().Start();

@@ -1,4 +1,5 @@
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.SceneBuilders;
@@ -51,7 +52,9 @@ public sealed class SceneFlowTests
         Assert.Equal(0f, UiFader.ExistingInstance.m_FadeSprite!.Alpha);
 
         game.Messages.Clear();
-        game.Tap(MainScene.TitleButtonAt);
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(30); // the question opens
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
         game.StepUntil(() => Shown(game, "Title Root"));
         Assert.Equal(SixMessages(SceneIndex.Main, SceneIndex.Title), game.Messages);
         Assert.False(Shown(game, "Main Root"));

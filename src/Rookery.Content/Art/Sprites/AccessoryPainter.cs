@@ -144,13 +144,13 @@ public static class AccessoryPainter
         using var body = f.BodyPath();
         using var wrap = new SKPath();
         body.Transform(SKMatrix.CreateScale(1.07f, 1f, 0, f.Y(0.7f)), wrap);
-        Style.SoftShadow(canvas, tail, 0, 2f * f.Scale, 4f * f.Scale);
+        EffectShapes.DropShadow(canvas, tail, 0, 2f * f.Scale, 4f * f.Scale);
         var dark = Style.Darken(colour, 0.22f);
         using (var tailFill = Style.VerticalGradient(tail.Bounds, colour, dark))
             canvas.DrawPath(tail, tailFill);
         canvas.Save();
         canvas.ClipPath(wrap, antialias: true);
-        Style.SoftShadow(canvas, band, 0, 3f * f.Scale, 5f * f.Scale);
+        EffectShapes.DropShadow(canvas, band, 0, 3f * f.Scale, 5f * f.Scale);
         using (var bandFill = Style.VerticalGradient(band.Bounds, Style.Lighten(colour, 0.2f), dark))
             canvas.DrawPath(band, bandFill);
         if (striped)
@@ -195,7 +195,7 @@ public static class AccessoryPainter
             canvas.DrawPath(v, shine);
         }
         using var disc = Style.OvalPath(0, cy, r, r);
-        Style.SoftShadow(canvas, disc, 0, 2f * f.Scale, 4f * f.Scale);
+        EffectShapes.DropShadow(canvas, disc, 0, 2f * f.Scale, 4f * f.Scale);
         using (var fill = Style.RadialGradient(new SKPoint(-r * 0.35f, cy - r * 0.35f), r * 1.6f, Style.Lighten(metal, 0.5f), Style.Darken(metal, 0.12f)))
             canvas.DrawPath(disc, fill);
         using (var rim = Style.Stroke(Style.Darken(metal, 0.3f), Line(f, 2f)))
@@ -222,7 +222,7 @@ public static class AccessoryPainter
                 b.AddCircle(f.X(nx), f.Y(ny), f.Height * 0.07f);
             }
         });
-        Style.SoftShadow(canvas, collar, 0, 3f * f.Scale, 5f * f.Scale);
+        EffectShapes.DropShadow(canvas, collar, 0, 3f * f.Scale, 5f * f.Scale);
         using (var fill = Style.VerticalGradient(collar.Bounds, Palette.Snow, Palette.SnowShadow))
             canvas.DrawPath(collar, fill);
         canvas.Restore();
@@ -252,7 +252,7 @@ public static class AccessoryPainter
             b.AddCircle(0, cy + r * 0.2f, r);
             b.AddRoundRect(new SKRect(-r * 0.2f, cy - r * 0.55f, r * 2.1f, cy + r * 0.15f), r * 0.25f, r * 0.25f);
         });
-        Style.SoftShadow(canvas, whistle, 0, 2f, 3f);
+        EffectShapes.DropShadow(canvas, whistle, 0, 2f, 3f);
         using (var fill = Style.VerticalGradient(whistle.Bounds, Style.Lighten(Palette.Butter, 0.3f), Palette.Gold))
             canvas.DrawPath(whistle, fill);
         using (var edge = Style.Stroke(Style.Darken(Palette.Gold, 0.3f), Line(f, 1.6f)))
@@ -271,7 +271,7 @@ public static class AccessoryPainter
                 b.AddCircle(cx + MathF.Cos(a) * r * 0.95f, cy + MathF.Sin(a) * r * 0.95f, r * 0.72f);
             }
         });
-        Style.SoftShadow(canvas, petals, 0, 2f * f.Scale, 3f * f.Scale);
+        EffectShapes.DropShadow(canvas, petals, 0, 2f * f.Scale, 3f * f.Scale);
         using (var fill = Style.RadialGradient(new SKPoint(cx, cy), r * 2f, Style.Lighten(Palette.Coral, 0.5f), Palette.Coral))
             canvas.DrawPath(petals, fill);
         Style.Oval(canvas, cx, cy, r * 0.55f, r * 0.55f, Palette.Butter);
@@ -291,7 +291,7 @@ public static class AccessoryPainter
             b.QuadTo(0, baseY - h * 0.25f, -w, baseY);
             b.Close();
         });
-        Style.SoftShadow(canvas, tiara, 0, 2f * f.Scale, 3f * f.Scale);
+        EffectShapes.DropShadow(canvas, tiara, 0, 2f * f.Scale, 3f * f.Scale);
         using (var fill = Style.VerticalGradient(tiara.Bounds, Style.Lighten(Silver, 0.5f), Silver))
             canvas.DrawPath(tiara, fill);
         using (var edge = Style.Stroke(Style.Darken(Silver, 0.35f), Line(f, 1.5f)))
@@ -315,7 +315,7 @@ public static class AccessoryPainter
             b.LineTo(w, baseY);
             b.Close();
         });
-        Style.SoftShadow(canvas, crown, 0, 3f * f.Scale, 4f * f.Scale);
+        EffectShapes.DropShadow(canvas, crown, 0, 3f * f.Scale, 4f * f.Scale);
         using (var fill = Style.VerticalGradient(crown.Bounds, Style.Lighten(Palette.Gold, 0.45f), Style.Darken(Palette.Gold, 0.08f)))
             canvas.DrawPath(crown, fill);
         using (var edge = Style.Stroke(Style.Darken(Palette.Gold, 0.32f), Line(f, 2f)))
@@ -338,7 +338,7 @@ public static class AccessoryPainter
     {
         float brimY = f.Y(0.13f);
         using var brim = Style.OvalPath(0, brimY, f.HalfWidth * 1.05f, f.Height * 0.075f);
-        Style.SoftShadow(canvas, brim, 0, 3f, 5f);
+        EffectShapes.DropShadow(canvas, brim, 0, 3f, 5f);
         using (var fill = Style.VerticalGradient(brim.Bounds, Style.Lighten(Straw, 0.3f), Style.Darken(Straw, 0.1f)))
             canvas.DrawPath(brim, fill);
         using var dome = Style.Path(b =>

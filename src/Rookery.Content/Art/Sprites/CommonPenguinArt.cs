@@ -47,7 +47,7 @@ public static class CommonPenguinArt
             atlas.Add(name + "_egg", part.Width, part.Height, c => FigurePart.PaintInWindow(c, part, egg.PaintEgg));
         }
 
-        atlas.Add(EggShadow, 96, 28, c => Style.GroundShadow(c, 48, 14, 40, 8, blur: 8f));
+        atlas.Add(EggShadow, 96, 28, c => EffectShapes.ContactShadow(c, 48, 14, 40, 8));
         atlas.Add(ShellTop, 84, 56, PaintShellTop);
         atlas.Add(ShellBottom, 84, 60, PaintShellBottom);
     }
@@ -91,7 +91,7 @@ public static class CommonPenguinArt
 
     private static void PaintShellPiece(SKCanvas canvas, SKPath shell)
     {
-        Style.SoftShadow(canvas, shell, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, shell, 0, 2, 4);
         using (var fill = Style.RadialGradient(new SKPoint(28, 20), 70, new SKColor(0xFF, 0xFD, 0xF6), new SKColor(0xE9, 0xE2, 0xD2)))
             canvas.DrawPath(shell, fill);
         using var edge = Style.Stroke(new SKColor(0xC8, 0xBC, 0xA4), 2f);

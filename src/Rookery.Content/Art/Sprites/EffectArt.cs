@@ -23,7 +23,6 @@ public static class EffectArt
     public const string Tap = "fx_tap";
     public const string BornBanner = "fx_born_banner";
     public const string NewStar = "fx_new_star";
-    public const string HeartSmall = "fx_heart";
 
     public static readonly string[] Feathers = { "fx_feather_1", "fx_feather_2" };
     public static readonly string[] BreakChips = { "fx_break_chip_1", "fx_break_chip_2", "fx_break_chip_3" };
@@ -48,8 +47,7 @@ public static class EffectArt
             .Add(BreakDust, 96, 72, PaintDust)
             .Add(Tap, 100, 100, PaintTap)
             .Add(BornBanner, BannerWidth, BannerHeight, PaintBanner, new Border(BannerBorder, 0, BannerBorder, 0))
-            .Add(NewStar, 44, 44, c => EffectShapes.GoldStar(c, 22, 22, 19, Palette.Butter))
-            .Add(HeartSmall, 48, 44, c => PaintHeart(c, 24, 22, 17));
+            .Add(NewStar, 44, 44, c => EffectShapes.GoldStar(c, 22, 22, 19, Palette.Butter));
         atlas.Add(Feathers[0], 40, 64, c => PaintFeather(c, SKColors.White, new SKColor(0xD8, 0xDC, 0xE6)));
         atlas.Add(Feathers[1], 40, 64, c => PaintFeather(c, new SKColor(0xC8, 0x80, 0x48), new SKColor(0x96, 0x56, 0x2A)));
         for (int i = 0; i < BreakChips.Length; i++)
@@ -128,7 +126,7 @@ public static class EffectArt
             b.LineTo(4, 28);
             b.Close();
         });
-        Style.SoftShadow(canvas, arrow, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, arrow, 0, 2, 4);
         using (var edge = Style.Stroke(SKColors.White, 5f))
             canvas.DrawPath(arrow, edge);
         using (var fill = Style.VerticalGradient(arrow.Bounds, new SKColor(0xB4, 0xF5, 0x9C), new SKColor(0x4C, 0xC2, 0x6A)))
@@ -199,7 +197,7 @@ public static class EffectArt
                 default: b.MoveTo(4, 22); b.LineTo(20, 4); b.LineTo(40, 20); b.LineTo(24, 40); b.Close(); break;
             }
         });
-        Style.SoftShadow(canvas, chip, 0, 2, 3);
+        EffectShapes.DropShadow(canvas, chip, 0, 2, 3);
         using (var fill = Style.VerticalGradient(chip.Bounds, Palette.IceWhite, Palette.IceMid))
             canvas.DrawPath(chip, fill);
         using var edge = Style.Stroke(Palette.Glacier, 1.6f);
@@ -236,7 +234,7 @@ public static class EffectArt
         }
         var band = new SKRect(28, 18, BannerWidth - 28, 74);
         using var plate = Style.RoundRectPath(band, 14);
-        Style.SoftShadow(canvas, plate, 0, 4, 6);
+        EffectShapes.DropShadow(canvas, plate, 0, 4, 6);
         using (var fill = Style.VerticalGradient(band, Style.Lighten(face, 0.3f), face))
             canvas.DrawPath(plate, fill);
         using (var rim = Style.Stroke(Style.WithAlpha(SKColors.White, 0.75f), 3f))
@@ -245,17 +243,6 @@ public static class EffectArt
             inner.Inflate(-6, -6);
             canvas.DrawRoundRect(inner, 9, 9, rim);
         }
-    }
-
-    private static void PaintHeart(SKCanvas canvas, float cx, float cy, float size)
-    {
-        using var heart = EffectShapes.HeartPath(cx, cy, size);
-        Style.SoftShadow(canvas, heart, 0, 2, 4);
-        using (var fill = Style.VerticalGradient(heart.Bounds, Style.Lighten(Palette.Coral, 0.35f), new SKColor(0xF0, 0x4E, 0x6A)))
-            canvas.DrawPath(heart, fill);
-        using (var edge = Style.Stroke(SKColors.White, 2.5f))
-            canvas.DrawPath(heart, edge);
-        Style.Oval(canvas, cx - size * 0.4f, cy - size * 0.2f, size * 0.2f, size * 0.13f, Style.WithAlpha(SKColors.White, 0.8f));
     }
 
     private static void PaintFeather(SKCanvas canvas, SKColor face, SKColor shade)
@@ -267,7 +254,7 @@ public static class EffectArt
             b.CubicTo(8, 46, 6, 16, 20, 4);
             b.Close();
         });
-        Style.SoftShadow(canvas, feather, 0, 2, 3);
+        EffectShapes.DropShadow(canvas, feather, 0, 2, 3);
         using (var fill = Style.VerticalGradient(feather.Bounds, face, shade))
             canvas.DrawPath(feather, fill);
         using (var edge = Style.Stroke(Style.Darken(shade, 0.15f), 1.4f))
@@ -279,7 +266,7 @@ public static class EffectArt
     private static void PaintLetterBadge(SKCanvas canvas, string letter, SKColor colour)
     {
         using var disc = Style.OvalPath(26, 26, 22, 22);
-        Style.SoftShadow(canvas, disc, 0, 2, 4);
+        EffectShapes.DropShadow(canvas, disc, 0, 2, 4);
         using (var fill = Style.VerticalGradient(disc.Bounds, Style.Lighten(colour, 0.35f), colour))
             canvas.DrawPath(disc, fill);
         using (var rim = Style.Stroke(SKColors.White, 3f))

@@ -48,7 +48,7 @@ public static class EffectShapes
     {
         var face = colour ?? Palette.Gold;
         using var star = StarPath(cx, cy, outer, outer * 0.5f);
-        Style.SoftShadow(canvas, star, 0, outer * 0.08f, outer * 0.15f);
+        DropShadow(canvas, star, 0, outer * 0.08f, outer * 0.15f);
         using (var fill = Style.VerticalGradient(star.Bounds, Style.Lighten(face, 0.35f), face))
             canvas.DrawPath(star, fill);
         using (var edge = Style.Stroke(Style.Darken(face, 0.25f), Math.Max(1.5f, outer * 0.08f)))
@@ -64,4 +64,27 @@ public static class EffectShapes
         b.CubicTo(cx + s * 0.95f, cy - s * 0.95f, cx + s * 1.3f, cy + s * 0.05f, cx, cy + s * 0.9f);
         b.Close();
     });
+
+    /// <summary>
+    /// A soft drop shadow without a blur: the shape three times, offset a little further each time and
+    /// fainter, under it. Blurs cost many times more to paint, and the board paints hundreds of shadows.
+    /// </summary>
+    public static void DropShadow(SKCanvas canvas, SKPath shape, float dx, float dy, float spread)
+    {
+        foreach (var (k, alpha) in new[] { (1.6f, 0.1f), (1f, 0.14f), (0.5f, 0.18f) })
+        {
+            canvas.Save();
+            canvas.Translate(dx * k, dy * k + spread * (k - 1f) * 0.3f);
+            using var paint = Style.Fill(Style.WithAlpha(Palette.Shadow, alpha));
+            canvas.DrawPath(shape, paint);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>The contact shadow under a standing figure: three nested ovals, darker to the middle.</summary>
+    public static void ContactShadow(SKCanvas canvas, float cx, float cy, float rx, float ry)
+    {
+        foreach (var (k, alpha) in new[] { (1.12f, 0.1f), (0.9f, 0.12f), (0.66f, 0.14f) })
+            Style.Oval(canvas, cx, cy, rx * k, ry * k, Style.WithAlpha(Palette.Shadow, alpha));
+    }
 }

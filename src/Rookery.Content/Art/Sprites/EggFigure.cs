@@ -39,7 +39,7 @@ public sealed class EggFigure
         });
     }
 
-    public void PaintShadow(SKCanvas canvas) => Style.GroundShadow(canvas, 0, -2, HalfWidth * 1.05f, 8, blur: 8f);
+    public void PaintShadow(SKCanvas canvas) => EffectShapes.ContactShadow(canvas, 0, -2, HalfWidth * 1.05f, 8);
 
     /// <summary>The egg itself, without its shadow (a rig rocks it over a still shadow).</summary>
     public void PaintEgg(SKCanvas canvas)
@@ -54,11 +54,7 @@ public sealed class EggFigure
         canvas.ClipPath(shell, antialias: true);
         PaintPattern(canvas);
         // Shade on the right side and a shine on the left.
-        using (var turn = Style.Fill(Style.WithAlpha(Style.Darken(tint, 0.4f), 0.16f)))
-        {
-            turn.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
-            canvas.DrawOval(HalfWidth * 0.95f, Y(0.66f), HalfWidth * 0.3f, EggHeight * 0.42f, turn);
-        }
+        Style.Oval(canvas, HalfWidth * 0.98f, Y(0.66f), HalfWidth * 0.32f, EggHeight * 0.44f, Style.WithAlpha(Style.Darken(tint, 0.4f), 0.12f));
         canvas.Restore();
         Style.Oval(canvas, -HalfWidth * 0.42f, Y(0.3f), HalfWidth * 0.14f, EggHeight * 0.1f, Style.WithAlpha(SKColors.White, 0.75f));
         using var edge = Style.Stroke(Style.WithAlpha(Style.Darken(Style.Mix(ShellShade, tint, 0.5f), 0.25f), 0.8f), 2f);

@@ -38,7 +38,7 @@ public static class ExpSignArt
         }
         var rect = new SKRect(5, 14, BoardWidth - 5, BoardHeight - 6);
         using var tag = Style.RoundRectPath(rect, 16);
-        Style.SoftShadow(canvas, tag, 0, 3, 4);
+        EffectShapes.DropShadow(canvas, tag, 0, 3, 4);
         using (var fill = Style.Fill(face))
             canvas.DrawPath(tag, fill);
         using (var rim = Style.Stroke(SKColors.White, 3.5f))

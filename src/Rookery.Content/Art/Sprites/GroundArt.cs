@@ -117,9 +117,39 @@ public static class GroundArt
         Style.Oval(canvas, 160, 160, 4, 3, Style.WithAlpha(Style.Darken(colour, 0.12f), 0.35f));
     }
 
+    // The decorations that do not depend on the connections are painted once and stamped on each
+    // variant: sixteen variants share one boulder, one nest, one wildcard heart and one set of facets.
+    private static readonly Lazy<SKImage> NestStamp = new(() => Stamp(PaintNest));
+    private static readonly Lazy<SKImage> IceStamp = new(() => Stamp(PaintIceFacets));
+    private static readonly Lazy<SKImage> BoulderStamp = new(() => Stamp(PaintBoulder));
+    private static readonly Lazy<SKImage> WildStamp = new(() => Stamp(PaintWildHeart));
+
+    private static SKImage Stamp(Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+        }
+        return SKImage.FromPixelCopy(info, bitmap.GetPixelSpan());
+    }
+
+    private static void DrawStamp(SKCanvas canvas, Lazy<SKImage> stamp)
+    {
+        using var paint = new SKPaint();
+        canvas.DrawImage(stamp.Value, new SKRect(0, 0, Size, Size), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+    }
+
     private static void PaintNestGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Nest, new SKColor(0xCF, 0xB0, 0x82));
+        DrawStamp(canvas, NestStamp);
+    }
+
+    private static void PaintNest(SKCanvas canvas)
+    {
         // A ring of straw where the egg sits.
         var straw = new SKColor(0xD6, 0xAE, 0x6C);
         var strawLight = new SKColor(0xF7, 0xE2, 0xAE);
@@ -149,6 +179,12 @@ public static class GroundArt
         using var face = PaintCushion(canvas, connect, Ice, Palette.IceDeep);
         canvas.Save();
         canvas.ClipPath(face, antialias: true);
+        DrawStamp(canvas, IceStamp);
+        canvas.Restore();
+    }
+
+    private static void PaintIceFacets(SKCanvas canvas)
+    {
         // Facets of light across the ice and a hairline crack.
         using (var facet = Style.Fill(Style.WithAlpha(SKColors.White, 0.35f)))
         using (var band = Style.Path(b =>
@@ -160,7 +196,6 @@ public static class GroundArt
         using (var crack = Style.Stroke(Style.WithAlpha(Palette.Glacier, 0.35f), 2f))
         using (var line = Style.Path(b => { b.MoveTo(36, 60); b.LineTo(54, 72); b.LineTo(50, 90); b.MoveTo(54, 72); b.LineTo(72, 76); }))
             canvas.DrawPath(line, crack);
-        canvas.Restore();
     }
 
     private static void PaintRockGround(SKCanvas canvas, int connect)
@@ -169,7 +204,12 @@ public static class GroundArt
         Style.Oval(canvas, 40, 48, 7, 4, Style.WithAlpha(SKColors.White, 0.45f));
         Style.Oval(canvas, 160, 170, 6, 3.5f, Style.WithAlpha(new SKColor(0x7C, 0x88, 0x9A), 0.5f));
 
-        // The boulder that blocks the cell: lit facets on the left, shade on the right, a dab of snow.
+        DrawStamp(canvas, BoulderStamp);
+    }
+
+    /// <summary>The boulder that blocks the cell: lit facets on the left, shade on the right, a dab of snow.</summary>
+    private static void PaintBoulder(SKCanvas canvas)
+    {
         Style.Oval(canvas, 102, 156, 62, 12, Style.WithAlpha(Palette.Shadow, 0.5f));
         Style.Oval(canvas, 102, 156, 54, 9, Style.WithAlpha(Palette.Shadow, 0.6f));
         using var boulder = Style.Path(b =>
@@ -217,6 +257,11 @@ public static class GroundArt
     private static void PaintWildGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Wild, Palette.Lavender);
+        DrawStamp(canvas, WildStamp);
+    }
+
+    private static void PaintWildHeart(SKCanvas canvas)
+    {
         // Dots of every species' colour round a white heart: a wildcard belongs to them all. They stay
         // inside the face whatever the connections, so nothing needs clipping.
         for (int k = 0; k < Species.All.Count; k++)

@@ -93,7 +93,7 @@ public sealed class GrowingFigure
     // ---- Parts ----------------------------------------------------------------------------------
 
     public void PaintShadow(SKCanvas canvas) =>
-        Style.GroundShadow(canvas, 0, -2, Level switch { 1 => 30, 2 => 40, 3 => 44, _ => 54 }, 8, blur: 8f);
+        EffectShapes.ContactShadow(canvas, 0, -2, Level switch { 1 => 30, 2 => 40, 3 => 44, _ => 54 }, 8);
 
     public void PaintBody(SKCanvas canvas)
     {

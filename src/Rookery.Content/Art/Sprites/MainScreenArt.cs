@@ -51,7 +51,7 @@ public static class MainScreenArt
     {
         var rect = new SKRect(6, 6, BoardBackSize - 6, BoardBackSize - 10);
         using var plate = Style.RoundRectPath(rect, 56);
-        Style.SoftShadow(canvas, plate, 0, 4, 8);
+        EffectShapes.DropShadow(canvas, plate, 0, 4, 8);
         using (var rim = Style.Fill(new SKColor(0x9E, 0xD2, 0xEE)))
             canvas.DrawPath(plate, rim);
         var inner = new SKRect(rect.Left + 10, rect.Top + 10, rect.Right - 10, rect.Bottom - 12);
@@ -70,7 +70,7 @@ public static class MainScreenArt
     {
         var rect = new SKRect(6, 6, 144, 100);
         using var plank = Style.RoundRectPath(rect, 14);
-        Style.SoftShadow(canvas, plank, 0, 3, 6);
+        EffectShapes.DropShadow(canvas, plank, 0, 3, 6);
         using (var fill = Style.Fill(Wood))
             canvas.DrawPath(plank, fill);
         using (var grain = Style.Stroke(Style.WithAlpha(WoodDark, 0.35f), 2f))

@@ -125,7 +125,7 @@ public sealed class PenguinFigure
 
     // ---- Parts ----------------------------------------------------------------------------------
 
-    public void PaintShadow(SKCanvas canvas) => Style.GroundShadow(canvas, 0, 0, HalfWidth * 0.95f, 7f * Scale + 3f, blur: 8f);
+    public void PaintShadow(SKCanvas canvas) => EffectShapes.ContactShadow(canvas, 0, 0, HalfWidth * 0.95f, 7f * Scale + 3f);
 
     public void PaintBody(SKCanvas canvas)
     {

@@ -21,7 +21,6 @@ public static class BoardEffectNames
     public const string BornBanner = "fx_born_banner";
     public const string NewStar = "fx_new_star";
     public static readonly string[] NewLetters = ["fx_new_n", "fx_new_e", "fx_new_w"];
-    public static readonly string[] Papers = ["fx_paper_rect", "fx_paper_curl", "fx_paper_circle", "fx_paper_star"];
 
     // Picture fonts of the "Digits" atlas: glyph sprites are "{font}_{character}", signs by a word.
     public const string RoughFont = "rough";

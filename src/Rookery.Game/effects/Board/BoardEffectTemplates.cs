@@ -1,16 +1,19 @@
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Particles;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Effects.Particles;
 using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Effects.Board;
 
 /// <summary>
-/// The board effects' templates ("Prefab/Effect/…") and the effect manager that hands them out. All
+/// The board effects' templates ("Prefab/Effect/…") and the effect manager that hands them out (with
+/// the paper storm of the particle effects). All
 /// positions are in the board's space: a tile's local position is its cell's lower left corner.
 /// </summary>
 public static class BoardEffectTemplates
@@ -23,7 +26,6 @@ public static class BoardEffectTemplates
     public const string ScoreGetEffectPath = Folder + "ScoreGetEffect";
     public const string HaloEffectPath = Folder + "HaloEffect";
     public const string PenguinBornEffectPath = Folder + "PenguinBornEffect";
-    public const string PaperStormEffectPath = Folder + "PaperStormEffect";
     public const string FieldTapEffectPath = Folder + "FieldTapEffect";
 
     // Widget depths on the board's panel. The tiles' pictures draw at 9 (their drawer); grounds below.
@@ -33,7 +35,7 @@ public static class BoardEffectTemplates
     public const int TapDepth = 30;
     public const int ScoreDepth = 400;
     public const int BannerDepth = 450;
-    public const int PaperDepth = 460;
+    public const int ParticleDrawerDepth = 460;
 
     /// <summary>Frames a new penguin's burst waits, so it bursts as the penguin pops up.</summary>
     public const int GrowthWaitFrame = 3;
@@ -234,25 +236,6 @@ public static class BoardEffectTemplates
             effect.m_WaitTime = 0.9f;
             return o;
         });
-
-        templates.Register(PaperStormEffectPath, static (world, parent) =>
-        {
-            var o = EffectParts.Node(parent, world, "PaperStormEffect");
-            var storm = o.AddComponent<PaperStormEffects>();
-            storm.Enabled = false;
-            storm.m_Origin = new Vector2(BoardCentre.X, 820f);
-            Color[] tints = [new(1f, 0.62f, 0.66f), new(1f, 0.86f, 0.42f), new(0.58f, 0.84f, 1f), new(0.66f, 0.93f, 0.72f), new(0.82f, 0.7f, 1f)];
-            var papers = new List<UiSprite>();
-            for (int i = 0; i < 36; i++)
-            {
-                var paper = EffectParts.NaturalSprite(o, "Paper" + i, BoardEffectNames.EffectAtlas, BoardEffectNames.Papers[i % BoardEffectNames.Papers.Length],
-                    new Vector2(22f, 26f), PaperDepth);
-                paper.Color = tints[i % tints.Length];
-                papers.Add(paper);
-            }
-            storm.m_Papers = papers.ToArray();
-            return o;
-        });
     }
 
     /// <summary>
@@ -264,11 +247,13 @@ public static class BoardEffectTemplates
     {
         var world = parent.World;
         if (!world.Templates.Contains(ChickenGrowthEffectPath)) Register(world.Templates);
+        if (!world.Templates.Contains(ParticleEffectTemplates.PaperStormPath)) ParticleEffectTemplates.Register(world.Templates);
         return world.Build(() =>
         {
             var o = EffectParts.Node(parent, world, "MainEffectManager");
             var drawer = o.AddComponent<SpriteAnimationDrawer>();
             drawer.Depth = EffectDrawerDepth;
+            o.AddComponent<ParticleDrawer>().Depth = ParticleDrawerDepth;
             var manager = o.AddComponent<MainEffectManager>();
             manager.m_GrowthEffect = world.Templates.Get(GrowthEffectPath);
             manager.m_ChickenGrowthEffect = world.Templates.Get(ChickenGrowthEffectPath);
@@ -277,7 +262,7 @@ public static class BoardEffectTemplates
             manager.m_ScoreGetEffect = world.Templates.Get(ScoreGetEffectPath);
             manager.m_HaloEffect = world.Templates.Get(HaloEffectPath);
             manager.m_PenguinBornEffect = world.Templates.Get(PenguinBornEffectPath);
-            manager.m_PaperStormEffect = world.Templates.Get(PaperStormEffectPath);
+            manager.m_PaperStormEffect = world.Templates.Get(ParticleEffectTemplates.PaperStormPath);
             manager.m_FieldTapEffect = world.Templates.Get(FieldTapEffectPath);
             manager.m_LevelupEffect = CreateLevelUpEffect(o);
             return manager;

@@ -38,7 +38,11 @@ public static class EffectParts
         return s;
     }
 
-    /// <summary>A sprite-animation player of the named set of the world's library, still until played.</summary>
+    /// <summary>
+    /// A sprite-animation player of the named set of the world's library, still until played. A world
+    /// without the library (headless, no pictures) gets a player with nothing to play; a library that
+    /// lacks the set is an error naming it.
+    /// </summary>
     public static SpriteAnimationPlayer Player(SceneObject parent, string name, string setName, Vector3 at = default)
     {
         var player = Node(parent, parent.World, name, at).AddComponent<SpriteAnimationPlayer>();
@@ -46,10 +50,10 @@ public static class EffectParts
         return player;
     }
 
-    public static SpriteAnimationSet SetOf(World world, string setName)
+    public static SpriteAnimationSet? SetOf(World world, string setName)
     {
-        var library = world.GetService<ISpriteAnimationLibrary>()
-            ?? throw new InvalidOperationException($"Sprite-animation set '{setName}' needs the sprite-animation library as a world service; none is installed.");
+        var library = world.GetService<ISpriteAnimationLibrary>();
+        if (library == null) return null;
         return library.TryGet(setName, out var set) ? set
             : throw new KeyNotFoundException($"The sprite-animation library has no set named '{setName}'.");
     }

@@ -1,6 +1,7 @@
 using CommonLib;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
+using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm;
 
 namespace Rookery.Game.Effects.Board;

@@ -2,6 +2,7 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Game.Effects;
 using Rookery.Game.Effects.Board;
+using Rookery.Game.Effects.Particles;
 
 namespace Rookery.Game.Farm.Visuals;
 
@@ -25,6 +26,7 @@ public static class BoardVisuals
     {
         PenguinFieldTemplate.Register(world.Templates);
         if (!world.Templates.Contains(BoardEffectTemplates.ChickenGrowthEffectPath)) BoardEffectTemplates.Register(world.Templates);
+        if (!world.Templates.Contains(ParticleEffectTemplates.PaperStormPath)) ParticleEffectTemplates.Register(world.Templates);
         PenguinAnimationTemplates.RegisterPenguins(world);
     }
 

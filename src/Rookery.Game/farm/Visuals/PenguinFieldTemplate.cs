@@ -82,10 +82,10 @@ public static class PenguinFieldTemplate
     {
         var player = EffectParts.Player(parent, name, setName, at);
         var data = player.SceneObject.AddComponent<SSAnimData>();
-        var set = player.Set!;
-        var entries = new SSAnimData.Animation[set.AnimationCount];
+        var set = player.Set;
+        var entries = new SSAnimData.Animation[set?.AnimationCount ?? 0];
         for (int i = 0; i < entries.Length; i++)
-            entries[i] = new SSAnimData.Animation(set.Animations[i].Name, i, playTimes: 1, frameRangeOffsetEnd: set.Animations[i].LastFrame,
+            entries[i] = new SSAnimData.Animation(set!.Animations[i].Name, i, playTimes: 1, frameRangeOffsetEnd: set.Animations[i].LastFrame,
                 transitions: []);
         data.SetUp(player, entries);
         return data;

@@ -111,7 +111,7 @@ public class NameResolutionTests
     public void Every_sprite_and_glyph_the_effect_templates_draw_is_painted()
     {
         foreach (string sprite in new[] { BoardEffectNames.Halo, BoardEffectNames.Tap, BoardEffectNames.BornBanner }
-                     .Concat(BoardEffectNames.NewLetters).Concat(BoardEffectNames.Papers)
+                     .Concat(BoardEffectNames.NewLetters)
                      .Concat(Enum.GetNames<ScoreGetEffect.ScoreRank>()))
             AssertSprite(BoardEffectNames.EffectAtlas, sprite);
         (string font, string characters)[] fonts =

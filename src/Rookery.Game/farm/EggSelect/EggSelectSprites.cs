@@ -1,0 +1,22 @@
+namespace Rookery.Game.Farm.EggSelect;
+
+/// <summary>The egg atlas and its sprite names (painted by the content layer under the same names).</summary>
+public static class EggSelectSprites
+{
+    public const string AtlasName = "EggSelect";
+
+    public const string Lock = "egg_lock";
+    public const string Window = "egg_window";
+    public const string SliderTrack = "egg_slider_track";
+    public const string SliderKnob = "egg_slider_knob";
+    public const string Nest = "egg_nest";
+    public const string Sparkle = "egg_sparkle";
+    public const string TitleEgg = "egg_golden";
+
+    /// <summary>One egg per species, in species order.</summary>
+    public static IReadOnlyList<string> Eggs { get; } = ["egg_adeliae", "egg_emperor", "egg_hige", "egg_king", "egg_macaroni", "egg_gentoo"];
+
+    public static string Egg(SeedType species) => Eggs[(int)species];
+
+    public static IReadOnlyList<string> All { get; } = [Lock, Window, SliderTrack, SliderKnob, Nest, Sparkle, TitleEgg, .. Eggs];
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Rookery.Engine;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Templates;
+using Rookery.Engine.Ui;
+using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Audio;
+using Rookery.Game.Farm;
+using Rookery.Game.Effects.Board;
+using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Visuals;
+
+namespace Rookery.Game.SceneBuilders;
+
+// The board: its backing, the tiles with their pictures and effects, the cover that blocks taps and the start label.
+public static partial class MainScene
+{
+    public const string TileTemplatePath = PenguinFieldTemplate.Path;
+
+    /// <summary>The cells' lower left corners span x −508…292 and y −276…524 on a board of width 5; cells are 200 wide.</summary>
+    public static readonly Vector2 BoardCentre = new(PenguinFarm.FieldBaseX + 2.5f * PenguinFarm.FieldSize, PenguinFarm.FieldBaseY + 2.5f * PenguinFarm.FieldSize);
+    public static readonly Vector2 BoardBackingSize = new(1024, 1024);
+
+    // Widget depths on the board's panel (the tiles' own parts sort between 2 and 13, their pictures at 9).
+    public const int BackingDepth = 0;
+    public const int CoverDepth = 10;
+    public const int StartLabelDepth = 12;
+
+    public const int StartLabelFontSize = 150;
+    public const float StartLabelPop = 0.35f;
+    public const float StartLabelStay = 0.9f;
+    public const float StartLabelFade = 0.4f;
+
+    /// <summary>The tile (a <see cref="PenguinField"/> with its pictures) and the board effects' templates.</summary>
+    public static Template RegisterTileTemplate(TemplateRegistry templates)
+    {
+        if (!templates.Contains(BoardEffectTemplates.ChickenGrowthEffectPath)) BoardEffectTemplates.Register(templates);
+        return PenguinFieldTemplate.Register(templates);
+    }
+
+    private static PenguinFarm BuildBoard(SceneObject root, World world, PenguinFarmMain game)
+    {
+        var panel = SceneParts.Panel(root, world, "Board", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
+        SceneParts.Sprite(panel, "Backing", SceneArt.CommonAtlas, SceneArt.BlockerCard, BoardBackingSize, BackingDepth, BoardCentre, SpriteType.Sliced);
+
+        // The tiles' pictures, the effect manager standing where the tiles do, and the shared curves.
+        var visuals = BoardVisuals.Build(panel);
+        var farm = panel.AddComponent<PenguinFarm>();
+        farm.m_FarmRoot = visuals.tiles;
+        farm.m_BaseField = world.Templates.Get(TileTemplatePath);
+        farm.Setup(CreateServices());
+        game.m_PenguinFarm = farm;
+        game.m_FarmWidth = farm.m_FarmWidth;
+
+        // The cover takes every tap on the board while it is up; the game tints it.
+        game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, panel, new Vector3(BoardCentre, 0f), BoardBackingSize, CoverDepth);
+
+        BuildStartLabel(panel, game);
+        var start = SceneParts.Node(panel, world, "StartSE").AddComponent<SoundPlayer>();
+        start.SoundName = SoundNames.GameStart;
+        game.m_StartSE = start;
+        return farm;
+    }
+
+    /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>
+    private static void BuildStartLabel(SceneObject panel, PenguinFarmMain game)
+    {
+        var label = Caption(panel, "StartLabel", "main_start", StartLabelFontSize, BoardCentre, StartLabelDepth);
+        label.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        var o = label.SceneObject;
+        var scale = o.AddComponent<TweenScale>();
+        scale.From = Vector3.Zero;
+        scale.To = Vector3.One;
+        scale.Duration = StartLabelPop;
+        scale.Method = TweenMethod.BounceOut;
+        scale.Enabled = false;
+        var alpha = o.AddComponent<TweenAlpha>();
+        alpha.From = 1f;
+        alpha.To = 0f;
+        alpha.Delay = StartLabelPop + StartLabelStay;
+        alpha.Duration = StartLabelFade;
+        alpha.Enabled = false;
+        o.Transform.LocalScale = Vector3.Zero;
+        game.m_StartLabelScaleTween = scale;
+        game.m_StartLabelAlphaTween = alpha;
+    }
+}

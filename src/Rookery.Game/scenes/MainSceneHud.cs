@@ -1,0 +1,121 @@
+using Rookery.Game.Farm.Balloons;
+using System.Numerics;
+using Rookery.Engine;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Audio;
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm.Displays;
+
+namespace Rookery.Game.SceneBuilders;
+
+// Around the board: the title and settings buttons, the counters, the item buttons, the sign-board
+// penguin, the harvested penguins' walk and the guide line.
+public static partial class MainScene
+{
+    public static readonly Vector2 HomeButtonAt = new(-448, 872);
+    public static readonly Vector2 SettingButtonAt = new(448, 872);
+    public static readonly Vector2 TopButtonSize = new(176, 116);
+    public const int TopButtonFontSize = 32;
+    public const float TopButtonMargin = 24f;
+
+    // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
+    public static readonly Vector3 DaysAt = new(-238, 868, 0);
+    public const float DaysScale = 0.8f;
+    public static readonly Vector3 ScoreAt = new(112, 868, 0);
+    public const float ScoreScale = 0.74f;
+    public const int CounterDepth = 0;
+
+    public static readonly Vector3 BreakButtonAt = new(-390, -418, 0);
+    public static readonly Vector3 ShuffleButtonAt = new(-160, -418, 0);
+    public static readonly Vector3 ShuffleOkAt = new(100, -418, 0);
+    public const int ItemDepth = 0;
+    public const int ShuffleOkDepth = 10;
+
+    public static readonly Vector2 MenuButtonAt = new(400, -500);
+    public static readonly Vector2 MenuHitSize = new(270, 360);
+    public static readonly Vector2 MenuHitCentre = new(0, 40);
+    public static readonly Vector2 MenuPenguinSize = new(200, 220);
+    public static readonly Vector2 MenuSignAt = new(0, 135);
+    public static readonly Vector2 MenuSignSize = new(240, 100);
+    public const int MenuSignFontSize = 46;
+
+    /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
+    public static readonly Vector3 GuideAt = new(40, -610, 0);
+
+    /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
+    public const float GuideScale = 0.7f;
+
+    private static void BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
+    {
+        var panel = SceneParts.Panel(root, world, "Hud", DrawLayers.SceneUi, HudPanelDepth).SceneObject;
+
+        var home = SceneParts.Button(panel, "HomeButton", "main_button_home", TopButtonSize, HomeButtonAt, depth: 0, onClick: null);
+        FitCaption(home);
+        home.AddComponent<HomeButton>().m_Confirm = true;
+        var setting = SceneParts.Button(panel, "SettingButton", "main_button_settings", TopButtonSize, SettingButtonAt, depth: 0, manager.OnClickSettingButton);
+        FitCaption(setting);
+
+        var fonts = FarmDisplaysBuilder.CreateFonts(world, panel);
+        game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, panel, DaysAt, fonts.day, CounterDepth);
+        game.m_DaysDisplay.Transform.LocalScale = new Vector3(DaysScale, DaysScale, 1f);
+        game.m_ScoreDisplay = FarmDisplaysBuilder.CreateScoreDisplay(world, panel, ScoreAt, fonts.score, CounterDepth);
+        game.m_ScoreDisplay.Transform.LocalScale = new Vector3(ScoreScale, ScoreScale, 1f);
+
+        game.m_BreakButton = FarmDisplaysBuilder.CreateBreakButton(world, panel, BreakButtonAt, fonts.item, ItemDepth);
+        game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, panel, ShuffleButtonAt, fonts.item, ItemDepth);
+        game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, panel, ShuffleOkAt, ShuffleOkDepth);
+
+        game.m_MenuButton = BuildMenuButton(panel, world, game);
+        HarvestPenguinRosterBuilder.Create(world, panel);
+
+        var guide = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(panel);
+        guide.Transform.LocalPosition = GuideAt;
+        guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
+        game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
+    }
+
+    /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>
+    private static void FitCaption(UiButton button)
+    {
+        var label = button.SceneObject.GetComponentInChildren<UiLabel>()!;
+        label.FontSize = TopButtonFontSize;
+        label.Overflow = LabelOverflow.ShrinkContent;
+        label.Size = TopButtonSize - new Vector2(TopButtonMargin, TopButtonMargin);
+    }
+
+    /// <summary>The sign-board penguin: the whole figure takes the tap that opens the menu.</summary>
+    private static MenuButton BuildMenuButton(SceneObject panel, World world, PenguinFarmMain game)
+    {
+        var o = SceneParts.Node(panel, world, "MenuButton", MenuButtonAt);
+        o.AddComponent<UiWidget>().Size = MenuHitSize;
+        var hit = o.AddComponent<UiHitArea>();
+        hit.Center = MenuHitCentre;
+        hit.Size = MenuHitSize;
+        var button = o.AddComponent<UiButton>();
+        button.TweenTarget = null;
+        button.PlayClickSound = false; // the menu plays its own sound, and an override plays none
+
+        var body = SceneParts.Sprite(o, "Penguin", "Smoke", "penguin", MenuPenguinSize, depth: 1);
+        var sign = SceneParts.Sprite(o, "Sign", SceneArt.CommonAtlas, SceneArt.ButtonPlate, MenuSignSize, depth: 2, MenuSignAt, SpriteType.Sliced);
+        var caption = SceneParts.Label(sign.SceneObject, "Label", "menu_sign", MenuSignFontSize, Color.White, depth: 3, new Vector2(0, SceneArt.ButtonCaptionLift));
+        caption.Effect = LabelEffect.Shadow;
+        caption.EffectColor = SceneArt.ButtonCaptionShadow;
+        caption.EffectDistance = new Vector2(0, 3);
+
+        var rig = o.AddComponent<SignBoardPenguin>();
+        rig.m_Body = body.SceneObject;
+        rig.m_Sign = sign.SceneObject;
+        var whistle = o.AddComponent<SoundPlayer>();
+        whistle.SoundName = SoundNames.Whistle;
+
+        var menu = o.AddComponent<MenuButton>();
+        menu.m_Button = button;
+        menu.m_Root = rig;
+        menu.m_WhistleSE = whistle;
+        menu.m_MainGame = game;
+        return menu;
+    }
+}

@@ -1,0 +1,363 @@
+using System.Globalization;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Audio;
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
+using Rookery.Game.Persistence;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Ui.Popups;
+using static Rookery.Game.Farm.PenguinFarmMain.MainState;
+using SceneIndex = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Farm.Menu;
+
+/// <summary>The sign-board penguin, the in-game menu and the way home, in the whole game headless.</summary>
+[Collection("World")]
+public sealed class MenuTests
+{
+    private static GameWorld AtMain() => new GameWorld().Returning().AtMain();
+
+    private static PlayInfoPopup OpenMenu(GameWorld game)
+    {
+        game.TapMenuPenguin();
+        game.Step(20); // open animation
+        return Assert.Single(game.Open<PlayInfoPopup>());
+    }
+
+    [Fact]
+    public void A_tap_on_the_penguin_opens_the_menu_with_the_menu_sound()
+    {
+        using var game = AtMain();
+        var taps = game.CountPlays(SoundNames.Tap);
+        OpenMenu(game);
+        Assert.Equal(1, taps());
+    }
+
+    [Fact]
+    public void A_pending_override_takes_one_tap_silently_and_opens_nothing_then_the_menu_opens()
+    {
+        using var game = AtMain();
+        int ran = 0;
+        game.Menu().onClick = () => ran++;
+        var taps = game.CountPlays(SoundNames.Tap);
+
+        game.TapMenuPenguin();
+        game.Step(20);
+        Assert.Equal(1, ran);
+        Assert.Null(game.Menu().onClick);
+        Assert.Empty(game.Open<PlayInfoPopup>());
+        Assert.Equal(0, taps());
+
+        OpenMenu(game);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void A_tap_while_a_tile_is_being_chosen_for_the_break_cancels_the_choice_and_opens_the_menu()
+    {
+        using var game = AtMain();
+        var main = game.FarmGame();
+        var at = MainScene.BreakButtonAt;
+        game.Tap(new System.Numerics.Vector2(at.X, at.Y));
+        Assert.Equal(FieldBreak, main.state);
+        Assert.True(main.m_BreakButton!.m_CancelSprite!.ActiveSelf);
+
+        OpenMenu(game);
+        Assert.NotEqual(FieldBreak, main.state);
+        Assert.False(main.m_BreakButton.m_CancelSprite.ActiveSelf);
+        Assert.Equal(1, main.m_BreakButton.usableTimes);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_players_record_as_it_stands_at_each_opening()
+    {
+        using var game = AtMain();
+        var user = game.Save().userData;
+        user.SetBestScore(1_234_567);
+        user.AddHarvest(2_500);
+        var menu = OpenMenu(game);
+        var info = menu.SceneObject.GetComponentInChildren<PlayInfo>()!;
+        Assert.Equal("1,234,567", info.m_BestScore!.Text);
+        Assert.Equal("2,500", info.m_TotalHarvest!.Text);
+    }
+
+    [Fact]
+    public void Giving_up_closes_the_question_silently_then_the_menu_and_only_then_ends_the_game_once()
+    {
+        using var game = AtMain();
+        var main = game.FarmGame();
+        var menu = OpenMenu(game);
+        game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
+        game.Step(20);
+        var question = Assert.Single(game.Open<OneButtonMessagePopup>());
+        Assert.Equal(PlayInfoPopup.Mes_GiveupConfirm, question.message);
+        var taps = game.CountPlays(SoundNames.Tap);
+
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        Assert.Equal(0, taps()); // the question closes without a sound
+        Assert.False(menu.isClosing);
+        game.StepUntil(() => menu.isClosing);
+        Assert.Equal(1, taps()); // the menu with its sound
+        Assert.Equal(InputWait, main.state);
+
+        game.StepUntil(() => main.state is GameOver or ResultWait);
+        Assert.True(menu.IsDestroyed);
+        game.Step(30);
+        Assert.Single(game.Result().shownResults);
+        Assert.Equal(1, game.Save().userData.finishCount);
+    }
+
+    [Theory]
+    [InlineData("CloseButton")]
+    [InlineData("AllArea")]
+    public void Closing_the_question_any_other_way_gives_nothing_up(string part)
+    {
+        using var game = AtMain();
+        var main = game.FarmGame();
+        var menu = OpenMenu(game);
+        game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
+        game.Step(20);
+
+        // Around both windows only the question's dim layer takes the tap.
+        if (part == "AllArea") game.Tap(new System.Numerics.Vector2(0, 850));
+        else game.Tap(game.PopupPart<OneButtonMessagePopup>(part));
+        game.Step(60);
+        Assert.Empty(game.Open<OneButtonMessagePopup>());
+        Assert.False(menu.isClosing);
+        Assert.Equal(InputWait, main.state);
+        Assert.Empty(game.Result().shownResults);
+    }
+
+    [Theory]
+    [InlineData("HowToPlayButton", typeof(Rookery.Game.Ui.Menus.HowToPlayPopup))]
+    [InlineData("PictureBookButton", typeof(UnimplementedPopup))]
+    public void How_to_play_opens_over_the_menu_and_the_picture_book_shows_the_notice_until_it_is_there(string button, Type popup)
+    {
+        using var game = AtMain();
+        OpenMenu(game);
+        game.Tap(game.PopupPart<PlayInfoPopup>(button));
+        game.Step();
+        Assert.Single(game.World.FindObjectsOfType<PopupBase>(), p => p.GetType() == popup && !p.isClosing);
+        Assert.Single(game.Open<PlayInfoPopup>());
+    }
+
+    [Fact]
+    public void The_first_games_sign_opens_the_menu_pointing_at_how_to_play_and_the_arrow_goes_with_the_close()
+    {
+        using var game = new GameWorld().AtMain();
+        game.TapMenuPenguin();
+        game.Step(20);
+        var menu = Assert.Single(game.Open<PlayInfoPopup>());
+        var arrow = menu.m_ArrowSprite!;
+        Assert.True(arrow.ActiveSelf);
+
+        game.Tap(game.PopupPart<PlayInfoPopup>("CloseButton"));
+        game.StepUntil(() => menu.IsDestroyed);
+        Assert.False(arrow.ActiveSelf);
+
+        OpenMenu(game);
+        Assert.False(Assert.Single(game.Open<PlayInfoPopup>()).m_ArrowSprite!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Home_with_its_question_leaves_only_on_ok_dropping_the_saved_game_at_once()
+    {
+        using var game = AtMain();
+        var save = game.Save();
+        save.PushContinueData(game.FarmGame().PopContinueData());
+
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(20);
+        var question = Assert.Single(game.Open<OneButtonMessagePopup>());
+        Assert.Equal(game.World.Localization.Get(HomeButton.MessageKey), question.message);
+        Assert.Equal(game.World.Localization.Get(HomeButton.ButtonKey), question.buttonText);
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CloseButton"));
+        game.Step(60);
+        Assert.Equal(SceneIndex.Main, game.Scenes.GetCurrentSceneName());
+        Assert.NotNull(save.continueData);
+
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(20);
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        Assert.Null(save.continueData);
+        Assert.True(UiFader.isFading);
+        game.StepUntil(() => game.World.Find("Title Root") != null);
+        Assert.Null(game.World.Find("CoroutineObject"));
+    }
+
+    [Fact]
+    public void Home_from_the_result_leaves_without_asking()
+    {
+        using var game = AtMain();
+        game.FarmGame().GiveUp();
+        game.StepUntil(() => game.FarmGame().state == ResultWait);
+        game.Step(100);
+
+        game.Tap(game.World.Find("ResultScreen")!.Find("TitleButton")!);
+        Assert.Empty(game.Open<OneButtonMessagePopup>());
+        game.StepUntil(() => game.World.Find("Title Root") != null);
+    }
+
+    [Fact]
+    public void A_quit_during_the_fade_home_keeps_no_game_to_continue()
+    {
+        using var first = AtMain();
+        first.Tap(MainSceneWorld.Cell(0, 0));
+        first.StepUntil(() => first.FarmGame().state == InputWait);
+        first.Tap(MainScene.HomeButtonAt);
+        first.Step(20);
+        first.Tap(first.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        first.Step(5);
+        Assert.Equal(SceneIndex.Main, first.Scenes.GetCurrentSceneName());
+        first.World.Quit();
+
+        using var second = new GameWorld(folder: first.Folder).AtMain();
+        Assert.Equal((0, 1), (second.FarmGame().m_ScoreDisplay!.score, second.FarmGame().m_DaysDisplay!.days));
+    }
+}
+
+/// <summary>The sign-board penguin's plays, against a recording animation root.</summary>
+[Collection("World")]
+public sealed class MenuButtonAnimationTests
+{
+    private sealed class RecordingRoot : ISignBoardAnimation
+    {
+        public List<(string Name, int Count, float Speed)> plays { get; } = new();
+        public string? currentAnimation { get; set; }
+        public Action? onPlayEnd { get; set; }
+
+        public void Play(string name, int playCount, float speed)
+        {
+            plays.Add((name, playCount, speed));
+            currentAnimation = name;
+        }
+
+        public void End() => onPlayEnd?.Invoke();
+    }
+
+    private static (MenuButton Menu, RecordingRoot Root, UiButton Button) Make()
+    {
+        var world = new World();
+        var o = new SceneObject(world, "MenuButton");
+        var button = o.AddComponent<UiButton>();
+        var menu = o.AddComponent<MenuButton>();
+        var root = new RecordingRoot();
+        menu.m_Button = button;
+        menu.m_Root = root;
+        return (menu, root, button);
+    }
+
+    [Fact]
+    public void Taking_out_raises_the_sign_backwards_then_stands_with_the_speed_kept()
+    {
+        var (menu, root, button) = Make();
+        button.IsEnabled = false;
+        menu.TakeOutSignBoard();
+        Assert.True(button.IsEnabled);
+        Assert.Equal([(SignBoardPenguin.PutAwayStop, 1, -1f)], root.plays);
+
+        root.End();
+        Assert.Equal((SignBoardPenguin.Stop, 1, 0f), root.plays[^1]);
+        Assert.Null(root.onPlayEnd);
+    }
+
+    [Fact]
+    public void Taking_out_while_already_standing_touches_no_animation_but_enables_the_button()
+    {
+        var (menu, root, button) = Make();
+        root.currentAnimation = SignBoardPenguin.Stop;
+        button.IsEnabled = false;
+        menu.TakeOutSignBoard();
+        Assert.True(button.IsEnabled);
+        Assert.Empty(root.plays);
+    }
+
+    [Fact]
+    public void The_result_puts_the_sign_away_blows_the_whistle_once_and_jumps_without_end()
+    {
+        var (menu, root, button) = Make();
+        menu.PutAwaySignBoard();
+        Assert.False(button.IsEnabled);
+        int whistled = 0;
+        menu.BlowWhistle(() => whistled++);
+        Assert.Equal(0, whistled);
+        root.End();
+        root.End();
+        Assert.Equal(1, whistled);
+        menu.Jumping();
+        Assert.Equal(
+            [(SignBoardPenguin.PutAwayStop, 1, 1f), (SignBoardPenguin.PutAwayWhistle, 1, 0f), (SignBoardPenguin.Jump, 0, 0f)],
+            root.plays);
+    }
+
+    [Fact]
+    public void The_plain_penguin_ends_a_play_after_its_length_and_keeps_the_last_speed()
+    {
+        var world = new World();
+        var rig = new SceneObject(world, "Rig").AddComponent<SignBoardPenguin>();
+        rig.m_Sign = new SceneObject(world, "Sign");
+        int ended = 0;
+        rig.onPlayEnd = () => ended++;
+        rig.Play(SignBoardPenguin.PutAwayStop, 1, -2f); // backwards, twice as fast: the sign comes up
+        Assert.False(rig.isSignOut);
+        for (int i = 0; i < 12; i++) world.Step(1 / 64.0);
+        Assert.Equal(0, ended);
+        for (int i = 0; i < 2; i++) world.Step(1 / 64.0);
+        Assert.Equal(1, ended);
+        Assert.True(rig.isSignOut);
+
+        rig.Play(SignBoardPenguin.Jump, 0, 0f); // 0 keeps twice the speed; 0 plays repeat
+        for (int i = 0; i < 200; i++) world.Step(1 / 64.0);
+        Assert.Equal(1, ended);
+        Assert.True(rig.isPlaying);
+    }
+}
+
+/// <summary>The record panel's texts, whatever the machine's culture.</summary>
+[Collection("World")]
+public sealed class PlayInfoTests
+{
+    [Fact]
+    public void The_record_is_written_with_the_invariant_culture()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var world = new World();
+            var info = new SceneObject(world, "PlayInfo").AddComponent<PlayInfo>();
+            UiLabel Label(string name) => new SceneObject(world, name).AddComponent<UiLabel>();
+            info.m_Level = Label("Level");
+            info.m_BestScore = Label("BestScore");
+            info.m_BestHarvest = Label("BestHarvest");
+            info.m_TotalHarvest = Label("TotalHarvest");
+            info.m_PenguinComplete = Label("PenguinComplete");
+
+            var user = new UserData();
+            user.SetBestScore(1_234_567);
+            user.SetBestHarvest(1_005);
+            user.AddHarvest(12_345);
+            user.HarvestPenguin(SeedType.King, 2);
+            info.Fill(user);
+
+            Assert.Equal(PlayInfo.LevelText(user.rank), info.m_Level.Text);
+            Assert.StartsWith("Lv.", info.m_Level.Text);
+            Assert.Equal("1,234,567", info.m_BestScore.Text);
+            Assert.Equal("1,005", info.m_BestHarvest.Text);
+            Assert.Equal("12,345", info.m_TotalHarvest.Text);
+            Assert.Equal(user.DictionaryComplete().ToString("F1", CultureInfo.InvariantCulture) + "%", info.m_PenguinComplete.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, "0.0%")]
+    [InlineData(1.851852f, "1.9%")]
+    [InlineData(100f, "100.0%")]
+    public void Completion_has_one_decimal(float percent, string text) => Assert.Equal(text, PlayInfo.CompleteText(percent));
+}
