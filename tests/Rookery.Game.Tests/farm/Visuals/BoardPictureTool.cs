@@ -92,6 +92,26 @@ public class BoardPictureTool
         TapAndShoot(w, 0, 2, "levelup-egg", [2, 8, 14, 22]);
     }
 
+    [Fact]
+    public void DrawBreaks()
+    {
+        if (string.IsNullOrEmpty(m_Folder)) return;
+        var w = World();
+        w.Load(MidGame);
+        // A penguin broken by the item and a rock crumbling: each ground shatters where it stood.
+        foreach (var (x, y) in new[] { (2, 4), (4, 3), (0, 1) })
+        {
+            var tile = w[x, y];
+            w.effects.GetBreakEffect().Show(tile.localPosition, tile);
+            w.farm.FieldBreak(tile);
+        }
+        foreach (int at in new[] { 3, 9, 16 })
+        {
+            w.Step(at == 3 ? 3 : at == 9 ? 6 : 7);
+            Shot(w, $"break-{at:00}.png");
+        }
+    }
+
     private void TapAndShoot(VisualsWorld w, int x, int y, string name, int[] frames)
     {
         var tile = w[x, y];
