@@ -10,13 +10,18 @@ namespace Rookery.Content.Animation;
 /// </summary>
 public static class SpriteAnimationCatalog
 {
-    public static void RegisterArt(ArtRegistry registry) => SamplePenguinArt.Register(registry);
+    public static void RegisterArt(ArtRegistry registry)
+    {
+        SamplePenguinArt.Register(registry);
+        TitleRigs.RegisterArt(registry);
+    }
 
     /// <summary>The sets, baked once; cheap enough to make at start.</summary>
     public static SpriteAnimationLibrary CreateLibrary()
     {
         var library = new SpriteAnimationLibrary().Add(SamplePenguinRig.Build());
         foreach (var set in BoardRigs.BuildAll()) library.Add(set);
+        foreach (var set in TitleRigs.BuildAll()) library.Add(set);
         return library;
     }
 }

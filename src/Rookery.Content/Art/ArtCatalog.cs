@@ -12,6 +12,7 @@ public static class ArtCatalog
         PopupArt.Register(registry);
         CommonArt.Register(registry);
         TitleBackgroundArt.Register(registry);
+        TitleArt.Register(registry);
         MainBackgroundArt.Register(registry);
         WidgetArt.Register(registry);
         NumberArt.Register(registry);
@@ -20,6 +21,7 @@ public static class ArtCatalog
         BalloonArt.Register(registry);
         EggSelectArt.Register(registry);
         PlayLockArt.Register(registry);
+        OfferArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
@@ -29,6 +31,7 @@ public static class ArtCatalog
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
+        BookArt.Register(registry);
         return registry;
     }
 }

@@ -23,6 +23,19 @@ public sealed class RaylibInput : IInputSource
 
     public bool IsKeyDown(Key key) => Raylib.IsKeyDown(ToRaylib(key));
 
+    public int ReadTypedChars(Span<char> buffer)
+    {
+        int n = 0;
+        // Raylib queues code points; ones outside the basic plane need two chars and are skipped
+        // rather than split.
+        for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+        {
+            if (cp > char.MaxValue || n >= buffer.Length) continue;
+            buffer[n++] = (char)cp;
+        }
+        return n;
+    }
+
     internal static KeyboardKey ToRaylib(Key key) => key switch
     {
         Key.Escape => KeyboardKey.Escape,

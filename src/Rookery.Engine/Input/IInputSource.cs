@@ -32,4 +32,10 @@ public interface IInputSource
     PointerState ReadPointer();
 
     bool IsKeyDown(Key key);
+
+    /// <summary>
+    /// Copies the characters typed since the last read into <paramref name="buffer"/> and returns how
+    /// many; a host without a keyboard types nothing.
+    /// </summary>
+    int ReadTypedChars(Span<char> buffer) => 0;
 }

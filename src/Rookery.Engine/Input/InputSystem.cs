@@ -28,7 +28,12 @@ public sealed class InputSystem
     private readonly Press?[] _presses = new Press?[3];
     private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysBefore = new bool[Enum.GetValues<Key>().Length];
+    private readonly char[] _typed = new char[MaxTypedPerFrame];
+    private int _typedCount;
     private Vector2 _lastPointer;
+
+    /// <summary>Characters kept per frame; more typed in one frame are dropped.</summary>
+    public const int MaxTypedPerFrame = 32;
 
     private sealed class Press
     {
@@ -71,8 +76,12 @@ public sealed class InputSystem
 
     public bool GetKeyUp(Key key) => !_keysDown[(int)key] && _keysBefore[(int)key];
 
+    /// <summary>The characters typed this frame, in order.</summary>
+    public ReadOnlySpan<char> TypedChars => _typed.AsSpan(0, _typedCount);
+
     internal void Poll()
     {
+        _typedCount = _source.ReadTypedChars(_typed);
         for (int i = 0; i < _keysDown.Length; i++)
         {
             _keysBefore[i] = _keysDown[i];

@@ -3,6 +3,7 @@ using CommonLib;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;

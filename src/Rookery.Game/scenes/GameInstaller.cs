@@ -2,10 +2,12 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Standins;
 using Rookery.Game.Framework;
 using Rookery.Game.Ads;
+using Rookery.Game.Effects;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
@@ -46,7 +48,10 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        BookTemplates.Register(templates);
         MainScene.RegisterTemplates(templates);
+        // Tile and book figures: one template per penguin rig the host's animation library holds.
+        PenguinAnimationTemplates.RegisterPenguins(world);
     }
 
     private static void RegisterScene(World world, SceneIndex index, Func<World, Scene, SceneObject> build, Action<SceneIndex, SceneObject>? sceneBuilt) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
@@ -23,6 +24,7 @@ public static partial class MainScene
     public const int BackPanelDepth = 0;
     public const int BoardPanelDepth = 1;
     public const int HudPanelDepth = 2;
+    public const int AdsPenguinPanelDepth = 3;
     public const int ResultPanelDepth = 6;
 
     /// <summary>Registers the screen's own templates: the board's tile and the in-game menu.</summary>
@@ -30,6 +32,10 @@ public static partial class MainScene
     {
         RegisterTileTemplate(templates);
         PlayInfoPopupTemplate.Register(templates);
+        OfferTemplates.Register(templates);
+#if DEBUG
+        Ui.Debug.DebugTemplates.Register(templates);
+#endif
     }
 
     public static SceneObject Build(World world, Scene scene)
@@ -45,18 +51,39 @@ public static partial class MainScene
         BuildHud(root, world, game, manager);
         BuildResult(root, world, game);
         BuildSideParts(root, world, game);
+        BuildVideoOffers(root, world, game);
+#if DEBUG
+        if (Ui.Debug.DebugMode.IsOn(Environment.GetEnvironmentVariable))
+            Ui.Debug.DebugTemplates.BuildDebugButton(world, root, game, DebugButtonAt);
+#endif
 
         manager.m_MainGame = game;
         manager.rootObject = root;
         return managerObject;
     }
 
-    /// <summary>The game's links to the neighbours that are stand-ins for now (situation chooser, ad penguin).</summary>
+    /// <summary>The game's links to the neighbours that are stand-ins for now (the situation chooser).</summary>
     private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
     {
         var side = SceneParts.Node(root, world, "Standins");
         game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
-        game.m_AdsPenguin = SceneParts.Node(side, world, "AdsPenguin").AddComponent<AdsPenguin>();
+    }
+
+#if DEBUG
+    public static readonly Vector2 DebugButtonAt = new(-470, -560);
+#endif
+
+    /// <summary>Level with the board's lowest rows, where the ad penguin slides in over the board's left edge.</summary>
+    public const float AdsPenguinY = -180f;
+
+    /// <summary>The game's one video chance: the ad penguin over the board and the shuffle button's badge.</summary>
+    private static void BuildVideoOffers(SceneObject root, World world, PenguinFarmMain game)
+    {
+        var panel = SceneParts.Panel(root, world, "AdsPenguin", DrawLayers.SceneUi, AdsPenguinPanelDepth).SceneObject;
+        var penguin = OfferTemplates.BuildAdsPenguin(world, panel, game, depth: 0);
+        penguin.Transform.LocalPosition = penguin.Transform.LocalPosition with { Y = AdsPenguinY };
+        game.m_AdsPenguin = penguin;
+        if (game.m_ShuffleButton != null) game.m_ShuffleButton.videoChance = new ShuffleVideoChance(game);
     }
 
     private static FarmServices CreateServices()

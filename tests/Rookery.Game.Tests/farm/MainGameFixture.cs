@@ -4,6 +4,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;

@@ -63,7 +63,7 @@ public sealed class PenguinFarmMainContinueTests
         Assert.Equal((score, day + 1), (next.score.score, next.days.days));
         Assert.Equal((0, 3), (next.breakButton.usableTimes, next.shuffleButton.usableTimes));
         Assert.True(next.game.alreadyShowedAdsPenguin);
-        Assert.Equal(1, next.game.m_AdsPenguin!.moveOutCount);
+        Assert.False(next.game.m_AdsPenguin!.isEnable);
         Assert.Equal(day + 1, next.farm.board.seedSelector!.day);
         Assert.Equal(roster, next.roster.shownPenguins.Select(p => (p.type, p.level)));
         Assert.Equal(counter, next.roster.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)));

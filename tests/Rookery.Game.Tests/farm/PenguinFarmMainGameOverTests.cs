@@ -64,7 +64,7 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal((0, score, user.rank, harvested), (shown.prevExp, shown.exp, shown.rank, shown.harvestScore));
         Assert.True(MainGameFixture.Shown(f.score.m_ResultLabel!.SceneObject));
         Assert.Equal(["CheckTerm", "SetHarvestPenguins"], f.game.m_ScreenShotSituationController!.calls);
-        Assert.Equal(1, f.game.m_AdsPenguin!.moveOutCount);
+        Assert.False(f.game.m_AdsPenguin!.isEnable);
         Assert.Null(f.game.m_MenuButton!.onClick);
         f.StepUntil(() => !(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation), maxFrames: 120);
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Rookery.Content.Animation;
+using Rookery.Engine.Animation;
 using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
@@ -27,18 +29,21 @@ internal sealed class GameWorld : IDisposable
     private readonly bool _ownsFolder;
 
     /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
-    public GameWorld(string language = "English", string? folder = null)
+    /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
+    public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
         var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock };
         services.Extra[typeof(IClipLibrary)] = Clips;
+        services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);
         GameInstaller.Install(World, (scene, managerObject) =>
         {
             Built.Add(scene);
             managerObject.AddComponent(new MessageRecorder(scene.ToString(), Messages));
+            sceneBuilt?.Invoke(scene, managerObject);
         });
     }
 
@@ -82,12 +87,28 @@ internal sealed class GameWorld : IDisposable
         throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames.");
     }
 
-    /// <summary>Boots to the title and waits until its fade-out and loading hide are over.</summary>
-    public GameWorld AtTitle()
+    /// <summary>Boots to the title and waits until its fade-out and loading hide are over, the opening still playing.</summary>
+    public GameWorld AtTitleOpening()
     {
         Start();
         StepUntil(() => World.Find("Title Root") != null && !UiFader.isFading);
         Step(32);
+        return this;
+    }
+
+    /// <summary>Boots to the title, skips its opening with a tap and waits until the cover is gone.</summary>
+    public GameWorld AtTitle()
+    {
+        AtTitleOpening();
+        return SkipTitleOpening();
+    }
+
+    /// <summary>Taps the cover of the title's opening (shown again on each arrival) and waits until it is gone.</summary>
+    public GameWorld SkipTitleOpening()
+    {
+        Tap(Vector2.Zero);
+        var blocker = TitleSceneManager.ExistingInstance!.startTouchBlocker!;
+        StepUntil(() => !blocker.ActiveSelf);
         return this;
     }
 

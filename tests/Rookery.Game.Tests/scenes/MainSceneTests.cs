@@ -48,6 +48,7 @@ public sealed class MainSceneTests
         game.Step(33);
         Assert.False(audio.IsBgmPlaying);
 
+        game.SkipTitleOpening();
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => Shown(game, "Main Root"));
         Assert.Equal(2, game.Result().initCount);
@@ -65,6 +66,7 @@ public sealed class MainSceneTests
         Assert.Equal(1, ran);
         Assert.Null(MainSceneManager.ExistingInstance.sceneChangeEndAction);
 
+        game.SkipTitleOpening();
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => Shown(game, "Main Root"));
         Assert.Equal(1, ran);
@@ -97,6 +99,7 @@ public sealed class MainSceneTests
         using var game = new GameWorld().Start();
         game.StepUntil(() => Shown(game, "Title Root") && !UiFader.isFading);
         game.Step(32);
+        game.SkipTitleOpening();
         game.Tap(TitleScene.StartButtonAt);
         game.StepUntil(() => Shown(game, "Main Root") && !UiFader.isFading && MainSceneManager.ExistingInstance?.mainGame?.state == InputWait, maxFrames: 1200);
         var main = game.FarmGame();

@@ -13,11 +13,15 @@ namespace Rookery.Game.Tests.SceneBuilders;
 /// <summary>The whole game headless, walked into the farm screen, with handles on what the tests there look at.</summary>
 internal static class MainSceneWorld
 {
-    /// <summary>A player who has finished a game before: no first-game hint takes the menu's tap.</summary>
+    /// <summary>
+    /// A player who has finished a game before: no first-game hint takes the menu's tap, and plays are
+    /// left, so the title's start goes into the game without the wait.
+    /// </summary>
     public static GameWorld Returning(this GameWorld game)
     {
         var user = new UserData();
         user.FinishedTutrial();
+        user.ResetPlayCount(3);
         game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(user));
         return game;
     }

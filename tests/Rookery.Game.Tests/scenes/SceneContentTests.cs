@@ -1,4 +1,6 @@
+using Rookery.Content.Animation;
 using Rookery.Content.Art;
+using Rookery.Engine.Animation;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -68,7 +70,7 @@ public sealed class SceneContentTests
         var keys = game.World.FindObjectsOfType<UiLabel>(includeInactive: true).Select(l => l.Key).OfType<string>().ToList();
         keys.Add(LoadingDisplay.MessageKey);
 
-        Assert.Contains("standin_button_start", keys);
+        Assert.Contains(Rookery.Game.Screens.Title.TitleTexts.ButtonStart, keys);
         var texts = GameTexts.ReadAll();
         foreach (string language in new[] { Localization.Japanese, Localization.English })
             foreach (string key in keys)
@@ -76,18 +78,22 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void WithArt_TheTitleDrawsItsBackdrop_ItsWords_AndItsButton()
+    public void WithArt_TheTitleDrawsItsBackdrop_ItsPictures_AndItsWords()
     {
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
-        var world = new World(new WorldServices { Art = art });
+        var services = new WorldServices { Art = art };
+        services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
+        var world = new World(services);
         GameInstaller.Install(world);
         world.Start((int)GameSceneManager.Scenes.Boot);
         for (int i = 0; i < 200 && world.Find("Title Root") == null; i++) world.Step(1 / 64.0);
-        world.Step(1 / 64.0);
+        TitleSceneManager.ExistingInstance!.OnOpeningSkip();
+        for (int i = 0; i < 4; i++) world.Step(1 / 64.0);
 
         var textures = world.DrawList.Quads.ToArray().Select(q => q.Texture.Name).Distinct().ToList();
         Assert.Contains(art.GetAtlas(SceneArt.TitleAtlas).Texture.Name, textures);
         Assert.Contains(art.GetAtlas(SceneArt.CommonAtlas).Texture.Name, textures);
-        Assert.Contains(art.GetFont(TitleScene.NameFontSize).Texture.Name, textures);
+        Assert.Contains(art.GetAtlas(TitleSceneArt.Atlas).Texture.Name, textures);
+        Assert.Contains(art.GetFont(TitleScene.StartFontSize).Texture.Name, textures);
     }
 }

@@ -71,7 +71,7 @@ public sealed class SceneFlowTests
     {
         using var game = new GameWorld().AtTitle();
         game.Messages.Clear();
-        var title = game.World.FindObjectOfType<StandinTitleSceneManager>()!;
+        var title = game.World.FindObjectOfType<TitleSceneManager>()!;
         title.OnClickStartButton();
         title.OnClickStartButton();
         game.StepUntil(() => Shown(game, "Main Root"));

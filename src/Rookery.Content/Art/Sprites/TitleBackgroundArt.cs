@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Rookery.Content.Art.Sprites;
 
 /// <summary>
-/// The title's backdrop: a pale morning sky with a low sun and soft clouds, far ice peaks, and snowy
-/// hills rolling towards the viewer. Painted at half the design size; the screen shows it doubled.
+/// The title's backdrop: a pale morning sky with a low sun, far ice peaks, and snowy hills rolling
+/// towards the viewer (the clouds drift over it on their own). Painted at half the design size; the screen shows it doubled.
 /// </summary>
 public static class TitleBackgroundArt
 {
@@ -26,10 +26,6 @@ public static class TitleBackgroundArt
         using (var sun = Style.RadialGradient(new SKPoint(455, 395), 170, Style.WithAlpha(Palette.Butter, 0.5f), Style.WithAlpha(Palette.SkyBottom, 0f)))
             canvas.DrawCircle(455, 395, 170, sun);
         Style.Oval(canvas, 455, 395, 40, 40, Style.WithAlpha(Palette.Snow, 0.92f));
-
-        SceneryArt.Cloud(canvas, 110, 150, 1.0f);
-        SceneryArt.Cloud(canvas, 330, 95, 0.7f);
-        SceneryArt.Cloud(canvas, 470, 380, 0.55f);
 
         SceneryArt.IcePeaks(canvas, 660, Height);
 

@@ -1,5 +1,6 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 
@@ -33,8 +34,13 @@ public sealed class PlayInfoPopup : PopupBase
 
     public void ShowHowToPlay() => PopupUtil.CreatePopup<HowToPlayPopup>().Show();
 
-    // The picture book is not there yet; the notice stands in for it.
-    public void OpenPictureBook() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
+    /// <summary>The picture book without the egg bar: the eggs of a game in progress cannot change.</summary>
+    public void OpenPictureBook()
+    {
+        var book = PopupUtil.CreatePopup<PictureBookPopup>();
+        book.canSelect = false;
+        book.Show();
+    }
 
     /// <summary>
     /// Asks first. On confirmation the question closes silently, then the menu closes, and only when the

@@ -132,8 +132,8 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData("HowToPlayButton", typeof(Rookery.Game.Ui.Menus.HowToPlayPopup))]
-    [InlineData("PictureBookButton", typeof(UnimplementedPopup))]
-    public void How_to_play_opens_over_the_menu_and_the_picture_book_shows_the_notice_until_it_is_there(string button, Type popup)
+    [InlineData("PictureBookButton", typeof(Rookery.Game.Screens.Book.PictureBookPopup))]
+    public void How_to_play_and_the_picture_book_open_over_the_menu(string button, Type popup)
     {
         using var game = AtMain();
         OpenMenu(game);

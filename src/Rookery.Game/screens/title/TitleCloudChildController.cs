@@ -1,0 +1,52 @@
+using System.Numerics;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Engine.Ui.Tweens;
+
+namespace Rookery.Game.Screens.Title;
+
+/// <summary>
+/// One lane of clouds: each cloud is a copy of the lane's model, scaled, shaded and timed at random,
+/// moved from the model's place to the mirror of it across the centre line, and removed at the end.
+/// </summary>
+public sealed class TitleCloudChildController : Component
+{
+    public SceneObject? m_BaseObject;
+    public float m_Duration = 10f;
+    public Vector2 m_DurationRag = new(-2f, 2f);
+    public Vector2 m_GeneratePositionYRange = Vector2.Zero;
+    public Vector2 m_ScaleRange = new(0.5f, 1.25f);
+    public Vector2 m_AlphaRange = new(0.2f, 1f);
+    public List<TweenPosition> m_list = new();
+
+    internal Random random { get; set; } = new();
+
+    /// <summary>Sends a cloud across, starting <paramref name="factor"/> of the way (0 at the lane's start).</summary>
+    public void Generate(float factor)
+    {
+        var model = m_BaseObject ?? throw new InvalidOperationException($"{Name} has no model cloud.");
+        var cloud = model.Clone(model.Parent);
+        cloud.Transform.LocalScale *= random.Range(m_ScaleRange);
+        float duration = m_Duration + random.Range(m_DurationRag);
+        float dy = random.Range(m_GeneratePositionYRange);
+        var origin = model.Transform.LocalPosition;
+        var from = new Vector3(origin.X, origin.Y + dy, origin.Z);
+        cloud.Transform.LocalPosition = from;
+        var tween = TweenPosition.Begin(cloud, duration, new Vector3(-origin.X, origin.Y + dy, origin.Z));
+        tween.IgnoreTimeScale = false;
+        tween.TweenFactor = factor;
+        if (cloud.GetComponent<UiWidget>() is { } widget) widget.Alpha = random.Range(m_AlphaRange);
+        m_list.Add(tween);
+    }
+
+    protected override void Update()
+    {
+        for (int i = m_list.Count - 1; i >= 0; i--)
+        {
+            var tween = m_list[i];
+            if (tween.Enabled) continue;
+            m_list.RemoveAt(i);
+            tween.SceneObject.Destroy();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+#if DEBUG
+using Rookery.Engine.App;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+
+namespace Rookery.Game.Ui.Debug;
+
+/// <summary>
+/// A panel that shows the last error logged, across scene changes; warnings and ordinary lines are
+/// ignored. Lines may arrive on the screenshot worker, so the text reaches the label in the next frame.
+/// </summary>
+public sealed class DebugConsole : Component
+{
+    private readonly Lock m_Lock = new();
+    private string? m_Pending;
+
+    public UiLabel? m_LogConsole { get; set; }
+
+    /// <summary>The error on show.</summary>
+    public string text { get; private set; } = string.Empty;
+
+    protected override void Start()
+    {
+        if (SceneObject.Parent == null) SceneObject.DontDestroyOnLoad();
+        m_LogConsole ??= SceneObject.GetComponentInChildren<UiLabel>(includeInactive: true);
+        World.LogBuffer.LineAdded += OnLogRecieve;
+    }
+
+    protected override void OnDestroy() => World.LogBuffer.LineAdded -= OnLogRecieve;
+
+    public void OnLogRecieve(LogLine line)
+    {
+        if (line.Level != LogLevel.Error) return;
+        lock (m_Lock) m_Pending = line.Text;
+    }
+
+    protected override void Update()
+    {
+        string? pending;
+        lock (m_Lock)
+        {
+            pending = m_Pending;
+            m_Pending = null;
+        }
+        if (pending == null) return;
+        text = pending;
+        if (m_LogConsole != null) m_LogConsole.Text = text;
+    }
+}
+#endif

@@ -1,0 +1,127 @@
+using Rookery.Game.Ads.Offers;
+using Rookery.Game.Ui.Buttons;
+
+namespace Rookery.Game.Tests.Ads.Offers;
+
+[Collection("World")]
+public sealed class AdsPenguinTests
+{
+    [Fact]
+    public void It_waits_off_screen_then_slides_in_from_the_left_edge_once_and_out_again()
+    {
+        using var w = new OffersWorld();
+        Assert.Equal(AdsPenguin.ScreenOutX, w.Penguin.Transform.LocalPosition.X);
+
+        w.BringPenguinIn();
+        Assert.True(w.Penguin.isEnable);
+        Assert.Equal(UIScreenRect.xMin + AdsPenguin.MoveDistance, w.Penguin.Transform.LocalPosition.X, 2);
+        w.Penguin.MoveInPenguin(); // already on screen: stays where it is
+        w.Game.Step(10);
+        Assert.Equal(UIScreenRect.xMin + AdsPenguin.MoveDistance, w.Penguin.Transform.LocalPosition.X, 2);
+
+        w.Penguin.MoveOutPenguin();
+        w.Game.Step((int)(AdsPenguin.MoveSeconds * 64) + 2);
+        Assert.False(w.Penguin.isEnable);
+        Assert.Equal(UIScreenRect.xMin, w.Penguin.Transform.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void Without_a_connection_it_never_comes_and_a_tap_sends_it_away_keeping_the_chance()
+    {
+        using var w = new OffersWorld(connected: false);
+        w.BringPenguinIn();
+        Assert.False(w.Penguin.isEnable);
+
+        w.Network.IsConnected = true;
+        w.BringPenguinIn();
+        w.Network.IsConnected = false;
+        w.TapPenguin();
+        Assert.False(w.Penguin.isEnable);
+        Assert.False(w.Blocked);
+        Assert.False(w.Farm.alreadyShowedAdsPenguin);
+        Assert.Null(w.Message());
+    }
+
+    [Fact]
+    public void A_watched_video_gives_one_more_break_and_spends_the_chance()
+    {
+        using var w = new OffersWorld();
+        int breaks = w.Break.usableTimes, shuffles = w.Shuffle.usableTimes;
+        w.BringPenguinIn();
+        w.TapPenguin();
+        Assert.True(w.Blocked);
+        Assert.True(w.Penguin.isShowVideo);
+
+        w.WatchVideo();
+
+        Assert.Equal((breaks + 1, shuffles), (w.Break.usableTimes, w.Shuffle.usableTimes));
+        Assert.True(w.Farm.alreadyShowedAdsPenguin);
+        Assert.False(w.Penguin.isEnable);
+        Assert.False(w.Blocked);
+        Assert.Equal(w.Text(OfferTexts.ItemRecovery), w.Message());
+
+        // The chance is spent: neither the penguin nor the popup offers again this game.
+        w.CloseMessages();
+        w.BringPenguinIn();
+        int requests = w.Network.Placements.Count;
+        w.TapPenguin();
+        var popup = w.OpenChance();
+        Assert.Null(popup);
+        Assert.Equal(requests, w.Network.Placements.Count);
+        Assert.Equal(breaks + 1, w.Break.usableTimes);
+    }
+
+    public static TheoryData<string> Failures => new() { "fetch failure", "fetch time-out", "closed early" };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void No_reward_says_so_gives_nothing_and_still_spends_the_chance(string failure)
+    {
+        using var w = new OffersWorld();
+        int breaks = w.Break.usableTimes;
+        w.BringPenguinIn();
+        w.TapPenguin();
+        var placement = w.Network.Last;
+        switch (failure)
+        {
+            case "fetch failure":
+                w.Network.RaiseRequestFailure(placement);
+                break;
+            case "fetch time-out":
+                w.Game.Step(16 * 64);
+                break;
+            default:
+                w.Network.RaiseRequestSuccess(placement);
+                w.Network.RaiseDismiss(placement);
+                w.Game.Step(7 * 64);
+                break;
+        }
+        w.Game.Step();
+
+        Assert.Equal(breaks, w.Break.usableTimes);
+        Assert.True(w.Farm.alreadyShowedAdsPenguin);
+        Assert.False(w.Blocked);
+        Assert.Equal(w.Text(OfferTexts.FailedVideo), w.Message());
+    }
+
+    [Fact]
+    public void A_video_answer_after_the_game_ended_grants_nothing_and_the_next_game_offers_again()
+    {
+        using var w = new OffersWorld();
+        w.BringPenguinIn();
+        w.TapPenguin();
+        w.Farm.ShowGameOver();
+        int breaks = w.Break.usableTimes;
+        w.WatchVideo();
+        Assert.Equal(breaks, w.Break.usableTimes);
+        Assert.Null(w.Message());
+
+        DisplayTouchBlocker.Instance.Hide();
+        w.Farm.StartGame();
+        w.Game.Step();
+        Assert.Equal(AdsPenguin.ScreenOutX, w.Penguin.Transform.LocalPosition.X);
+        Assert.False(w.Farm.alreadyShowedAdsPenguin);
+        w.BringPenguinIn();
+        Assert.True(w.Penguin.isEnable);
+    }
+}
