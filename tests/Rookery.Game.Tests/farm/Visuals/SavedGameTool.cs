@@ -7,7 +7,8 @@ namespace Rookery.Game.Tests.Farm.Visuals;
 
 /// <summary>
 /// Not a check: writes a game in progress into a data folder, so the real window can be started on a
-/// board in mid-game (eggs, penguins of every species, seeds, a rock) and a merge looked at there.
+/// board in mid-game (eggs, penguins of every species, seeds, a rock) and a merge looked at there. The
+/// player has not finished a game yet, so the play lock lets the game start.
 /// Runs only when ROOKERY_SAVE_GAME names the folder:
 /// ROOKERY_SAVE_GAME=/tmp/v2/data dotnet test --filter SavedGameTool, then run the game with --data-dir /tmp/v2.
 /// </summary>
@@ -33,7 +34,6 @@ public class SavedGameTool
         var save = new SceneObject(world, "Boot obj").AddComponent<SaveDataManager>();
         save.Store = PreferencesStore.Open(folder, SaveDataManager.StoreName);
         save.Init();
-        save.FinishedTutrial();
         var tiles = BoardFixture.Parse(Board, out _);
         var selector = new UsedSeedSelector(4242, save.configData.GetEggSelectSetting().GetSelectedSeeds(), false);
         selector.SetDay(12);
