@@ -31,7 +31,9 @@ public static class ArtCatalog
         ExpSignArt.Register(registry);
         PictureFontArt.Register(registry);
         ParticleArt.Register(registry);
+        CaptureArt.Register(registry);
         BookArt.Register(registry);
+        SituationArt.Register(registry);
         return registry;
     }
 }

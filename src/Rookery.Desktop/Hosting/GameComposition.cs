@@ -49,6 +49,7 @@ public static class GameComposition
         worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
         worldServices.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         var world = new World(worldServices);
+        Rookery.Engine.Services.CaptureServices.Register(worldServices, new Rookery.Content.Imaging.SkiaImageEncoder(), Rookery.Engine.Services.PicturesFolder.FromEnvironment());
         Rookery.Game.Ads.Desktop.DesktopAdNetworkClient.Register(world);
         InstallGame(world);
         return new WorldFrameDriver(world);

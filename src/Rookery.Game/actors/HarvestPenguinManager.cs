@@ -6,7 +6,6 @@ using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Game.Actors;
-using Rookery.Game.Actors.Standins;
 using Rookery.Game.Farm;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;

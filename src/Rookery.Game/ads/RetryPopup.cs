@@ -4,7 +4,7 @@ using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
-using Rookery.Game.Ads.Standins;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Ads;

@@ -1,5 +1,5 @@
 using Rookery.Engine.Scene;
-using Rookery.Game.Actors.Standins;
+using Rookery.Game.Actors;
 using Rookery.Game.Framework;
 using Rookery.Game.Ads;
 using Rookery.Game.Effects;
@@ -40,7 +40,7 @@ public static class GameInstaller
         SaveDataManager.RegisterTemplate(templates);
         AudioManager.RegisterTemplate(templates);
         GameSceneManager.RegisterTemplate(templates);
-        StandinWalkPenguin.RegisterTemplate(templates, LoadingDisplayParts.PenguinWidth);
+        HarvestPenguinTemplates.RegisterLoadingPenguin(templates);
         StoreMessageParts.RegisterTemplate(templates);
         PopupTemplates.Register(templates);
         MenuTemplates.Register(templates);
@@ -48,6 +48,7 @@ public static class GameInstaller
         EggSelectTemplates.Register(templates);
         PlayLockTemplates.Register(templates);
         ParticleEffectTemplates.Register(templates);
+        Rookery.Game.Screens.Capture.CaptureInstaller.Register(templates);
         BookTemplates.Register(templates);
         MainScene.RegisterTemplates(templates);
         // Tile and book figures: one template per penguin rig the host's animation library holds.

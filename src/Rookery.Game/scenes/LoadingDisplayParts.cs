@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Actors.Standins;
+using Rookery.Game.Actors;
 using Rookery.Game.Ui;
 
 namespace Rookery.Game.SceneBuilders;
@@ -40,7 +40,7 @@ internal static class LoadingDisplayParts
         display.m_PenguinRoot = penguinRoot;
         display.m_PenguinWidth = PenguinWidth;
         display.m_MessageLabel = label;
-        display.m_PenguinBase = world.Templates.Get(StandinWalkPenguin.TemplatePath);
+        display.m_PenguinBase = world.Templates.Get(HarvestPenguinTemplates.LoadingPenguinPath);
         display.m_Plate = plate;
         return display;
     }

@@ -6,6 +6,7 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
+using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -66,7 +67,8 @@ public static partial class MainScene
     private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
     {
         var side = SceneParts.Node(root, world, "Standins");
-        game.m_ScreenShotSituationController = SceneParts.Node(side, world, "Situation").AddComponent<ResultPenguinScreenShotSituation>();
+        // The walkers' parent is wired once the harvest roster stands in this scene.
+        game.m_ScreenShotSituationController = SituationStage.Build(root, world, penguinsParent: null);
     }
 
 #if DEBUG

@@ -24,7 +24,6 @@ public static class SceneArt
     [
         (CommonAtlas, FaderBlack), (CommonAtlas, FaderWhite), (CommonAtlas, LoadingPlate), (CommonAtlas, BlockerCard),
         (CommonAtlas, Spinner), (CommonAtlas, ButtonPlate), (CommonAtlas, ButtonPlatePressed),
-        (CommonAtlas, Rookery.Game.Actors.Standins.StandinWalkPenguin.SpriteName),
         (TitleAtlas, TitleBackground), (MainAtlas, MainBackground),
     ];
 

@@ -5,7 +5,6 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
-using Rookery.Game.Actors.Standins;
 
 namespace Rookery.Game.Ui;
 
@@ -81,7 +80,7 @@ public sealed class LoadingDisplay : Component
         if (m_LoadingPenguin == null) CreatePenguin();
         if (m_LoadingPenguin == null) return;
         SceneObject.SetActive(true);
-        if (m_LoadingPenguin is StandinWalkPenguin walker) walker.LoadingWalk();
+        if (m_LoadingPenguin is WalkPenguin walker) walker.LoadingWalk();
         m_MessageAnimIndex = 0;
         if (m_MessageLabel != null) m_MessageLabel.Text = m_MessageBase + m_MessageAnim[0];
         // A second Show restarts the dots rather than running two counters.

@@ -3,7 +3,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
 using Rookery.Game.Ads;
-using Rookery.Game.Ads.Standins;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Tests.SceneBuilders;

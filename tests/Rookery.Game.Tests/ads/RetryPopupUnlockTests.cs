@@ -1,4 +1,4 @@
-using Rookery.Game.Ads.Standins;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Ads;

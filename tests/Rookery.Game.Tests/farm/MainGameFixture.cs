@@ -9,6 +9,8 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Standins;
+using Rookery.Game.Actors.Situations;
+using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Persistence;
@@ -89,6 +91,8 @@ internal sealed class MainGameFixture
         game.m_ResultController = Add<ResultController>("Result");
         game.m_ResultController.m_PenguinFarmMain = game;
         game.m_ScreenShotSituationController = Add<ResultPenguinScreenShotSituation>("Situation");
+        new SceneObject(world, "Random", game.m_ScreenShotSituationController.SceneObject).AddComponent<RandomSituation>();
+        new SceneObject(world, "None", game.m_ScreenShotSituationController.SceneObject).AddComponent<NoneSituation>();
         game.m_AdsPenguin = Add<AdsPenguin>("AdsPenguin");
         game.stateChanged += trace.Add;
     }

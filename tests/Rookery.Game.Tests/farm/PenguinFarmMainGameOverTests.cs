@@ -1,4 +1,5 @@
 using Rookery.Game.Actors;
+using Rookery.Game.Actors.Situations;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
@@ -63,7 +64,8 @@ public sealed class PenguinFarmMainGameOverTests
         Assert.Equal((score, 0, score, true), (shown.score, shown.oldBestScore, shown.bestScore, shown.newRecord));
         Assert.Equal((0, score, user.rank, harvested), (shown.prevExp, shown.exp, shown.rank, shown.harvestScore));
         Assert.True(MainGameFixture.Shown(f.score.m_ResultLabel!.SceneObject));
-        Assert.Equal(["CheckTerm", "SetHarvestPenguins"], f.game.m_ScreenShotSituationController!.calls);
+        // Chosen while the first game's result still counts as the first boot.
+        Assert.IsType<RandomSituation>(f.game.m_ScreenShotSituationController!.currentSituation);
         Assert.False(f.game.m_AdsPenguin!.isEnable);
         Assert.Null(f.game.m_MenuButton!.onClick);
         f.StepUntil(() => !(f.balloons.showedHowTo || f.balloons.showedCommonMessage || f.balloons.showedExcramation), maxFrames: 120);

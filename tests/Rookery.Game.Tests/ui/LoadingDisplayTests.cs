@@ -1,6 +1,6 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Actors.Standins;
+using Rookery.Game.Actors;
 using Rookery.Game.Tests.SceneBuilders;
 using Rookery.Game.Ui;
 using SceneIndex = GameSceneManager.Scenes;
@@ -89,14 +89,12 @@ public sealed class LoadingDisplayTests : IDisposable
         Display.Show();
         Display.Hide();
         Display.Show();
-        var penguins = Display.m_PenguinRoot!.GetComponentsInChildren<StandinWalkPenguin>(includeInactive: true);
+        var penguins = Display.m_PenguinRoot!.GetComponentsInChildren<WalkPenguin>(includeInactive: true);
         var penguin = Assert.Single(penguins);
-        Assert.True(penguin.IsWalking);
-        var body = penguin.m_Body!.Transform;
-        _game.Step(5);
-        var pose = (body.LocalPosition.Y, body.LocalEulerAngles.Z);
-        _game.Step(5);
-        Assert.NotEqual(pose, (body.LocalPosition.Y, body.LocalEulerAngles.Z));
+        Assert.Equal("walk", penguin.playingAnimation);
+        // Nothing moves it: it walks on the spot.
+        _game.Step(10);
+        Assert.Equal(System.Numerics.Vector3.Zero, penguin.Transform.LocalPosition);
     }
 
     [Fact]

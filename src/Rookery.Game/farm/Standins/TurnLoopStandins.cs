@@ -7,8 +7,7 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
 using Rookery.Game.Actors;
 
-// STAND-INS for the main game's neighbours that are still being written elsewhere: the result screen
-// and the situation chooser.
+// STAND-INS for the main game's neighbours that are still being written elsewhere: the result screen.
 // Each keeps the names and operations the main game calls and records what it was asked, so the
 // game runs and can be checked headlessly. Delete each one when its real class lands.
 namespace Rookery.Game.Farm.Standins;
@@ -101,24 +100,5 @@ public sealed class ResultController : Component
     public void OnClickRetryButton()
     {
         if (m_PenguinFarmMain is { } game) Hide(game.StartGame);
-    }
-}
-
-/// <summary>Stand-in for the situation chooser: remembers the counter it was given.</summary>
-public sealed class ResultPenguinScreenShotSituation : Component
-{
-    public List<string> calls { get; } = new();
-    public HarvestPenguinCounter? counter { get; private set; }
-
-    public void CheckTerm(HarvestPenguinCounter counter)
-    {
-        calls.Add(nameof(CheckTerm));
-        this.counter = counter;
-    }
-
-    public void SetHarvestPenguins(HarvestPenguinCounter counter)
-    {
-        calls.Add(nameof(SetHarvestPenguins));
-        this.counter = counter;
     }
 }

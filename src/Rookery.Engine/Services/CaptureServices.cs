@@ -1,0 +1,13 @@
+using Rookery.Engine.Scene;
+
+namespace Rookery.Engine.Services;
+
+/// <summary>What the host lends the game's screen capture: the image codec and the gallery folder.</summary>
+public static class CaptureServices
+{
+    public static void Register(WorldServices services, IImageEncoder encoder, string galleryFolder)
+    {
+        services.Extra[typeof(IImageEncoder)] = encoder;
+        services.Extra[typeof(IMediaGallery)] = new FolderGallery(galleryFolder);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Rookery.Engine.Services;
+
+/// <summary>The place where saved pictures show to the player outside the game (a phone's gallery).</summary>
+public interface IMediaGallery
+{
+    /// <summary>Adds a written picture; returns where it now lives. Throws when it cannot be added.</summary>
+    string Add(string path);
+}
+
+/// <summary>A gallery that is one folder: pictures are copied in, never over one already there.</summary>
+public sealed class FolderGallery : IMediaGallery
+{
+    public FolderGallery(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    public string Add(string path)
+    {
+        Directory.CreateDirectory(Folder);
+        string name = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        for (int n = 0; ; n++)
+        {
+            string target = Path.Combine(Folder, n == 0 ? name + extension : $"{name}-{n}{extension}");
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Copy(path, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (File.Exists(target))
+            {
+                // Another copy took the name between the look and the copy: try the next one.
+            }
+        }
+    }
+}

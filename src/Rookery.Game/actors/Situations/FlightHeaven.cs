@@ -1,0 +1,24 @@
+using Rookery.Engine.Scene;
+using Rookery.Game.Farm;
+
+namespace Rookery.Game.Actors.Situations;
+
+/// <summary>A sky full of top-rank Adeliae fliers.</summary>
+public sealed class FlightHeaven : StagingSituation
+{
+    public const int MaxShowPenguinCount = 8;
+
+    public Transform[] m_PositionArray { get; set; } = [];
+
+    protected override bool Term(IReadOnlyList<HarvestPenguin> records) => SituationTerms.FlightHeaven(records);
+
+    protected override IReadOnlyList<SituationStep> Plan(IReadOnlyList<HarvestPenguin> records) => SituationPlans.FlightHeaven(records);
+
+    protected override Transform[] SlotArray(string name) => name switch
+    {
+        SituationPlans.Positions => m_PositionArray,
+        _ => throw new ArgumentException($"{nameof(FlightHeaven)} has no slots named {name}.", nameof(name)),
+    };
+
+    public override string AnimationOf(SeedType type, int level) => Walk;
+}

@@ -1,0 +1,28 @@
+using Rookery.Engine.Scene;
+using Rookery.Game.Farm;
+
+namespace Rookery.Game.Actors.Situations;
+
+/// <summary>Adeliae fliers floating down like umbrellas over a crowd of small penguins.</summary>
+public sealed class MaryPens : StagingSituation
+{
+    public const int MaxShowFlyPenguinCount = 5;
+    public const int MaxShowOtherPenguinCount = SituationPlans.MaxOtherFigures;
+
+    /// <summary>The fliers' slots.</summary>
+    public Transform[] m_PositionArray { get; set; } = [];
+    public Transform[] m_OtherPositionArray { get; set; } = [];
+
+    protected override bool Term(IReadOnlyList<HarvestPenguin> records) => SituationTerms.MaryPens(records);
+
+    protected override IReadOnlyList<SituationStep> Plan(IReadOnlyList<HarvestPenguin> records) => SituationPlans.MaryPens(records);
+
+    protected override Transform[] SlotArray(string name) => name switch
+    {
+        SituationPlans.Positions => m_PositionArray,
+        SituationPlans.OtherPositions => m_OtherPositionArray,
+        _ => throw new ArgumentException($"{nameof(MaryPens)} has no slots named {name}.", nameof(name)),
+    };
+
+    public override string AnimationOf(SeedType type, int level) => type == SeedType.Adeliae && level >= 6 ? Walk : Stop2;
+}

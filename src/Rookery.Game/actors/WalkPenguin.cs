@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using Rookery.Engine.Animation;
+using Rookery.Engine.Routines;
+using Rookery.Game.Audio;
+
+namespace Rookery.Game.Actors;
+
+/// <summary>
+/// A harvested penguin that walks: it hops down onto its walk line, then wanders (walks right, walks
+/// left or stands, at random, never the same twice running), hops again when tapped, and on the
+/// result screen walks to its place in the line and later jumps for joy. Its rig faces left; turned
+/// 180° about y it faces right.
+/// </summary>
+public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
+{
+    public const float Gravity = 9.8f;
+
+    /// <summary>Scale of the entrance hop: its gravity is <see cref="Gravity"/> × this = 1470 units/s².</summary>
+    public const float Scale = 150f;
+
+    /// <summary>Shortest walk and shortest stand, in seconds.</summary>
+    public const float MinMoveTime = 2f;
+
+    /// <summary>Longest stand, in seconds.</summary>
+    public const float MaxMoveTime = 5f;
+
+    /// <summary>Room a walk needs on its side of the penguin.</summary>
+    public const float MinMoveRange = 100f;
+
+    /// <summary>Longest walk.</summary>
+    public const float MaxMoveRange = 400f;
+
+    /// <summary>Upward speed of a hop before scaling (5 × 150 = 750 units/s).</summary>
+    public const float BaseJumpPower = 5f;
+
+    /// <summary>A hop that starts this close to either end of the range goes the other way.</summary>
+    public const float EdgeTurnDistance = 200f;
+
+    /// <summary>Where a tapped penguin's new hop starts above its line.</summary>
+    public const float TapJumpHeight = 0.2f;
+
+    /// <summary>Speed of the landing once a penguin reaches its place in the result line.</summary>
+    public const float FormatLandingSpeed = 2.5f;
+
+    /// <summary>Speed of the result jump.</summary>
+    public const float ResultJumpSpeed = 1.2f;
+
+    public enum MoveState
+    {
+        Appear = 0,
+        RightWalk = 1,
+        LeftWalk = 2,
+        Stop = 3,
+        Result = 4,
+    }
+
+    private readonly Action m_OnLanded;
+    private readonly Action m_OnFormatted;
+    private bool m_Landed;
+
+    public WalkPenguin()
+    {
+        m_OnLanded = OnLanded;
+        m_OnFormatted = OnFormatted;
+    }
+
+    public float m_MinX { get; private set; }
+    public float m_MaxX { get; private set; }
+
+    public MoveState state { get; private set; }
+
+    public override HarvestPenguinMoveType HarvestPenguinMoveType => HarvestPenguinMoveType.Walk;
+
+    public override void SetMoveableRange(float min, float max)
+    {
+        m_MinX = min;
+        m_MaxX = max;
+    }
+
+    /// <summary>Starts the entrance hop from where it stands (at once onto the line when it is not above it).</summary>
+    public override void Appear()
+    {
+        // A tap or a new show during a line-up or a hop starts over: the old move must not go on.
+        StopAllRoutines();
+        ClearEndOfPlay();
+        state = MoveState.Appear;
+        HoldFirstFrame("creeping");
+        float r = RandomRange(-1f, 1f);
+        StartRoutine(AppeaerRoutine(new Vector2(r, BaseJumpPower)));
+    }
+
+    public override void Move()
+    {
+        if (state is MoveState.Appear or MoveState.Result) return;
+        float elapsed = Now - moveStartTime;
+        if (state is MoveState.RightWalk or MoveState.LeftWalk) Transform.LocalPosition = AlongMove(elapsed);
+        if (elapsed > moveTime) ChangeWalk();
+    }
+
+    /// <summary>The tap: a new hop from where it stands, with its squeak; nothing during the entrance.</summary>
+    public void OnClick()
+    {
+        if (state == MoveState.Appear) return;
+        AudioManager.ExistingInstance?.PlaySe(SoundNames.PenguinTap);
+        PushJump();
+    }
+
+    /// <summary>The loading display's penguin walks on the spot; nothing else moves it.</summary>
+    public void LoadingWalk() => PlayAnimation("walk");
+
+    /// <summary>Walks to <paramref name="standPosition"/> (line-local) over <paramref name="time"/> seconds and stands there.</summary>
+    public void FormatResultLine(Vector3 standPosition, float time)
+    {
+        // The entrance (or an earlier line-up) would keep moving it and end in wandering.
+        StopAllRoutines();
+        ClearEndOfPlay();
+        state = MoveState.Result;
+        StartRoutine(MoveToFormatPosition(standPosition, time));
+    }
+
+    /// <summary>Starts the result jump after <paramref name="wait"/> seconds.</summary>
+    public void Jumping(float wait) => StartRoutine(_Jumping(wait));
+
+    private void ChangeWalk()
+    {
+        var goal = WalkGoal.Choose(state, Transform.LocalPosition.X, m_MinX, m_MaxX, m_MoveSpeed, random);
+        switch (goal.State)
+        {
+            case MoveState.RightWalk:
+                state = MoveState.RightWalk;
+                PlayAnimation("walk");
+                FaceLocal(180f);
+                SetMovePosition(goal);
+                break;
+            case MoveState.LeftWalk:
+                state = MoveState.LeftWalk;
+                PlayAnimation("walk");
+                FaceLocal(0f);
+                SetMovePosition(goal);
+                break;
+            default:
+                DoStop(goal.MoveTime);
+                break;
+        }
+    }
+
+    private void SetMovePosition(WalkGoal goal)
+    {
+        var start = Transform.LocalPosition;
+        startPosition = start;
+        endPosition = start with { X = goal.TargetX };
+        moveTime = goal.MoveTime;
+        moveStartTime = Now;
+    }
+
+    private void DoStop(float time)
+    {
+        state = MoveState.Stop;
+        PlayAnimation("stop");
+        FaceWorld(0f);
+        moveStartTime = Now;
+        moveTime = time;
+    }
+
+    /// <summary>Loops the whole animation at normal speed.</summary>
+    private void PlayAnimation(string animName) =>
+        PlayOnRoot(animName, 0, SpriteAnimationPlayer.KeepInitialFrame, 1f, PlayStyle.Keep);
+
+    private void PushJump()
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = p with { Y = TapJumpHeight };
+        Appear();
+    }
+
+    private IEnumerator AppeaerRoutine(Vector2 jump)
+    {
+        var start = Transform.LocalPosition;
+        float r = jump.X;
+        if (MathF.Abs(start.X - m_MinX) < EdgeTurnDistance || MathF.Abs(start.X - m_MaxX) < EdgeTurnDistance) r = -r;
+        var velocity = new Vector2(r * Scale, jump.Y * Scale);
+        float flown = 0f;
+        while (Transform.LocalPosition.Y > 0f)
+        {
+            flown += World.Time.DeltaTime;
+            Transform.LocalPosition = start + EntranceFlight.Offset(velocity, Gravity * Scale, flown);
+            yield return null;
+        }
+
+        Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
+        m_Landed = false;
+        PlayOnceThen("creeping", 1f, m_OnLanded);
+        while (!m_Landed) yield return null;
+        // The last walk's times are still set, so the next step normally chooses a walk at once.
+        state = MoveState.Stop;
+    }
+
+    private void OnLanded()
+    {
+        PlayAnimation("stop");
+        m_Landed = true;
+    }
+
+    private IEnumerator MoveToFormatPosition(Vector3 stand, float time)
+    {
+        var p = Transform.LocalPosition;
+        var start = new Vector3(p.X, 0f, p.Z);
+        FaceLocal(stand.X < p.X ? 0f : 180f);
+        HoldFirstFrame("creeping");
+        float t = 0f;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            t += World.Time.DeltaTime;
+            Transform.LocalPosition = Vector3.Lerp(start, stand, time > 0f ? Math.Clamp(t / time, 0f, 1f) : 1f);
+            if (t >= time) break;
+        }
+        yield return Wait.EndOfFrame;
+        Transform.LocalPosition = stand;
+        PlayOnceThen("creeping", FormatLandingSpeed, m_OnFormatted);
+    }
+
+    private void OnFormatted()
+    {
+        FaceLocal(0f);
+        PlayAnimation("stop_2");
+    }
+
+    private IEnumerator _Jumping(float wait)
+    {
+        yield return Wait.Seconds(wait);
+        // The whole "result" with the root's current play count: endless after "stop_2".
+        PlayFromStart("result", int.MinValue, int.MaxValue, -1, -1, ResultJumpSpeed, -1);
+    }
+}

@@ -1,0 +1,114 @@
+using Rookery.Engine.App;
+using Rookery.Engine.Scene;
+using Rookery.Game.Framework;
+
+namespace Rookery.Game.Screens.Capture;
+
+/// <summary>
+/// Run-time permissions. The desktop needs none: a request is answered the next frame with
+/// <see cref="DesktopAnswer"/> ("PERMISSION_GRANTED" unless a test says otherwise), through the same
+/// reply message a phone's helper sends.
+/// </summary>
+public sealed class PermissionUtil : Component
+{
+    public delegate void RequestPermissionCallback(bool granted);
+
+    public const string ObjectName = "PermissionUtil";
+    public const string ReplyMessage = "OnRequestPermissionsResult";
+    public const string GRANTED = "PERMISSION_GRANTED";
+    public const string NonRequired = "NON_REQUIRED_PERMISSION";
+    public const string OlderVersion = "OLDER_VERSION";
+    public const string UserRejected = "USER_REJECTED";
+
+    private const string Prefix = "android.permission.";
+    public const string READ_CALENDER = Prefix + "READ_CALENDER";
+    public const string WRITE_CALENDER = Prefix + "WRITE_CALENDER";
+    public const string CAMERA = Prefix + "CAMERA";
+    public const string READ_CONTACTS = Prefix + "READ_CONTACTS";
+    public const string WRITE_CONTACTS = Prefix + "WRITE_CONTACTS";
+    public const string GET_ACOUNTS = Prefix + "GET_ACOUNTS";
+    public const string ACCESS_FINE_LOCATION = Prefix + "ACCESS_FINE_LOCATION";
+    public const string ACCESS_COARSE_LOCATION = Prefix + "ACCESS_COARSE_LOCATION";
+    public const string RECORD_AUDIO = Prefix + "RECORD_AUDIO";
+    public const string READ_PHONE_STATE = Prefix + "READ_PHONE_STATE";
+    public const string CALL_PHONE = Prefix + "CALL_PHONE";
+    public const string READ_CALL_LOG = Prefix + "READ_CALL_LOG";
+    public const string WRITE_CALL_LOG = Prefix + "WRITE_CALL_LOG";
+    public const string ADD_VOICEMAIL = Prefix + "ADD_VOICEMAIL";
+    public const string USE_SIP = Prefix + "USE_SIP";
+    public const string PROCESS_OUTGOING_CALLS = Prefix + "PROCESS_OUTGOING_CALLS";
+    public const string BODY_SENSORS = Prefix + "BODY_SENSORS";
+    public const string SEND_SMS = Prefix + "SEND_SMS";
+    public const string RECIEVE_SMS = Prefix + "RECIEVE_SMS";
+    public const string READ_SMS = Prefix + "READ_SMS";
+    public const string RECIEVE_WAP_PUSH = Prefix + "RECIEVE_WAP_PUSH";
+    public const string RECIEVE_MMS = Prefix + "RECIEVE_MMS";
+    public const string READ_EXTERNAL_STORAGE = Prefix + "READ_EXTERNAL_STORAGE";
+    public const string WRITE_EXTERNAL_STORAGE = Prefix + "WRITE_EXTERNAL_STORAGE";
+
+    /// <summary>The desktop's answer to every request; none makes it never answer.</summary>
+    public static string? DesktopAnswer { get; set; } = GRANTED;
+
+    /// <summary>What the desktop's permission check reports: nothing needs asking.</summary>
+    public static string[] DesktopCheck { get; set; } = [NonRequired];
+
+    public static bool isRejected { get; private set; }
+
+    private static RequestPermissionCallback? callback;
+    private static SceneObject? m_Instance;
+
+    static PermissionUtil() => World.RegisterStaticReset(() =>
+    {
+        callback = null;
+        m_Instance = null;
+        isRejected = false;
+        DesktopAnswer = GRANTED;
+        DesktopCheck = [NonRequired];
+    });
+
+    /// <summary>Asks for one permission; a new request replaces the stored callback.</summary>
+    public static void RequestPermission(RequestPermissionCallback requestCallback, string permission)
+    {
+        callback = requestCallback;
+        Log.Info($"permission: {permission} requested");
+        var target = Instance();
+        string? answer = DesktopAnswer;
+        if (answer != null) StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => target.SendMessage(ReplyMessage, answer));
+    }
+
+    public static bool HasPermission(string permission) => CheckPermissions([permission]);
+
+    public static bool CheckPermissions(string[]? permissions)
+    {
+        var answer = DesktopCheck;
+        if (permissions == null || permissions.Length == 0) return true;
+        if (answer.Length > 0 && (answer[0] == NonRequired || answer[0] == OlderVersion)) return true;
+        if (answer.Length > 0 && answer[0] == UserRejected)
+        {
+            isRejected = true;
+            return false;
+        }
+        return !answer.Any(entry => permissions.Any(p => entry.Contains(p, StringComparison.Ordinal)));
+    }
+
+    /// <summary>An empty answer or "PERMISSION_GRANTED" is a yes; anything else a no.</summary>
+    public static bool IsGranted(string? text) => string.IsNullOrEmpty(text) || text == GRANTED;
+
+    public void OnRequestPermissionsResult(string? text)
+    {
+        var stored = callback;
+        if (stored == null) return;
+        callback = null;
+        stored(IsGranted(text));
+    }
+
+    private static SceneObject Instance()
+    {
+        if (m_Instance is { IsDestroyed: false }) return m_Instance;
+        var world = World.Current ?? throw new InvalidOperationException("Permissions need a world.");
+        m_Instance = new SceneObject(world, ObjectName);
+        m_Instance.DontDestroyOnLoad();
+        m_Instance.AddComponent<PermissionUtil>();
+        return m_Instance;
+    }
+}

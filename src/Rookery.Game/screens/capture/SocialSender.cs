@@ -1,0 +1,148 @@
+using System.Globalization;
+using Rookery.Engine.App;
+using Rookery.Engine.Scene;
+using Rookery.Game.Framework;
+
+namespace Rookery.Game.Screens.Capture;
+
+/// <summary>
+/// The share bridge. On the desktop there is no share sheet: a post is logged (text, address and the
+/// picture's path) and the answer comes back the next frame as the message "OnSendResult" to the scene
+/// object "SocialSender", the way a phone's share helper answers. Nothing is run or opened from the text.
+/// </summary>
+public sealed class SocialSender : Component
+{
+    public enum SendResult
+    {
+        RESULT_OK = -1,
+        RESULT_CANCELED = 0,
+        RESULT_USER_FIRST = 1,
+    }
+
+    public delegate void SendResultCallback(SendResult result);
+
+    public const string ObjectName = "SocialSender";
+    public const string ReplyMessage = "OnSendResult";
+
+    public const string recieveObjectKey = "targetObject";
+    public const string recieveMethodKey = "targetMethod";
+    public const string PackageNameKey = "package";
+    public const string MessageKey = "message";
+    public const string URLKey = "url";
+    public const string ImagePathKey = "imagePath";
+
+    /// <summary>What the desktop share answers; none makes it never answer (for tests of a lost reply).</summary>
+    public static string? DesktopReply { get; set; } = nameof(SendResult.RESULT_OK);
+
+    /// <summary>A post or share that has had no answer by then is given up, so sharing never stays blocked.</summary>
+    public static float ReplyTimeoutSeconds { get; set; } = 30f;
+
+    public static bool isSending { get; private set; }
+
+    private static SendResultCallback? sendResultCallback;
+    private static SocialSender? s_instance;
+    private static int s_request;
+
+    static SocialSender() => World.RegisterStaticReset(() =>
+    {
+        isSending = false;
+        sendResultCallback = null;
+        s_instance = null;
+        s_request = 0;
+        DesktopReply = nameof(SendResult.RESULT_OK);
+        ReplyTimeoutSeconds = 30f;
+    });
+
+    /// <summary>The extras a share with a result carries, in order; the address and picture only when given.</summary>
+    public static List<KeyValuePair<string, string>> ShareExtras(string packageName, string message, string url, string imagePath)
+    {
+        var extras = new List<KeyValuePair<string, string>>
+        {
+            new(recieveObjectKey, ObjectName),
+            new(recieveMethodKey, ReplyMessage),
+            new(PackageNameKey, packageName),
+            new(MessageKey, message),
+        };
+        if (!string.IsNullOrEmpty(url)) extras.Add(new(URLKey, url));
+        if (!string.IsNullOrEmpty(imagePath)) extras.Add(new(ImagePathKey, imagePath));
+        return extras;
+    }
+
+    public static void SendToTwitter(string message, string url, string imagePath) => Post("sendTwitter", message, url, imagePath);
+
+    public static void SendToFaceBook(string url, string imagePath) => Post("sendFacebook", "", url, imagePath);
+
+    public static void SendToSNS(string message, string url, string imagePath) => Post("sendToSocial", message, url, imagePath);
+
+    /// <summary>A share whose outcome the caller waits for; it starts even while a post is pending.</summary>
+    public static void SendToSNSWithForResult(string packageName, string message, string url, string imagePath, SendResultCallback callback)
+    {
+        sendResultCallback = callback;
+        var extras = ShareExtras(packageName, message, url, imagePath);
+        Log.Info("share: " + string.Join(" ", extras.Select(e => $"{e.Key}=\"{e.Value}\"")));
+        Answer();
+    }
+
+    /// <summary>The reply. A text that is no result counts as cancelled; whatever comes, the pending post ends.</summary>
+    public void OnSendResult(string? text)
+    {
+        var result = ParseResult(text);
+        if (result == null) Log.Warning($"share: an unreadable reply \"{text}\" counts as cancelled");
+        Reply(result ?? SendResult.RESULT_CANCELED);
+    }
+
+    /// <summary>"RESULT_OK", "RESULT_CANCELED", "RESULT_USER_FIRST", or their numbers -1, 0, 1; anything else is none.</summary>
+    public static SendResult? ParseResult(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        string t = text.Trim();
+        foreach (var value in Enum.GetValues<SendResult>())
+            if (string.Equals(t, value.ToString(), StringComparison.Ordinal)) return value;
+        if (int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && Enum.IsDefined((SendResult)n))
+            return (SendResult)n;
+        return null;
+    }
+
+    private static void Post(string kind, string message, string url, string imagePath)
+    {
+        if (isSending) return;
+        isSending = true;
+        Log.Info($"share ({kind}): message=\"{message}\" url=\"{url}\" imagePath=\"{imagePath}\"");
+        Answer();
+    }
+
+    private static void Reply(SendResult result)
+    {
+        var callback = sendResultCallback;
+        sendResultCallback = null;
+        isSending = false;
+        callback?.Invoke(result);
+    }
+
+    /// <summary>The desktop helper's answer next frame, and a watch for an answer that never comes.</summary>
+    private static void Answer()
+    {
+        var sender = Instance();
+        int request = ++s_request;
+        string? reply = DesktopReply;
+        if (reply != null) StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => sender.SceneObject.SendMessage(ReplyMessage, reply));
+        var world = sender.World;
+        double deadline = world.Time.RealTimeSinceStartup + ReplyTimeoutSeconds;
+        StandAloneRoutine.StartRoutineWaitUntil(() => request != s_request || world.Time.RealTimeSinceStartup >= deadline, () =>
+        {
+            if (request != s_request || (!isSending && sendResultCallback == null)) return;
+            Log.Warning("share: no answer came; the share counts as cancelled");
+            Reply(SendResult.RESULT_CANCELED);
+        });
+    }
+
+    private static SocialSender Instance()
+    {
+        if (s_instance is { IsDestroyed: false }) return s_instance;
+        var world = World.Current ?? throw new InvalidOperationException("Sharing needs a world.");
+        var o = new SceneObject(world, ObjectName);
+        o.DontDestroyOnLoad();
+        s_instance = o.AddComponent<SocialSender>();
+        return s_instance;
+    }
+}

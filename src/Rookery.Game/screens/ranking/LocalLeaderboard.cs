@@ -1,0 +1,54 @@
+using Rookery.Engine.App;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
+using Rookery.Game.Framework;
+using Rookery.Game.Ui.Popups;
+
+namespace Rookery.Game.Screens.Ranking;
+
+/// <summary>
+/// The desktop's games service: the player is always signed in, reported scores are kept in the data
+/// folder, and "show" opens our own ranking popup. Every answer comes the next frame, on the main thread.
+/// </summary>
+public sealed class LocalLeaderboard : IGamesService
+{
+    private readonly World m_World;
+    private readonly LeaderboardFile m_File;
+
+    public LocalLeaderboard(World world)
+    {
+        m_World = world;
+        m_File = new LeaderboardFile(world.Platform.PersistentDataPath);
+    }
+
+    public LeaderboardFile file => m_File;
+
+    public bool HasLocalPlayer => true;
+
+    public void Authenticate(Action<bool> done) => NextFrame(() => done(true));
+
+    public void ReportScore(long score, string board, Action<bool> done)
+    {
+        bool ok;
+        try
+        {
+            m_File.Add(board, score, m_World.Clock.UtcNow);
+            ok = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The score could not be kept: {e.Message}");
+            ok = false;
+        }
+        NextFrame(() => done(ok));
+    }
+
+    public void ShowLeaderboard(string board)
+    {
+        var popup = PopupUtil.CreatePopup<RankingPopup>();
+        popup.SetEntries(m_File.Top(board));
+        popup.Show();
+    }
+
+    private static void NextFrame(Action action) => StandAloneRoutine.StartRoutineWaitForSeconds(0f, action);
+}

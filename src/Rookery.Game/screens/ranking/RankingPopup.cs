@@ -1,0 +1,46 @@
+using System.Globalization;
+using Rookery.Engine.Ui;
+using Rookery.Game.Ui.Popups;
+
+namespace Rookery.Game.Screens.Ranking;
+
+/// <summary>Our own ranking screen: the kept best scores, best first, each with the day it was reached.</summary>
+public sealed class RankingPopup : PopupBase
+{
+    public const string DateFormat = "yyyy/MM/dd";
+
+    public UiLabel[] m_RankLabels = [];
+    public UiLabel[] m_ScoreLabels = [];
+    public UiLabel[] m_DateLabels = [];
+    public Engine.Scene.SceneObject[] m_Rows = [];
+    public Engine.Scene.SceneObject? m_Empty;
+    public UiButton? m_CloseButton;
+    public UiButton? m_AllAreaButton;
+
+    protected override void Start()
+    {
+        m_CloseButton?.OnClickList.Add(Close);
+        m_AllAreaButton?.OnClickList.Add(Close);
+    }
+
+    public void SetEntries(IReadOnlyList<LeaderboardEntry> entries)
+    {
+        for (int i = 0; i < m_Rows.Length; i++)
+        {
+            bool shown = i < entries.Count;
+            m_Rows[i].SetActive(shown);
+            if (!shown) continue;
+            m_RankLabels[i].Text = RankText(i + 1);
+            m_ScoreLabels[i].Text = ScoreText(entries[i].score);
+            m_DateLabels[i].Text = DateText(entries[i].date);
+        }
+        m_Empty?.SetActive(entries.Count == 0);
+    }
+
+    public static string RankText(int rank) => rank.ToString(CultureInfo.InvariantCulture);
+
+    public static string ScoreText(long score) => score.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string DateText(DateTime utc) =>
+        DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToLocalTime().ToString(DateFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Rookery.Engine.Scene;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
+using Rookery.Game.Framework;
+using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Capture.Participants;
+using Rookery.Game.Tests.Actors;
+using static Rookery.Game.Farm.PenguinFarmMain.MainState;
+
+namespace Rookery.Game.Tests.Actors.Situations;
+
+[Collection("World")]
+public sealed class CaptureParticipantTests
+{
+    private readonly World m_World = new();
+    private readonly List<string> m_Log = new();
+    private PenguinFarmMain.MainState m_State = ResultWait;
+    private readonly ResultPenguinScreenShotSituation m_Stage;
+    private readonly SceneObject m_Penguins;
+    private readonly FakeSituation m_Chosen;
+
+    public CaptureParticipantTests()
+    {
+        m_Penguins = new SceneObject(m_World, "Penguins");
+        m_Stage = new SceneObject(m_World, "Stage").AddComponent<ResultPenguinScreenShotSituation>();
+        m_Stage.gameState = () => m_State;
+        m_Stage.isFirstBoot = () => false;
+        m_Stage.m_PenguinsParent = m_Penguins;
+        m_Chosen = new SceneObject(m_World, "chosen", m_Stage.SceneObject).AddComponent<FakeSituation>();
+        (m_Chosen.m_Priority, m_Chosen.term, m_Chosen.log) = (100, true, m_Log);
+        m_Stage.CheckTerm(new HarvestPenguinCounter());
+    }
+
+    // As a capture does: every active participant prepares, and the objects reached restore afterwards.
+    private static void Capture(Action between)
+    {
+        var reached = ExecuteEventsUtil.ExecuteAll<IScreenShotEventHandler>(h => h.PreCapture());
+        between();
+        foreach (var o in reached) o.GetComponent<IScreenShotEventHandler>()?.PostCapture();
+    }
+
+    [Fact]
+    public void In_result_wait_the_situation_is_in_the_picture_only_and_the_walkers_leave_it()
+    {
+        Capture(() =>
+        {
+            Assert.Equal(["chosen.term", "chosen.show"], m_Log);
+            Assert.False(m_Penguins.ActiveSelf);
+        });
+        Assert.Equal("chosen.hide", m_Log[^1]);
+        Assert.True(m_Penguins.ActiveSelf);
+
+        // A situation that keeps the walkers leaves them be.
+        m_Chosen.hides = false;
+        Capture(() => Assert.True(m_Penguins.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(GameOver)]
+    [InlineData(InputWait)]
+    public void Outside_result_wait_the_stage_does_nothing(PenguinFarmMain.MainState state)
+    {
+        m_State = state;
+        m_Log.Clear();
+        Capture(() => Assert.True(m_Penguins.ActiveSelf));
+        Assert.Empty(m_Log);
+    }
+
+    [Fact]
+    public void Obstacles_leave_the_picture_and_come_back_but_one_already_hidden_stays_hidden()
+    {
+        var obstacle = new SceneObject(m_World, "ad").AddComponent<CaptureObsstacle>();
+        var hidden = new SceneObject(m_World, "hidden").AddComponent<CaptureObsstacle>();
+        hidden.SceneObject.SetActive(false);
+        bool condition = false;
+        var conditional = new SceneObject(m_World, "menu").AddComponent<ConditionalCaptureObstacle>();
+        conditional.checkCondition = () => condition;
+        var unset = new SceneObject(m_World, "unset").AddComponent<ConditionalCaptureObstacle>();
+
+        Capture(() =>
+        {
+            Assert.False(obstacle.SceneObject.ActiveSelf);
+            Assert.True(conditional.SceneObject.ActiveSelf);
+            Assert.True(unset.SceneObject.ActiveSelf);
+        });
+        condition = true;
+        Capture(() => Assert.False(conditional.SceneObject.ActiveSelf));
+        Assert.True(obstacle.SceneObject.ActiveSelf && conditional.SceneObject.ActiveSelf && unset.SceneObject.ActiveSelf);
+        Assert.False(hidden.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GameOver, true)]
+    [InlineData(ResultWait, true)]
+    [InlineData(InputWait, false)]
+    public void Position_changer_moves_for_pictures_after_the_game(PenguinFarmMain.MainState state, bool moves)
+    {
+        m_State = state;
+        var changer = new SceneObject(m_World, "logo").AddComponent<PositionChanger>();
+        changer.gameState = () => m_State;
+        changer.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        changer.m_LocalPosition = new Vector3(0f, 700f, 0f);
+        Capture(() => Assert.Equal(moves ? changer.m_LocalPosition : new Vector3(1f, 2f, 0f), changer.Transform.LocalPosition));
+        Assert.Equal(new Vector3(1f, 2f, 0f), changer.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Score_board_and_formation_switch_for_the_picture()
+    {
+        var board = new SceneObject(m_World, "board").AddComponent<SSScoreBoard>();
+        board.m_Content = new SceneObject(m_World, "content", board.SceneObject);
+        board.m_Content.SetActive(false);
+        var formation = new SceneObject(m_World, "formation").AddComponent<ResultPenguinFormation>();
+        var walker = new SceneObject(m_World, "walker").AddComponent<RecordingPenguin>();
+        formation.SetHarvestPenguin([walker]);
+
+        Capture(() =>
+        {
+            Assert.True(board.m_Content.ActiveSelf);
+            Assert.False(walker.SceneObject.ActiveSelf);
+        });
+        Assert.False(board.m_Content.ActiveSelf);
+        Assert.True(walker.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Release_reaches_the_chosen_situation_through_the_roster_hook()
+    {
+        ((IResultPenguinRelease)m_Stage).PenguinRelease();
+        Assert.Equal("chosen.release", m_Log[^1]);
+    }
+}

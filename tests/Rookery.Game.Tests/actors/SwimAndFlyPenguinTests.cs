@@ -1,0 +1,100 @@
+using System.Numerics;
+using Rookery.Game.Actors;
+using Rookery.Game.Farm;
+using Rookery.Game.Audio;
+using FlyState = Rookery.Game.Actors.FlyPenguin.MoveState;
+using SwimState = Rookery.Game.Actors.SwimPenguin.MoveState;
+
+namespace Rookery.Game.Tests.Actors;
+
+[Collection("World")]
+public sealed class SwimAndFlyPenguinTests
+{
+    private readonly ActorWorld m_World = new();
+
+    [Fact]
+    public void ASwimmer_HopsIntoTheWater_ThenSwimsRightAndLeftByTurns_FacingItsWay()
+    {
+        var swimmer = m_World.Place<SwimPenguin>(SeedType.Emperor, 8, new Vector3(-100f, 500f, 0f), new Random(6));
+        Assert.Equal(SwimState.Appear, swimmer.state);
+        Assert.Equal("stop", ActorWorld.RootOf(swimmer).CurrentAnimation!.Name);
+        m_World.StepUntil(() => swimmer.state != SwimState.Appear, maxSeconds: 3f);
+        Assert.Equal(0f, swimmer.Transform.LocalPosition.Y);
+        Assert.Equal("walk", ActorWorld.RootOf(swimmer).CurrentAnimation!.Name);
+
+        var turns = new List<SwimState> { swimmer.state };
+        float lastX = swimmer.Transform.LocalPosition.X;
+        for (int i = 0; i < 64 * 90; i++)
+        {
+            m_World.Step();
+            var p = swimmer.Transform.LocalPosition;
+            Assert.InRange(p.X, -540f, 540f);
+            Assert.Equal(0f, p.Y);
+            if (swimmer.state != turns[^1]) turns.Add(swimmer.state);
+            else if (p.X != lastX) Assert.Equal(swimmer.state == SwimState.RightSwim, p.X > lastX);
+            Assert.Equal(swimmer.state == SwimState.RightSwim, ActorWorld.FacesRight(swimmer));
+            lastX = p.X;
+        }
+        Assert.True(turns.Count > 6, $"Only {turns.Count} swims in a minute and a half.");
+        for (int i = 1; i < turns.Count; i++) Assert.NotEqual(turns[i - 1], turns[i]);
+        Assert.True(ActorWorld.RootOf(swimmer).IsPlaying);
+    }
+
+    [Fact]
+    public void ASwimmerWithTooNarrowARange_FloatsWhereItIs()
+    {
+        var swimmer = m_World.Place<SwimPenguin>(SeedType.King, 8, new Vector3(0f, 0f, 0f));
+        swimmer.SetMoveableRange(-300f, 300f);
+        swimmer.Appear();
+        m_World.StepSeconds(10f);
+        Assert.Equal(Vector3.Zero, swimmer.Transform.LocalPosition);
+        Assert.NotEqual(SwimState.Appear, swimmer.state);
+    }
+
+    [Fact]
+    public void SwimmersAndFliers_TakeNoTaps()
+    {
+        var swimmer = m_World.Place<SwimPenguin>(SeedType.King, 8, new Vector3(0f, 0f, 0f));
+        var flier = m_World.Place<FlyPenguin>(SeedType.Adeliae, 7, new Vector3(200f, 300f, 0f));
+        Assert.Null(swimmer.GetComponent<Rookery.Engine.Ui.UiHitArea>());
+        Assert.Null(flier.GetComponent<Rookery.Engine.Ui.UiHitArea>());
+        m_World.Tap(swimmer, new Vector3(0f, 30f, 0f));
+        Assert.False(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+    }
+
+    [Theory]
+    [InlineData(1, FlyState.MoveLeft, -810f)]
+    [InlineData(0, FlyState.MoveRight, 810f)]
+    public void AFlier_CrossesAtTheHeightItWasShown_RestsOutOfSight_ThenCrossesBackHigher(int draw, FlyState first, float end)
+    {
+        var flier = m_World.Place<FlyPenguin>(SeedType.Adeliae, 6, new Vector3(100f, 900f, 0f), new ScriptedRandom(2).Ints(draw));
+        Assert.Equal(-810f, flier.minX);
+        Assert.Equal(810f, flier.maxX);
+        Assert.Equal(first, flier.state);
+        Assert.Equal(first == FlyState.MoveRight, ActorWorld.FacesRight(flier));
+        Assert.Equal("walk", ActorWorld.RootOf(flier).CurrentAnimation!.Name);
+        Assert.Equal(0, ActorWorld.RootOf(flier).PlayCount);
+
+        m_World.StepUntil(() => flier.state == FlyState.Stop, maxSeconds: 10f);
+        Assert.Equal(new Vector3(end, 900f, 0f), flier.Transform.LocalPosition);
+        Assert.InRange(flier.moveTime, FlyPenguin.MinStopTime, FlyPenguin.MaxStopTime);
+        float restStart = m_World.World.Time.Time;
+
+        var heights = new List<float>();
+        for (int crossing = 0; crossing < 6; crossing++)
+        {
+            m_World.StepUntil(() => flier.state != FlyState.Stop, maxSeconds: 11f);
+            if (crossing == 0) Assert.InRange(m_World.World.Time.Time - restStart, 6f, 10.1f);
+            var back = end < 0 ? FlyState.MoveRight : FlyState.MoveLeft;
+            Assert.Equal(back, flier.state);
+            Assert.Equal(back == FlyState.MoveRight, ActorWorld.FacesRight(flier));
+            m_World.Step();
+            heights.Add(flier.Transform.LocalPosition.Y);
+            m_World.StepUntil(() => flier.state == FlyState.Stop, maxSeconds: 10f);
+            end = flier.Transform.LocalPosition.X;
+            Assert.Equal(back == FlyState.MoveRight ? 810f : -810f, end);
+        }
+        Assert.All(heights, h => Assert.InRange(h, FlyPenguin.minY, FlyPenguin.maxY));
+        Assert.True(heights.Distinct().Count() > 1);
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Rookery.Game.Actors;
+using Rookery.Game.Audio;
+using Rookery.Game.Farm;
+using State = Rookery.Game.Actors.WalkPenguin.MoveState;
+
+namespace Rookery.Game.Tests.Actors;
+
+[Collection("World")]
+public sealed class WalkPenguinTests
+{
+    private readonly ActorWorld m_World = new();
+
+    private WalkPenguin Place(Vector3 at, Random? random = null) => m_World.Place<WalkPenguin>(SeedType.Gentoo, 3, at, random);
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-30f)]
+    public void AWalkerOnOrBelowItsLine_LandsAtOnce_ThenTakesUpWandering(float y)
+    {
+        var walker = Place(new Vector3(100f, y, 0f));
+        Assert.Equal(0f, walker.Transform.LocalPosition.Y);
+        Assert.Equal(State.Appear, walker.state);
+        var root = ActorWorld.RootOf(walker);
+        Assert.Equal("creeping", root.CurrentAnimation!.Name);
+        Assert.Equal(1, root.PlayCount);
+
+        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
+        Assert.Equal(State.Stop, walker.state);
+        Assert.Equal("stop", walker.playingAnimation);
+        // The last walk's times are long over: the next step walks.
+        m_World.Step();
+        Assert.Contains(walker.state, new[] { State.RightWalk, State.LeftWalk });
+        Assert.Equal("walk", root.CurrentAnimation!.Name);
+        Assert.Equal(0, root.PlayCount);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.75, 1)]
+    [InlineData(400f, 0.75, -1)] // within 200 of the right end: turned
+    [InlineData(-400f, 0.75, -1)] // within 200 of the left end: turned as well
+    [InlineData(-400f, 0.25, 1)]
+    public void TheEntranceHop_FromNearEitherEnd_GoesTheOtherWay(float x, double draw, int sign)
+    {
+        var walker = Place(new Vector3(x, 300f, 0f), new ScriptedRandom().Fractions(draw));
+        m_World.Step(8);
+        Assert.Equal(sign, Math.Sign(walker.Transform.LocalPosition.X - x));
+        Assert.True(walker.Transform.LocalPosition.Y > 300f);
+    }
+
+    [Fact]
+    public void Wandering_KeepsToTheRange_FacesTheWayItGoes_AndStandsTwoToFiveSeconds()
+    {
+        var walker = Place(new Vector3(-200f, 0f, 0f), new Random(8));
+        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
+        var stands = new List<float>();
+        float seenStart = walker.moveStartTime;
+        float lastX = walker.Transform.LocalPosition.X;
+        int walks = 0;
+        for (int i = 0; i < 64 * 120; i++)
+        {
+            var before = walker.state;
+            m_World.Step();
+            var p = walker.Transform.LocalPosition;
+            Assert.InRange(p.X, -540f, 540f);
+            Assert.Equal(0f, p.Y);
+            float dx = p.X - lastX;
+            lastX = p.X;
+            if (walker.state == State.RightWalk && before == State.RightWalk) Assert.True(dx >= 0f && ActorWorld.FacesRight(walker));
+            if (walker.state == State.LeftWalk && before == State.LeftWalk) Assert.True(dx <= 0f && !ActorWorld.FacesRight(walker));
+            if (walker.state == State.Stop) Assert.False(ActorWorld.FacesRight(walker));
+            if (walker.state != before && before is State.RightWalk or State.LeftWalk) walks++;
+            if (walker.state == State.Stop && walker.moveStartTime != seenStart)
+            {
+                seenStart = walker.moveStartTime;
+                stands.Add(walker.moveTime);
+            }
+        }
+        Assert.True(walks > 5, $"Only {walks} walks in two minutes.");
+        Assert.NotEmpty(stands);
+        Assert.All(stands, s => Assert.InRange(s, 2f, 5f));
+    }
+
+    [Fact]
+    public void AWalkerWithAnEmptyRange_Stands()
+    {
+        var walker = Place(new Vector3(0f, 0f, 0f));
+        walker.SetMoveableRange(0f, 0f);
+        m_World.StepSeconds(20f);
+        Assert.Equal(State.Stop, walker.state);
+        Assert.Equal(0f, walker.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void ATap_IsIgnoredDuringTheEntrance_ButAStandingOrWalkingPenguinSqueaksAndHopsAgain()
+    {
+        var walker = Place(new Vector3(0f, 400f, 0f));
+        m_World.Step();
+        var high = walker.Transform.LocalPosition;
+        walker.OnClick();
+        Assert.False(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+        m_World.Step();
+        Assert.True(walker.Transform.LocalPosition.Y > high.Y - 40f, "A tap in the air must not start the hop again.");
+
+        m_World.StepUntil(() => walker.state is State.RightWalk or State.LeftWalk);
+        m_World.StepSeconds(0.5f);
+        float x = walker.Transform.LocalPosition.X;
+        m_World.Tap(walker, new Vector3(0f, 40f, 0f));
+        Assert.True(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+        Assert.Equal(State.Appear, walker.state);
+        Assert.InRange(walker.Transform.LocalPosition.X, x - 10f, x + 10f);
+        m_World.StepSeconds(0.25f);
+        Assert.True(walker.Transform.LocalPosition.Y > 100f, "The tapped penguin hops from its line.");
+        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 3f);
+        Assert.Equal(0f, walker.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void ATapBesideThePenguin_DoesNothing()
+    {
+        var walker = Place(new Vector3(0f, 0f, 0f));
+        m_World.StepSeconds(1f);
+        m_World.Tap(walker, new Vector3(200f, 40f, 0f));
+        Assert.NotEqual(State.Appear, walker.state);
+        Assert.False(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+    }
+
+    [Fact]
+    public void TheResultLine_WithNoTime_StandsAtOnce_ThenFacesLeftAndWaves()
+    {
+        var walker = Place(new Vector3(200f, 0f, 0f));
+        m_World.StepSeconds(3f);
+        walker.FormatResultLine(new Vector3(-75f, 0f, 0f), 0f);
+        Assert.Equal(State.Result, walker.state);
+        Assert.False(ActorWorld.FacesRight(walker));
+        m_World.Step();
+        Assert.Equal(new Vector3(-75f, 0f, 0f), walker.Transform.LocalPosition);
+        m_World.StepUntil(() => walker.playingAnimation == "stop_2", maxSeconds: 1f);
+        Assert.False(ActorWorld.FacesRight(walker));
+        Assert.Equal(0, ActorWorld.RootOf(walker).PlayCount);
+        m_World.StepSeconds(5f);
+        Assert.Equal(new Vector3(-75f, 0f, 0f), walker.Transform.LocalPosition);
+        Assert.Equal(State.Result, walker.state);
+    }
+
+    [Fact]
+    public void TheResultLine_WalksThereOverItsTime_EvenFromTheMiddleOfAHop()
+    {
+        var walker = Place(new Vector3(-300f, 600f, 0f));
+        m_World.Step(4);
+        walker.FormatResultLine(new Vector3(100f, 0f, 0f), 1f);
+        Assert.True(ActorWorld.FacesRight(walker));
+        m_World.StepSeconds(0.5f);
+        var p = walker.Transform.LocalPosition;
+        Assert.Equal(0f, p.Y);
+        Assert.InRange(p.X, -300f + 400f * 0.45f, -300f + 400f * 0.55f);
+        m_World.StepSeconds(3f);
+        Assert.Equal(State.Result, walker.state);
+        Assert.Equal(new Vector3(100f, 0f, 0f), walker.Transform.LocalPosition);
+        Assert.Equal("stop_2", walker.playingAnimation);
+    }
+
+    [Fact]
+    public void TheResultJump_PlaysTheWholeResultAtItsSpeed_AfterItsWait_Endlessly()
+    {
+        var walker = Place(new Vector3(0f, 0f, 0f));
+        walker.FormatResultLine(Vector3.Zero, 0f);
+        m_World.StepSeconds(1f);
+        walker.Jumping(0.5f);
+        m_World.StepSeconds(0.4f);
+        Assert.Equal("stop_2", walker.playingAnimation);
+        m_World.StepSeconds(0.2f);
+        var root = ActorWorld.RootOf(walker);
+        Assert.Equal("result", root.CurrentAnimation!.Name);
+        Assert.Equal(1.2f, root.Speed);
+        Assert.Equal(0, root.PlayCount);
+        m_World.StepSeconds(3f);
+        Assert.True(root.IsPlaying);
+    }
+
+    [Fact]
+    public void ATapInTheLine_LeavesItsPlace_AndItsJumpNeverComes()
+    {
+        var walker = Place(new Vector3(0f, 0f, 0f));
+        walker.FormatResultLine(new Vector3(50f, 0f, 0f), 0.5f);
+        m_World.StepSeconds(1f);
+        walker.Jumping(1f);
+        walker.OnClick();
+        Assert.Equal(State.Appear, walker.state);
+        for (int i = 0; i < 64 * 4; i++)
+        {
+            m_World.Step();
+            Assert.NotEqual("result", ActorWorld.RootOf(walker).CurrentAnimation!.Name);
+        }
+        Assert.NotEqual(State.Result, walker.state);
+        Assert.NotEqual(State.Appear, walker.state);
+    }
+
+    [Fact]
+    public void TheLoadingPenguin_WalksOnTheSpot()
+    {
+        var copy = HarvestPenguinTemplates.RegisterLoadingPenguin(m_World.World.Templates).Instantiate(m_World.Ui);
+        var walker = copy.GetComponent<WalkPenguin>()!;
+        walker.LoadingWalk();
+        var root = ActorWorld.RootOf(walker);
+        Assert.Equal("walk", root.CurrentAnimation!.Name);
+        Assert.Equal(0, root.PlayCount);
+        Assert.True(ActorWorld.FacesRight(walker));
+        m_World.StepSeconds(3f);
+        Assert.True(root.IsPlaying);
+        Assert.Equal(Vector3.Zero, copy.Transform.LocalPosition);
+    }
+}

@@ -1,0 +1,61 @@
+using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
+using Rookery.Engine.Timing;
+using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Ui.Popups;
+using SceneIndex = GameSceneManager.Scenes;
+
+namespace Rookery.Game.Tests.Screens.Capture;
+
+/// <summary>An encoder that keeps what it was given and answers a short marked text, or fails when told.</summary>
+internal sealed class FakeEncoder : IImageEncoder
+{
+    public List<(ScreenImage Image, int Quality)> Jpegs { get; } = new();
+    public bool Fail { get; set; }
+
+    public byte[] EncodeJpeg(ScreenImage image, int quality)
+    {
+        if (Fail) throw new InvalidOperationException("encoder broke");
+        Jpegs.Add((image, quality));
+        return "JPEG"u8.ToArray();
+    }
+
+    public byte[] EncodePng(ScreenImage image) => Fail ? throw new InvalidOperationException("encoder broke") : "PNG"u8.ToArray();
+}
+
+/// <summary>
+/// The installed game at the Common scene (records, audio, popups) over a temp folder, with a fake
+/// encoder and a gallery folder inside that temp folder: nothing reaches the real home.
+/// </summary>
+internal sealed class CaptureWorld : IDisposable
+{
+    public CaptureWorld()
+    {
+        Game = new GameWorld();
+        Gallery = Path.Combine(Game.Folder, "Pictures", "Rookery");
+        CaptureServices.Register(World.Services, Encoder, Gallery);
+        Game.Start(SceneIndex.Common);
+        Game.Step();
+    }
+
+    public GameWorld Game { get; }
+    public World World => Game.World;
+    public ManualClock Clock => Game.Clock;
+    public FakeEncoder Encoder { get; } = new();
+    public string Gallery { get; }
+
+    public void Step(int frames = 1) => Game.Step(frames);
+
+    public void StepSeconds(double seconds) => Game.Step((int)Math.Ceiling(seconds / GameWorld.Dt - 1e-9));
+
+    public int StepUntil(Func<bool> condition, int maxFrames = 600) => Game.StepUntil(condition, maxFrames);
+
+    /// <summary>The texts of the message popups open now, oldest first.</summary>
+    public List<string> Messages() =>
+        World.FindObjectsOfType<MessagePopup>().Where(p => !p.isClosing).Select(p => p.text).ToList();
+
+    public string Text(string key) => World.Localization.Get(key);
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,177 @@
+using Rookery.Engine.App;
+using Rookery.Engine.Services;
+using Rookery.Game.Framework;
+using Rookery.Game.Screens.Ranking;
+using Rookery.Game.Ui;
+using Xunit;
+
+namespace Rookery.Game.Tests.Screens.Capture;
+
+/// <summary>A games service that answers as its script says: "ok", "no" or "never" (no answer at all).</summary>
+internal sealed class ScriptedGamesService : IGamesService
+{
+    public Queue<string> Auth { get; } = new();
+    public Queue<string> Report { get; } = new();
+    public int AuthCalls { get; private set; }
+    public List<long> Reported { get; } = new();
+    public List<string> Shown { get; } = new();
+    public bool HasLocalPlayer { get; set; } = true;
+
+    public void Authenticate(Action<bool> done)
+    {
+        AuthCalls++;
+        Answer(Auth.Count > 0 ? Auth.Dequeue() : "ok", done);
+    }
+
+    public void ReportScore(long score, string board, Action<bool> done)
+    {
+        Reported.Add(score);
+        Answer(Report.Count > 0 ? Report.Dequeue() : "ok", done);
+    }
+
+    public void ShowLeaderboard(string board) => Shown.Add(board);
+
+    private static void Answer(string script, Action<bool> done)
+    {
+        if (script == "never") return;
+        StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => done(script == "ok"));
+    }
+}
+
+[Collection("World")]
+public sealed class LeaderboardTests : IDisposable
+{
+    private readonly CaptureWorld _w = new();
+    private readonly ScriptedGamesService _service = new();
+
+    public LeaderboardTests() => _w.World.Services.Extra[typeof(IGamesService)] = _service;
+
+    public void Dispose() => _w.Dispose();
+
+    private List<bool> Send(long score)
+    {
+        var results = new List<bool>();
+        SocialUtility.SendScore("board", score, results.Add);
+        return results;
+    }
+
+    private void Settle() => _w.StepSeconds(SocialUtility.RequestTimeoutSeconds + 0.5);
+
+    public static TheoryData<string, string, bool?, bool, SocialUtility.OAuth> Scripts => new()
+    {
+        // sign-in, report → what the caller is told (none: not called), failure message, sign-in state.
+        { "ok", "ok", true, false, SocialUtility.OAuth.Success },
+        { "ok", "no", false, true, SocialUtility.OAuth.Success },
+        { "ok", "never", false, true, SocialUtility.OAuth.Success },
+        { "no", "ok", null, true, SocialUtility.OAuth.Failure },
+        { "never", "ok", null, true, SocialUtility.OAuth.Failure },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void A_score_report_ends_every_way_with_the_indicator_down_and_the_service_free(string auth, string report, bool? told,
+        bool message, SocialUtility.OAuth state)
+    {
+        _service.Auth.Enqueue(auth);
+        _service.Report.Enqueue(report);
+        var results = Send(1234);
+        Assert.True(Indicator.isShowing);
+        Settle();
+
+        Assert.Equal(told == null ? Array.Empty<bool>() : new[] { told.Value }, results);
+        Assert.Equal(message, _w.Messages().Contains(_w.Text(SocialUtility.ConnectingFailureKey)));
+        Assert.Equal(state, SocialUtility.instance.isOAuth);
+        Assert.False(SocialUtility.instance.isConnecting);
+        Assert.False(Indicator.isShowing);
+        Assert.DoesNotContain(_w.World.AllRoots(), o => o.Name.StartsWith("SocialConnecter", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_success_lasts_for_the_run_a_failure_is_tried_again_and_a_second_tap_meanwhile_does_nothing()
+    {
+        _service.Auth.Enqueue("no");
+        Send(1);
+        Settle();
+        Assert.Equal(1, _service.AuthCalls);
+
+        var first = Send(2);
+        var ignored = Send(3);
+        Settle();
+        Assert.Equal(2, _service.AuthCalls);
+        Assert.Equal(new[] { true }, first);
+        Assert.Empty(ignored);
+        Assert.Equal(new long[] { 2 }, _service.Reported);
+
+        Send(4);
+        Settle();
+        Assert.Equal(2, _service.AuthCalls);
+        Assert.Equal(new long[] { 2, 4 }, _service.Reported);
+    }
+
+    [Fact]
+    public void Opening_the_ranking_reports_the_best_score_then_shows_the_board()
+    {
+        RankingOpener.Open(fromTitle: false);
+        Settle();
+        Assert.Equal(new long[] { 0 }, _service.Reported);
+        Assert.Equal(new[] { DesktopLeaderBoard.Id }, _service.Shown);
+    }
+
+    [Fact]
+    public void On_the_title_an_unreachable_internet_is_said_and_nothing_is_sent()
+    {
+        _w.Game.Platform.InternetReachability = NetworkReachability.NotReachable;
+        RankingOpener.Open(fromTitle: true);
+        _w.Step(2);
+        Assert.Equal(new[] { _w.Text(RankingOpener.InternetNotReachableKey) }, _w.Messages());
+        Assert.Empty(_service.Reported);
+    }
+}
+
+[Collection("World")]
+public sealed class LocalLeaderboardTests : IDisposable
+{
+    private readonly CaptureWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void The_local_board_keeps_distinct_best_scores_and_shows_them_in_our_ranking_popup()
+    {
+        RankingOpener.Open(fromTitle: true);
+        _w.StepSeconds(1);
+        var popup = _w.World.FindObjectOfType<RankingPopup>();
+        Assert.NotNull(popup);
+        Assert.True(popup!.m_Empty!.ActiveSelf);
+        popup.CloseNoSE();
+        _w.StepSeconds(1);
+
+        var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
+        var t = new DateTime(2026, 12, 18, 0, 0, 0, DateTimeKind.Utc);
+        local.file.Add("b", 500, t);
+        local.file.Add("b", 900, t.AddDays(1));
+        Assert.False(local.file.Add("b", 500, t.AddDays(2)));
+        Assert.Equal(new long[] { 900, 500 }, local.file.Top("b").Select(e => e.score));
+        Assert.Equal(t, local.file.Top("b")[1].date);
+
+        // The file reads back as written, and no temporary file is left behind.
+        var again = new LeaderboardFile(_w.Game.Platform.PersistentDataPath);
+        Assert.Equal(new long[] { 900, 500 }, again.Top("b").Select(e => e.score));
+        Assert.False(File.Exists(again.path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"boards\": {\"b\": [{\"score\": \"lots\"}]}}")]
+    [InlineData("[]")]
+    public void An_unreadable_board_file_is_kept_aside_and_the_board_starts_empty(string text)
+    {
+        string folder = _w.Game.Platform.PersistentDataPath;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), text);
+        var file = new LeaderboardFile(folder);
+        Assert.Empty(file.Top("b"));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".bad")));
+        Assert.True(file.Add("b", 10, DateTime.UtcNow));
+    }
+}
