@@ -24,7 +24,6 @@ public static class ArtCatalog
         PlayLockArt.Register(registry);
         OfferArt.Register(registry);
         Animation.SpriteAnimationCatalog.RegisterArt(registry);
-        StandinTileArt.Register(registry);
         GroundArt.Register(registry);
         PenguinArt.Register(registry);
         CommonPenguinArt.Register(registry);

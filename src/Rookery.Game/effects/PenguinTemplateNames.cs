@@ -1,46 +1,30 @@
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Visuals;
 
 namespace Rookery.Game.Effects;
 
 /// <summary>
-/// The names of the penguin animation templates and penguin atlases by species and tile level. The
-/// species names come from this table, not from the enum's text: the value 6 has two enum names.
+/// The penguin animation templates and atlases by species and tile level, as the naming rules of
+/// <see cref="SpriteNameBuilder"/> give them, and every template name a tile can ask for.
 /// </summary>
 internal static class PenguinTemplateNames
 {
-    private static readonly string[] s_species = ["Adeliae", "Emperor", "Hige", "King", "Macaroni", "Gentoo", "Wildcard", "Rough"];
+    public static string SpeciesName(SeedType type) => SpriteNameBuilder.SpeciesName(type);
 
-    public static string SpeciesName(SeedType type) =>
-        (int)type >= 0 && (int)type < s_species.Length ? s_species[(int)type] : throw new ArgumentOutOfRangeException(nameof(type), type, "Not a species.");
+    /// <inheritdoc cref="SpriteNameBuilder.GetPenguinAnimationTemplateName"/>
+    public static string? Of(SeedType type, int level) => SpriteNameBuilder.GetPenguinAnimationTemplateName(type, level);
 
-    /// <summary>
-    /// None for a rock; "Common_" and the level as two digits below level 5; "Common_05_" and the
-    /// species in lower case at level 5; the species, "_" and (level − 5) as two digits above it.
-    /// </summary>
-    public static string? Of(SeedType type, int level)
-    {
-        if (type == SeedType.Rough) return null;
-        if (level < 5) return "Common_" + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-        if (level == 5) return "Common_05_" + SpeciesName(type).ToLowerInvariant();
-        return SpeciesName(type) + "_" + (level - 5).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>"Main" for wildcards and rocks; "CommonPenguin" to level 5; "Penguin_1" to "Penguin_6" above.</summary>
-    public static string AtlasName(SeedType type, int level)
-    {
-        if (type is SeedType.Wildcard or SeedType.Rough) return "Main";
-        if (level <= 5) return "CommonPenguin";
-        return "Penguin_" + ((int)type + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    /// <inheritdoc cref="SpriteNameBuilder.GetAtlasName"/>
+    public static string AtlasName(SeedType type, int level) => SpriteNameBuilder.GetAtlasName(type, level);
 
     /// <summary>Every template name a tile can ask for: the seeds, the eggs (a wildcard's too) and the six species at ranks 1 to 8.</summary>
     public static IEnumerable<string> All()
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int t = 0; t <= (int)SeedType.Wildcard; t++)
-            for (int level = 0; level <= 13; level++)
+            for (int level = 0; level <= PenguinField.MaxLevel; level++)
             {
-                if (t == (int)SeedType.Wildcard && level > 5) continue;
+                if (t == (int)SeedType.Wildcard && level > PenguinField.BorderLevel) continue;
                 var name = Of((SeedType)t, level);
                 if (name != null && seen.Add(name)) yield return name;
             }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Effects.Board;
 using Rookery.Game.Framework;
 
 namespace Rookery.Game.Farm;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Effects.Board;
 
 namespace Rookery.Game.Farm;
 
@@ -19,6 +19,7 @@ public sealed class FarmServices
     /// <summary>Shows a harvested tile as a penguin at the world position of its cell's centre; the roster by default.</summary>
     public Action<FieldTile, Vector3> showHarvestedPenguin { get; init; } = HarvestPenguinManager.Show;
 
-    public MainEffectManager effects { get; init; } = new();
+    /// <summary>The board's effects; the main scene's effect manager by default.</summary>
+    public IBoardEffects effects { get; init; } = SceneBoardEffects.Instance;
     public IFarmSounds audio { get; }
 }

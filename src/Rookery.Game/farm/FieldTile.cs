@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Framework;
 
 namespace Rookery.Game.Farm;
@@ -14,7 +14,7 @@ public sealed class FieldTile
     private readonly FarmServices m_Services;
     private FieldMotionState m_Motion;
 
-    public FieldTile(FarmServices services, SpritesController pictures, IFieldBody body)
+    public FieldTile(FarmServices services, ITilePictures pictures, IFieldBody body)
     {
         m_Services = services;
         m_SpriteController = pictures;
@@ -38,7 +38,7 @@ public sealed class FieldTile
     /// <summary>Collects left before a rock recovers; −1 when the tile is no rock.</summary>
     public int m_RoughTurn { get; private set; } = -1;
 
-    public SpritesController m_SpriteController { get; }
+    public ITilePictures m_SpriteController { get; }
     public LevelUpAnimation? m_LevelUpAnimation { get; private set; }
     public Action<FieldTile>? OnClickCallBack { get; set; }
     public PenguinField.CheckType checkType { get; private set; }
@@ -132,7 +132,8 @@ public sealed class FieldTile
         m_SpriteController.SetExp(m_SeedType, m_Exp);
         m_Level = result.level;
         if (m_Level == PenguinField.BorderLevel) m_Services.recorder.HarvestPenguin(m_SeedType, 0);
-        m_LevelUpAnimation = body.CreateLevelUpAnimation(m_PrevLevel, m_Level, m_SeedType, m_Exp, ChickenColor, score);
+        var stage = body.CreateLevelUpStage(m_Motion.position, new Vector3(m_Scale, m_Scale, 1f));
+        m_LevelUpAnimation = new LevelUpAnimation(m_PrevLevel, m_Level, m_SeedType, m_Exp, ChickenColor, score, stage, m_SpriteController);
     }
 
     /// <summary>One frame of the level-up sequence; true when there is none or it has ended.</summary>
@@ -294,6 +295,8 @@ public sealed class FieldTile
     public void PlayVibration() => body.PlayVibration();
 
     public void FieldReset() => m_SpriteController.SpriteReset();
+
+    public LandSprite? GetLandSprite() => m_SpriteController.GetLandSprite();
 
     /// <summary>The tile as the continue snapshot keeps it.</summary>
     public FieldTileData ConvertTo() => new(m_SeedType, m_Level, m_Exp, m_Index, m_PrevIndex, ChickenColor, m_RoughTurn);

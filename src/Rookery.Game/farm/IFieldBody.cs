@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Visuals;
 
 namespace Rookery.Game.Farm;
 
@@ -19,7 +19,8 @@ public interface IFieldBody
     /// <summary>A point in the board's local space, in world space.</summary>
     Vector3 BoardPointToWorld(Vector3 point);
 
-    LevelUpAnimation CreateLevelUpAnimation(int prevLevel, int level, SeedType type, int exp, PenguinField.Color color, int score);
+    /// <summary>The tile as a merge's level-up sequence moves it and shows its effects; it stands at <paramref name="position"/>, scaled <paramref name="scale"/>.</summary>
+    ILevelUpStage CreateLevelUpStage(Vector3 position, Vector3 scale);
 
     void PlayVibration();
 
@@ -49,8 +50,7 @@ public sealed class DetachedFieldBody : IFieldBody
 
     public Vector3 BoardPointToWorld(Vector3 point) => point;
 
-    public LevelUpAnimation CreateLevelUpAnimation(int prevLevel, int level, SeedType type, int exp, PenguinField.Color color, int score) =>
-        new(prevLevel, level, type, exp, color, score);
+    public ILevelUpStage CreateLevelUpStage(Vector3 position, Vector3 scale) => new SilentLevelUpStage(position, scale);
 
     public void PlayVibration()
     {

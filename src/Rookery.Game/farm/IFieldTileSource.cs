@@ -1,4 +1,4 @@
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Farm.Visuals;
 
 namespace Rookery.Game.Farm;
 
@@ -14,10 +14,16 @@ public interface IFieldTileSource
 public sealed class DetachedFieldTileSource : IFieldTileSource
 {
     private readonly FarmServices m_Services;
+    private readonly Func<ITilePictures> m_Pictures;
 
-    public DetachedFieldTileSource(FarmServices services) => m_Services = services;
+    /// <param name="pictures">Makes each tile's pictures; pictures that show nothing by default.</param>
+    public DetachedFieldTileSource(FarmServices services, Func<ITilePictures>? pictures = null)
+    {
+        m_Services = services;
+        m_Pictures = pictures ?? (static () => new NoTilePictures());
+    }
 
-    public FieldTile CreateTile() => new(m_Services, new SpritesController(), DetachedFieldBody.Instance);
+    public FieldTile CreateTile() => new(m_Services, m_Pictures(), DetachedFieldBody.Instance);
 
     public void DestroyTile(FieldTile tile)
     {

@@ -1,4 +1,3 @@
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Farm;

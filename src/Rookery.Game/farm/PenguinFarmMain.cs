@@ -7,7 +7,6 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Result;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Rookery.Engine.Scene;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Effects.Board;
+using Rookery.Game.Farm.Visuals;
 
 namespace Rookery.Game.Farm;
 
@@ -101,14 +102,23 @@ public sealed class PenguinField : Component, IFieldBody
 
     private readonly List<IDepthChangeListener> m_DepthListeners = new();
     private FieldTile? m_Tile;
+    private FarmServices? m_Services;
 
-    /// <summary>The tile's pictures, set in the template.</summary>
-    public SpritesController m_SpriteController { get; set; } = new();
+    /// <summary>The tile's pictures, set in the template; a template without them shows nothing.</summary>
+    public SpritesController? m_SpriteController { get; set; }
+
+    /// <summary>The optional tap vibration, set in the template.</summary>
+    public FieldTapVibration? m_FieldTapVibration { get; set; }
 
     public FieldTile tile => m_Tile ?? throw new InvalidOperationException($"{Name} has no tile yet; the board binds it when it makes the tile.");
 
     /// <summary>Gives this tile its rules, talking to the board's services.</summary>
-    public FieldTile Bind(FarmServices services) => m_Tile = new FieldTile(services, m_SpriteController, this);
+    public FieldTile Bind(FarmServices services)
+    {
+        m_Services = services;
+        ITilePictures pictures = m_SpriteController ?? GetComponent<SpritesController>() ?? (ITilePictures)new NoTilePictures();
+        return m_Tile = new FieldTile(services, pictures, this);
+    }
 
     /// <summary>The press of the input: the tile's callback fires on press-down.</summary>
     public void OnPress(bool isDown) => m_Tile?.OnPress(isDown);
@@ -128,15 +138,10 @@ public sealed class PenguinField : Component, IFieldBody
 
     public Vector3 BoardPointToWorld(Vector3 point) => Transform.Parent?.TransformPoint(point) ?? point;
 
-    public LevelUpAnimation CreateLevelUpAnimation(int prevLevel, int level, SeedType type, int exp, Color color, int score) =>
-        new(prevLevel, level, type, exp, color, score);
+    public ILevelUpStage CreateLevelUpStage(Vector3 position, Vector3 scale) =>
+        new TileLevelUpStage(Transform, m_Services?.audio ?? new AudioManagerSounds());
 
-    // The tap vibration is an optional part of the template; none exists yet.
-    public void PlayVibration()
-    {
-    }
+    public void PlayVibration() => m_FieldTapVibration?.Play();
 
-    public void ResetVibration()
-    {
-    }
+    public void ResetVibration() => m_FieldTapVibration?.Reset();
 }

@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
 using SceneIndex = GameSceneManager.Scenes;

@@ -6,32 +6,23 @@ using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm;
+using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Visuals;
 
 namespace Rookery.Game.SceneBuilders;
 
-// The board: its backing, the tiles' template, the cover that blocks taps and the start label.
+// The board: its backing, the tiles with their pictures and effects, the cover that blocks taps and the start label.
 public static partial class MainScene
 {
-    public const string TileTemplatePath = "Prefab/Main/PenguinField";
+    public const string TileTemplatePath = PenguinFieldTemplate.Path;
 
     /// <summary>The cells' lower left corners span x −508…292 and y −276…524 on a board of width 5; cells are 200 wide.</summary>
     public static readonly Vector2 BoardCentre = new(PenguinFarm.FieldBaseX + 2.5f * PenguinFarm.FieldSize, PenguinFarm.FieldBaseY + 2.5f * PenguinFarm.FieldSize);
     public static readonly Vector2 BoardBackingSize = new(1024, 1024);
 
-    // Inside a tile, in cell units: the cell's centre and what stands on it.
-    public static readonly Vector2 CellCentre = new(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset);
-    public static readonly Vector2 GroundSize = new(PenguinFarm.FieldSize - 2 * PenguinFarm.FieldPadding, PenguinFarm.FieldSize - 2 * PenguinFarm.FieldPadding);
-    public static readonly Vector2 CharacterSize = new(170, 170);
-    public static readonly Vector2 PenguinSize = new(170, 187);
-    public static readonly Vector2 LevelAt = new(166, 34);
-    public const int LevelFontSize = 34;
-
-    // Widget depths on the board's panel.
+    // Widget depths on the board's panel (the tiles' own parts sort between 2 and 13, their pictures at 9).
     public const int BackingDepth = 0;
-    public const int GroundDepth = 2;
-    public const int CharacterDepth = 3;
-    public const int LevelDepth = 4;
     public const int CoverDepth = 10;
     public const int StartLabelDepth = 12;
 
@@ -40,37 +31,22 @@ public static partial class MainScene
     public const float StartLabelStay = 0.9f;
     public const float StartLabelFade = 0.4f;
 
-    /// <summary>The tile: a <see cref="PenguinField"/> that takes presses over its cell, with plain pictures for now.</summary>
-    public static Template RegisterTileTemplate(TemplateRegistry templates) =>
-        templates.Register(TileTemplatePath, static (world, parent) =>
-        {
-            var o = new SceneObject(world, "PenguinField", parent);
-            var field = o.AddComponent<PenguinField>();
-            var hit = o.AddComponent<UiHitArea>();
-            hit.Center = CellCentre;
-            hit.Size = new Vector2(PenguinFarm.FieldSize, PenguinFarm.FieldSize);
-
-            var view = o.AddComponent<StandinTileView>();
-            view.m_Field = field;
-            view.m_Ground = SceneParts.Sprite(o, "Ground", StandinTileSprites.AtlasName, StandinTileSprites.RoughGround, GroundSize, GroundDepth, CellCentre);
-            view.m_Character = SceneParts.Sprite(o, "Character", StandinTileSprites.AtlasName, StandinTileSprites.Egg, CharacterSize, CharacterDepth, CellCentre);
-            view.m_CharacterSize = CharacterSize;
-            var level = SceneParts.Label(o, "Level", null, LevelFontSize, SceneArt.Ink, LevelDepth, LevelAt);
-            level.Effect = LabelEffect.Outline8;
-            level.EffectColor = SceneArt.Snow;
-            level.EffectDistance = new Vector2(2, 2);
-            view.m_Level = level;
-            return o;
-        });
+    /// <summary>The tile (a <see cref="PenguinField"/> with its pictures) and the board effects' templates.</summary>
+    public static Template RegisterTileTemplate(TemplateRegistry templates)
+    {
+        if (!templates.Contains(BoardEffectTemplates.ChickenGrowthEffectPath)) BoardEffectTemplates.Register(templates);
+        return PenguinFieldTemplate.Register(templates);
+    }
 
     private static PenguinFarm BuildBoard(SceneObject root, World world, PenguinFarmMain game)
     {
         var panel = SceneParts.Panel(root, world, "Board", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
         SceneParts.Sprite(panel, "Backing", SceneArt.CommonAtlas, SceneArt.BlockerCard, BoardBackingSize, BackingDepth, BoardCentre, SpriteType.Sliced);
 
-        var tiles = SceneParts.Node(panel, world, "Fields");
+        // The tiles' pictures, the effect manager standing where the tiles do, and the shared curves.
+        var visuals = BoardVisuals.Build(panel);
         var farm = panel.AddComponent<PenguinFarm>();
-        farm.m_FarmRoot = tiles;
+        farm.m_FarmRoot = visuals.tiles;
         farm.m_BaseField = world.Templates.Get(TileTemplatePath);
         farm.Setup(CreateServices());
         game.m_PenguinFarm = farm;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Tests.Farm.Visuals;
 
 namespace Rookery.Game.Tests.Farm;
 
@@ -32,11 +32,9 @@ public sealed class BoardFixture
     public BoardFixture(FarmSettings? settings = null, long shuffleSeed = 12345, long ticks = 777)
     {
         this.settings = settings ?? new FarmSettings { IsFirstBoot = false };
-        services = new FarmServices(this.settings, recorder, m_Sounds) { showHarvestedPenguin = (tile, pos) => harvested.Add((tile, pos)) };
-        services.effects.GetScoreGetEffect().shown += scorePopups.Add;
-        services.effects.GetBreakEffect().shown += (pos, tile) => breaks.Add((pos, tile));
+        services = new FarmServices(this.settings, recorder, m_Sounds) { showHarvestedPenguin = (tile, pos) => harvested.Add((tile, pos)), effects = effects };
         shuffleRandom = new Xorshift128Twin(shuffleSeed);
-        board = new FarmBoard(services, new DetachedFieldTileSource(services), shuffleRandom.generator, () => ticks);
+        board = new FarmBoard(services, Tiles(), shuffleRandom.generator, () => ticks);
     }
 
     public FarmSettings settings { get; }
@@ -48,8 +46,12 @@ public sealed class BoardFixture
 
     public List<string> sounds => m_Sounds.played;
     public List<(FieldTile tile, Vector3 pos)> harvested { get; } = new();
-    public List<ScoreGetEffectCall> scorePopups { get; } = new();
-    public List<(Vector3 pos, FieldTile tile)> breaks { get; } = new();
+    public RecordingBoardEffects effects { get; } = new();
+    public List<ScoreGetEffectCall> scorePopups => effects.scorePopups;
+    public List<(Vector3 pos, FieldTile tile)> breaks => effects.breaks;
+
+    /// <summary>Detached tiles whose pictures keep what they were told.</summary>
+    public DetachedFieldTileSource Tiles() => new(services, static () => new RecordingTilePictures());
 
     public FieldTile this[int x, int y] => board.farmSearch.GetField(x, y)!;
 
@@ -118,7 +120,7 @@ public sealed class BoardFixture
     /// <summary>A detached tile restored from one token, standing in cell (x, y).</summary>
     public FieldTile Tile(string token, int x = 0, int y = 0)
     {
-        var tile = new DetachedFieldTileSource(services).CreateTile();
+        var tile = Tiles().CreateTile();
         tile.FieldRestore(ParseTile(token, new FieldIndex(x, y)), null, 1f);
         return tile;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
+using Rookery.Game.Effects.Board;
+using Rookery.Game.Tests.Farm.Visuals;
 
 namespace Rookery.Game.Tests.Farm;
 
@@ -77,7 +78,8 @@ public sealed class FarmBoardTapTests
         Assert.Equal(PenguinField.CheckType.Search, m_Fixture[1, 1].checkType);
 
         Assert.True(m_Fixture.board.LevelUp());
-        Assert.Equal(1, m_Fixture[0, 1].m_LevelUpAnimation!.playCount);
+        // The merge kept level 2: the tapped tile swelled once, without a level step.
+        Assert.Equal([("AddExp", 2)], m_Fixture[0, 1].Pictures().levelSteps);
 
         int frames = 1;
         while (!m_Fixture.board.CollectField(BoardFixture.Frame)) frames++;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rookery.Game.Farm;
+using Rookery.Game.Tests.Farm.Visuals;
 
 namespace Rookery.Game.Tests.Farm;
 
@@ -7,7 +8,7 @@ public sealed class FieldTileTests
 {
     private readonly BoardFixture m_Fixture = new();
 
-    private FieldTile NewTile() => new DetachedFieldTileSource(m_Fixture.services).CreateTile();
+    private FieldTile NewTile() => m_Fixture.Tiles().CreateTile();
 
     [Fact]
     public void A_new_tile_waits_off_the_board_as_removed_so_the_first_refill_fills_it()
@@ -18,7 +19,7 @@ public sealed class FieldTileTests
         Assert.Equal(PenguinField.FieldWaitingPlace, tile.localPosition);
         Assert.True(tile.isRemoved);
         Assert.Equal((1, 1, 8, -1, 1), (tile.m_Level, tile.m_PrevLevel, tile.fallDelay, tile.m_RoughTurn, tile.m_Exp));
-        Assert.Equal(Vector3.Zero, tile.m_SpriteController.appearScale);
+        Assert.Equal(Vector3.Zero, tile.Pictures().appearScale);
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class FieldTileTests
         Assert.Equal((SeedType.Hige, level, level, exp), (tile.m_SeedType, tile.m_Level, tile.m_PrevLevel, tile.m_Exp));
         Assert.Equal(PenguinField.FieldState.Supply, tile.m_FielsState);
         Assert.Equal(new Vector3(2 * 200f - 508f, 7 * 200f - 276f, 0f), tile.localPosition);
-        Assert.Equal((SeedType.Hige, level, exp), (tile.m_SpriteController.type, tile.m_SpriteController.level, tile.m_SpriteController.exp));
+        Assert.Equal((SeedType.Hige, level, exp), (tile.Pictures().type, tile.Pictures().level, tile.Pictures().exp));
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public sealed class FieldTileTests
         {
             tile.RoughTurn();
             Assert.Equal(i, tile.m_RoughTurn);
-            Assert.Equal(i, tile.m_SpriteController.roughTurn);
+            Assert.Equal(i, tile.Pictures().roughTurn);
             Assert.False(tile.isRemoved);
         }
         var cell = tile.localPosition;
@@ -114,9 +115,9 @@ public sealed class FieldTileTests
         var tile = m_Fixture.Tile(token);
         tile.Break();
         Assert.True(tile.isRemoved);
-        Assert.Equal((-1, -1), (tile.m_RoughTurn, tile.m_SpriteController.roughTurn));
+        Assert.Equal((-1, -1), (tile.m_RoughTurn, tile.Pictures().roughTurn));
         Assert.Equal(PenguinField.FieldWaitingPlace, tile.localPosition);
-        Assert.Equal(1, tile.m_SpriteController.breakCount);
+        Assert.Equal(1, tile.Pictures().breakCount);
     }
 
     [Fact]
@@ -129,9 +130,9 @@ public sealed class FieldTileTests
         other.CollectMapping(new FieldIndex(2, 2));
 
         Assert.Equal(PenguinField.FieldState.Wait, tapped.m_FielsState);
-        Assert.False(tapped.m_SpriteController.isCharacterHidden);
+        Assert.False(tapped.Pictures().isCharacterHidden);
         Assert.Equal(PenguinField.FieldState.Collect, other.m_FielsState);
-        Assert.True(other.m_SpriteController.isCharacterHidden);
+        Assert.True(other.Pictures().isCharacterHidden);
         Assert.Equal(tapped.localPosition, other.m_MoveToPosition);
         Assert.True(tapped.MoveToIndexPosition(PenguinField.MoveType.Collect, BoardFixture.Frame));
         Assert.False(other.MoveToIndexPosition(PenguinField.MoveType.Collect, BoardFixture.Frame));
@@ -159,16 +160,16 @@ public sealed class FieldTileTests
         var penguin = m_Fixture.Tile("H7");
         foreach (var t in new[] { seed, egg, penguin }) t.SizeFormat(true);
 
-        Assert.True(seed.m_SpriteController.isSizeFormating);
-        Assert.True(egg.m_SpriteController.shrunk);
-        Assert.False(penguin.m_SpriteController.isSizeFormating);
-        Assert.Null(penguin.m_SpriteController.shrunk);
+        Assert.True(seed.Pictures().isSizeFormating);
+        Assert.True(egg.Pictures().shrunk);
+        Assert.False(penguin.Pictures().isSizeFormating);
+        Assert.Null(penguin.Pictures().shrunk);
 
         foreach (var t in new[] { seed, egg, penguin }) t.SizeFormat(false);
-        Assert.False(seed.m_SpriteController.isSizeFormating);
-        Assert.Equal((true, false), (seed.m_SpriteController.smallSize, seed.m_SpriteController.expShown));
+        Assert.False(seed.Pictures().isSizeFormating);
+        Assert.Equal((true, false), (seed.Pictures().smallSize, seed.Pictures().expShown));
         // An egg shows no sign: only its size comes back.
-        Assert.Equal((true, false), (egg.m_SpriteController.smallSize, egg.m_SpriteController.expShown));
+        Assert.Equal((true, false), (egg.Pictures().smallSize, egg.Pictures().expShown));
     }
 
     [Theory]
@@ -200,7 +201,7 @@ public sealed class FieldTileTests
         var copy = NewTile();
         copy.FieldRestore(tile.ConvertTo(), null, 1f);
         Assert.Equal(tile.ConvertTo(), copy.ConvertTo());
-        Assert.Equal((SeedType.Rough, 4, 4), (copy.m_SeedType, copy.m_RoughTurn, copy.m_SpriteController.roughTurn));
+        Assert.Equal((SeedType.Rough, 4, 4), (copy.m_SeedType, copy.m_RoughTurn, copy.Pictures().roughTurn));
         Assert.Equal(PenguinField.FieldState.Supply, copy.m_FielsState);
     }
 }

@@ -8,11 +8,11 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Persistence;
 using Rookery.Game.Ui.Popups;
 using Scenes = GameSceneManager.Scenes;
@@ -67,6 +67,7 @@ internal sealed class MainGameFixture
                 harvested.Add((tile.m_SeedType, tile.m_Level));
                 HarvestPenguinManager.Show(tile, pos);
             },
+            effects = effects,
         });
         roster = HarvestPenguinRosterBuilder.Create(world, root);
         var fonts = FarmDisplaysBuilder.CreateFonts(world, root);
@@ -103,6 +104,7 @@ internal sealed class MainGameFixture
     public PlayCountManager playCount { get; }
     public HarvestPenguinManager roster { get; }
     public RecordingSounds sounds { get; } = new();
+    public RecordingBoardEffects effects { get; } = new();
     public List<string> logs { get; } = new();
     public List<PenguinFarmMain.MainState> trace { get; } = new();
     public List<(SeedType type, int level)> harvested { get; } = new();

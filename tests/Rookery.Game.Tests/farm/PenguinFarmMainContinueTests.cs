@@ -1,6 +1,5 @@
 using Newtonsoft.Json.Linq;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 using Scenes = GameSceneManager.Scenes;

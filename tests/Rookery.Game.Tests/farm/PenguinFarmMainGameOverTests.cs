@@ -1,7 +1,6 @@
 using Rookery.Game.Actors;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Result;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;

@@ -43,8 +43,7 @@ public sealed class PenguinFarmMainItemTests
     {
         var f = StuckGame();
         f.StepUntil(Stalemate);
-        var breaks = new List<FieldTile>();
-        f.farm.services.effects.GetBreakEffect().shown += (_, tile) => breaks.Add(tile);
+        var breaks = f.effects.breaks;
 
         f.Click(f.breakButton);
         Assert.Equal(FieldBreak, f.state);
@@ -58,7 +57,7 @@ public sealed class PenguinFarmMainItemTests
         f.trace.Clear();
         f.Tap(centre);
 
-        Assert.Equal([centre], breaks);
+        Assert.Equal([centre], breaks.Select(b => b.tile));
         Assert.Equal([Supply], f.trace);
         Assert.Equal(0, f.breakButton.usableTimes);
         Assert.False(MainGameFixture.Shown(f.breakButton.m_CancelSprite));

@@ -1,6 +1,5 @@
 using Rookery.Engine;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Standins;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm;

@@ -1,6 +1,6 @@
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
@@ -174,13 +174,14 @@ public sealed class MainSceneTests
     public void The_board_shows_every_tile_with_a_picture_of_its_own()
     {
         using var game = new GameWorld().Returning().AtMain();
-        var views = game.World.FindObjectsOfType<StandinTileView>();
-        Assert.Equal(PenguinFarm.FarmWidth * PenguinFarm.FarmWidth, views.Count);
-        foreach (var view in views)
+        var tiles = game.FarmGame().m_PenguinFarm!.board.fields;
+        Assert.Equal(PenguinFarm.FarmWidth * PenguinFarm.FarmWidth, tiles.Length);
+        foreach (var tile in tiles)
         {
-            var tile = view.m_Field!.tile;
-            Assert.Equal(StandinTileSprites.Ground(tile.m_SeedType), view.m_Ground!.SpriteName);
-            Assert.Equal(StandinTileSprites.Character(tile.m_SeedType, tile.m_Level), view.m_Character!.SpriteName);
+            var pictures = Assert.IsType<SpritesController>(tile.m_SpriteController);
+            // This headless app has no sprite-animation library, so the grounds stand for the pictures.
+            Assert.Equal(SpriteNameBuilder.GetLandSpriteName(tile.m_SeedType, tile.m_Level, tile.connect), pictures.m_LansSprite!.m_LandSprite!.SpriteName);
+            Assert.Equal(tile.m_SeedType, pictures.m_Type);
         }
     }
 }

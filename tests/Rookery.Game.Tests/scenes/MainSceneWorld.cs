@@ -2,7 +2,6 @@ using System.Numerics;
 using Rookery.Engine.Audio;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Farm.Standins;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;

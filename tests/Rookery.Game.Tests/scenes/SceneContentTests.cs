@@ -37,12 +37,9 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void EveryBoardPictureAndTheMenuPenguin_ArePaintedByTheGamesArt()
+    public void TheMenuPenguin_IsPaintedByTheGamesArt()
     {
         var registry = ArtCatalog.CreateRegistry();
-        Assert.True(registry.TryGet(StandinTileSprites.AtlasName, out var tiles));
-        Assert.Subset(tiles.Sprites.Select(s => s.Name).ToHashSet(), StandinTileSprites.All().ToHashSet());
-        Assert.Contains(AtlasBuilder.Build(tiles).Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
         Assert.True(registry.TryGet("Smoke", out var smoke));
         Assert.Contains("penguin", smoke.Sprites.Select(s => s.Name));
     }

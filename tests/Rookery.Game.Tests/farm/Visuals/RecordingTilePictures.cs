@@ -1,12 +1,11 @@
 using System.Numerics;
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Visuals;
 
-namespace Rookery.Game.Farm.Standins;
+namespace Rookery.Game.Tests.Farm.Visuals;
 
-/// <summary>
-/// Stand-in for the tile's pictures until the real visual aggregate exists. It draws nothing and
-/// keeps the last value of every call, so the rules can be checked against what a tile showed.
-/// </summary>
-public sealed class SpritesController
+/// <summary>A tile's pictures for the rules alone: they keep the last value of every call, so a test can read what a tile showed.</summary>
+public sealed class RecordingTilePictures : ITilePictures
 {
     public SeedType type { get; private set; }
     public int level { get; private set; }
@@ -24,6 +23,7 @@ public sealed class SpritesController
     public string? animationCurve { get; private set; }
     public int breakCount { get; private set; }
     public int resetCount { get; private set; }
+    public List<(string call, int level)> levelSteps { get; } = new();
 
     public void Supply(SeedType type, int level, PenguinField.Color color)
     {
@@ -40,6 +40,18 @@ public sealed class SpritesController
     }
 
     public void UpdateConnect(PenguinField.FieldConnect connect) => this.connect = connect;
+
+    public void Levelup(int level, int exp)
+    {
+        this.level = level;
+        levelSteps.Add((nameof(Levelup), level));
+    }
+
+    public void AddExp(int level, int exp)
+    {
+        this.level = level;
+        levelSteps.Add((nameof(AddExp), level));
+    }
 
     public void SetExp(SeedType type, int exp) => this.exp = exp;
 
@@ -62,6 +74,13 @@ public sealed class SpritesController
 
     public void FirstAppear(Vector3 scale, float time) => appearScale = scale;
 
-    /// <summary>The real aggregate takes the curve itself from the curve registry; here only its name.</summary>
     public void SetAnimationCurve(string curveName) => animationCurve = curveName;
+
+    public LandSprite? GetLandSprite() => null;
+}
+
+public static class RecordingTilePicturesExtension
+{
+    /// <summary>The recording pictures of a tile made by <see cref="BoardFixture.Tiles"/>.</summary>
+    public static RecordingTilePictures Pictures(this FieldTile tile) => (RecordingTilePictures)tile.m_SpriteController;
 }
