@@ -204,7 +204,7 @@ public sealed class ResultController : Component
     }
 
     /// <summary>The ranking button. The leaderboard comes later; until then a notice.</summary>
-    public void OnRanking() => PopupUtil.CreatePopup<UnimplementedPopup>(true, true).Show();
+    public void OnRanking() => Rookery.Game.Screens.Ranking.RankingOpener.Open(fromTitle: false);
 
     /// <summary>The picture-book button: the book opens over the result (its eggs apply to the next game).</summary>
     public void OnPictureBook() => PopupUtil.CreatePopup<PictureBookPopup>(true, true).Show();

@@ -1,3 +1,4 @@
+using Rookery.Game.Screens.Capture;
 using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
@@ -194,10 +195,10 @@ public static partial class ResultScreenBuilder
 
         // The photo button: on the very first result it comes with a hint, which gives way to the plain one.
         var first = Variant(group, world, "FirstVariant", from: 1f, to: 0f);
-        Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, ShowUnimplemented);
+        CaptureOn(Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
         BuildHint(world, first.SceneObject);
         var normal = Variant(group, world, "NormalVariant", from: 0f, to: 1f);
-        Round(normal.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, ShowUnimplemented);
+        CaptureOn(Round(normal.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
         delay.m_FirstRoot = first;
         delay.m_NormalRoot = normal;
         return delay;
@@ -290,7 +291,9 @@ public static partial class ResultScreenBuilder
         return tween;
     }
 
-    private static void ShowUnimplemented() => PopupUtil.CreatePopup<UnimplementedPopup>().Show();
+    /// <summary>The round photo button takes a picture of the result and opens its preview.</summary>
+    private static void CaptureOn(UiButton button) =>
+        button.SceneObject.AddComponent<ScreenCaptureButton>().m_UIButton = button;
 
     // ---- fireworks ---------------------------------------------------------------------------------
 

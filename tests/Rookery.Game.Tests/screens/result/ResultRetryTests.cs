@@ -104,7 +104,7 @@ public sealed class ResultRetryThroughTheLockTests
 public sealed class ResultSideButtonTests
 {
     [Fact]
-    public void The_picture_book_button_opens_the_book_and_the_ranking_button_the_notice_until_the_leaderboard_comes()
+    public void The_picture_book_button_opens_the_book_and_the_ranking_button_the_leaderboard()
     {
         using var game = new GameWorld().Returning().AtMain();
         var result = game.FarmGame().m_ResultController!;
@@ -114,7 +114,7 @@ public sealed class ResultSideButtonTests
         Assert.Single(game.Open<PictureBookPopup>());
 
         result.OnRanking();
-        game.Step();
-        Assert.Single(game.Open<UnimplementedPopup>());
+        game.Step(30);
+        Assert.Single(game.Open<Rookery.Game.Screens.Ranking.RankingPopup>());
     }
 }
