@@ -48,9 +48,9 @@ public static partial class MainScene
 
         var game = SceneParts.Node(root, world, "PenguinFarmMain").AddComponent<PenguinFarmMain>();
         var farm = BuildBoard(root, world, game);
-        BuildHud(root, world, game, manager);
+        var roster = BuildHud(root, world, game, manager);
         BuildResult(root, world, game);
-        BuildSideParts(root, world, game);
+        BuildSideParts(root, world, game, roster);
         BuildVideoOffers(root, world, game);
 #if DEBUG
         if (Ui.Debug.DebugMode.IsOn(Environment.GetEnvironmentVariable))
@@ -63,11 +63,14 @@ public static partial class MainScene
     }
 
     /// <summary>The game's links to the neighbours that are stand-ins for now (the situation chooser).</summary>
-    private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game)
+    private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game, HarvestPenguinManager roster)
     {
         var side = SceneParts.Node(root, world, "Standins");
-        // The walkers' parent is wired once the harvest roster stands in this scene.
-        game.m_ScreenShotSituationController = SituationStage.Build(root, world, penguinsParent: null);
+        // A situation that hides the walkers hides the whole roster in the picture; the stage hands its
+        // figures back to the pool when the next game starts.
+        var stage = SituationStage.Build(root, world, penguinsParent: roster.SceneObject);
+        game.m_ScreenShotSituationController = stage;
+        roster.m_ResultSituation = stage;
     }
 
 #if DEBUG

@@ -48,7 +48,7 @@ public static partial class MainScene
     /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
     public const float GuideScale = 0.7f;
 
-    private static void BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
+    private static HarvestPenguinManager BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
         var panel = SceneParts.Panel(root, world, "Hud", DrawLayers.SceneUi, HudPanelDepth).SceneObject;
 
@@ -69,12 +69,13 @@ public static partial class MainScene
         game.m_ShuffleOkButton = FarmDisplaysBuilder.CreateShuffleOkButton(world, panel, ShuffleOkAt, ShuffleOkDepth);
 
         game.m_MenuButton = BuildMenuButton(panel, world, game);
-        HarvestPenguinRosterBuilder.Create(world, panel);
+        var roster = HarvestPenguinRosterBuilder.Create(world, panel);
 
         var guide = world.Templates.Get(BalloonTemplates.TemplatePath).Instantiate(panel);
         guide.Transform.LocalPosition = GuideAt;
         guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
         game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
+        return roster;
     }
 
     /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>

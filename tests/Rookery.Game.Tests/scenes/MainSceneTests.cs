@@ -56,6 +56,17 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void The_situation_stage_hides_the_roster_in_pictures_and_gets_its_figures_back_each_game()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var main = game.FarmGame();
+        var roster = game.World.FindObjectOfType<HarvestPenguinManager>()!;
+        var stage = Assert.IsType<Rookery.Game.Screens.Capture.Participants.ResultPenguinScreenShotSituation>(main.m_ScreenShotSituationController);
+        Assert.Same(stage, roster.m_ResultSituation);
+        Assert.Same(roster.SceneObject, stage.m_PenguinsParent);
+    }
+
+    [Fact]
     public void The_action_for_the_end_of_a_change_runs_once_at_the_next_change_even_when_leaving()
     {
         using var game = new GameWorld().Returning().AtMain();
