@@ -75,4 +75,16 @@ public sealed class BackKeyTests
         PressBack();
         Assert.True(_pw.World.QuitRequested);
     }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_video_is_on_screen()
+    {
+        var video = new SceneObject(_pw.World, "Video").AddComponent<Rookery.Game.Ads.Desktop.AdVideoPanel>();
+        PressBack();
+        Assert.Empty(OpenPopups());
+
+        video.SceneObject.SetActive(false);
+        PressBack();
+        Assert.Single(OpenPopups());
+    }
 }
