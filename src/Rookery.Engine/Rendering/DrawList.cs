@@ -6,6 +6,7 @@ namespace Rookery.Engine.Rendering;
 /// One textured quad in screen pixels (origin top-left, y down). Corners go top-left, top-right,
 /// bottom-right, bottom-left; UVs are 0..1 with v down. A clip rectangle in pixels applies when HasClip.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Quads are filled in place in the per-frame list; fields keep the hot path a plain copy.")]
 public struct DrawQuad
 {
     public Texture Texture;
