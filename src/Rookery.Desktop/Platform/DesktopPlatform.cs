@@ -74,12 +74,8 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public BrowserLaunch OpenUrl(string url)
-    {
-        var launch = _browser.Open(url);
-        if (launch.State == BrowserLaunchState.Failed) Console.Error.WriteLine($"Rookery: not opening '{url}': {launch.Reason}");
-        return launch;
-    }
+    /// <summary>Through xdg-open; the game hears, and logs, whether a browser really started.</summary>
+    public BrowserLaunch OpenUrl(string url) => _browser.Open(url);
 
     public void SetBusyIndicator(bool visible) => BusyIndicatorVisible = visible;
 
