@@ -20,7 +20,13 @@ public sealed class WebAddressFileTests : IDisposable
         { "not json", new WebAddresses() },
         { "[1, 2]", new WebAddresses() },
         {
-            """{ "store_page": "https://store.example/rookery", "review_page": "https://store.example/rookery/review", "home_page": "https://maker.example/" }""",
+            """
+            {
+              "store_page": "https://store.example/rookery",   // notes as in the README
+              "review_page": "https://store.example/rookery/review",
+              "home_page": "https://maker.example/",
+            }
+            """,
             new WebAddresses("https://store.example/rookery", "https://store.example/rookery/review", "https://maker.example/")
         },
         {
