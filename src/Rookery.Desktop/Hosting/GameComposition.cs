@@ -7,7 +7,11 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
+using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
+using Rookery.Engine.Services;
+using Rookery.Game.Ads.Desktop;
+using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Ui.Texts;
 
@@ -49,10 +53,17 @@ public static class GameComposition
         worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
         worldServices.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         var world = new World(worldServices);
-        Rookery.Engine.Services.CaptureServices.Register(worldServices, new Rookery.Content.Imaging.SkiaImageEncoder(), Rookery.Engine.Services.PicturesFolder.FromEnvironment());
-        Rookery.Game.Ads.Desktop.DesktopAdNetworkClient.Register(world);
+        RegisterDesktopServices(world, services.Platform);
         InstallGame(world);
         return new WorldFrameDriver(world);
+    }
+
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the simulated ad network.</summary>
+    public static void RegisterDesktopServices(World world, DesktopPlatform platform)
+    {
+        CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
+        world.Services.Extra[typeof(WebAddresses)] = WebAddressFile.Load(platform.PersistentDataPath, Console.Error);
+        DesktopAdNetworkClient.Register(world);
     }
 
     /// <summary>Registers the game's templates, scenes, texts and start-up hook, then starts the Boot scene.</summary>
