@@ -139,7 +139,7 @@ public sealed class BridgeReplyTests : IDisposable
         Assert.Equal(opens ? 1 : 0, returns);
         Assert.Equal(opens ? 0 : 1, failures);
         Assert.Equal(opens ? [page!] : [], _w.Game.Platform.OpenedUrls);
-        Assert.Equal(opens ? [] : [_w.Text(page == null || !page.StartsWith("https:") ? "mes_page_not_available" : "mes_browser_not_opened")], _w.Messages());
+        Assert.Equal(opens ? [] : [_w.Text(page == null || !page.StartsWith("https:", StringComparison.Ordinal) ? "mes_page_not_available" : "mes_browser_not_opened")], _w.Messages());
     }
 
     [Fact]
