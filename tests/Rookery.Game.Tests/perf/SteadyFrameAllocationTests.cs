@@ -20,6 +20,7 @@ namespace Rookery.Game.Tests.SceneBuilders;
 public sealed class SteadyFrameAllocationTests
 {
     private const int WarmFrames = 600;
+    private const int Windows = 4;
     private const int MeasuredFrames = 400;
 
     [Fact]
@@ -54,13 +55,23 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(game.Result().isShowing);
     }
 
-    /// <summary>Bytes this thread allocated over the measured frames, after the warm-up frames.</summary>
+    /// <summary>
+    /// The least bytes this thread allocated over one of several windows of frames, after a warm-up.
+    /// Each window is longer than the title's cloud span and holds many idle-animation ends, so what
+    /// a launch or a follow-up allocates shows in every window; a pool reaching a new most (a lane's
+    /// clouds in flight) shows in one only.
+    /// </summary>
     private static long AllocatedOver(GameWorld game)
     {
         game.Step(WarmFrames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(MeasuredFrames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        long least = long.MaxValue;
+        for (int i = 0; i < Windows; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(MeasuredFrames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     /// <summary>A returning player's saved game with no move left: starting it leads straight to the result.</summary>

@@ -17,7 +17,7 @@ public sealed class TitleCloudChildController : Component
     public Vector2 m_GeneratePositionYRange = Vector2.Zero;
     public Vector2 m_ScaleRange = new(0.5f, 1.25f);
     public Vector2 m_AlphaRange = new(0.2f, 1f);
-    public List<TweenPosition> m_list = new();
+    public List<TweenPosition> m_list = new(8);
 
     internal Random random { get; set; } = new();
 
