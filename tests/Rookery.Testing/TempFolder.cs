@@ -1,4 +1,4 @@
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Testing;
 
 /// <summary>A fresh folder for one test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -11,25 +11,20 @@ using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
 using Rookery.Game.Tests.Audio;
 using Rookery.Game.Tests.Ui.Menus;
-using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Screens.Book;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the picture book (first page, a locked page, the in-game menu's book) and the
-/// detail popup with the real art and rigs, in both languages, into PNG files to look at. Runs only
-/// when ROOKERY_BOOK_SHOTS names a folder, e.g. ROOKERY_BOOK_SHOTS=/tmp/book dotnet test --filter BookShotTool.
+/// detail popup with the real art and rigs, in both languages, into PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class BookShotTool
 {
-    [Fact]
-    public void DrawBook()
+    public void DrawBook(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_BOOK_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         var rigs = SpriteAnimationCatalog.CreateLibrary();

@@ -6,18 +6,16 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
-using Rookery.Game.Tests.Effects;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Actors;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the main screen's lower part with about twenty harvested penguins of every kind
 /// walking, swimming and flying, a few seconds after their harvest, and again lined up and jumping on
-/// the result screen, into PNGs to look at. Runs only when ROOKERY_ACTOR_SHOTS names a folder, e.g.
-/// ROOKERY_ACTOR_SHOTS=/tmp/actors dotnet test --filter HarvestPenguinShotTool.
+/// the result screen, into PNGs to look at.
 /// </summary>
-[Collection("World")]
-public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class HarvestPenguinShotTool(TextWriter output)
 {
     private static readonly (SeedType Type, int Level)[] s_Harvest =
     [
@@ -27,11 +25,8 @@ public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper 
         (SeedType.King, 6), (SeedType.Gentoo, 8), (SeedType.Hige, 1), (SeedType.Macaroni, 4), (SeedType.Adeliae, 3),
     ];
 
-    [Fact]
-    public void DrawPenguinsAbout()
+    public void DrawPenguinsAbout(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_ACTOR_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         var services = new WorldServices { Art = art };
@@ -81,11 +76,8 @@ public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper 
         Save(world, folder, "actors-jumping.png");
     }
 
-    [Fact]
-    public void DrawTheLoadingPenguin()
+    public void DrawTheLoadingPenguin(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_ACTOR_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         var services = new WorldServices { Art = art };
@@ -132,5 +124,5 @@ public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper 
     }
 
     private static void Save(World world, string folder, string name) =>
-        Ui.Popups.DrawListRasterizer.WritePng(world, Path.Combine(folder, name));
+        DrawListRasterizer.WritePng(world, Path.Combine(folder, name));
 }

@@ -4,20 +4,19 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.Tests.Effects;
+using Rookery.Game.Tests.Farm.Visuals;
+using Rookery.Game.Tests.Farm;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Farm.Visuals;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the board with its real pictures into PNGs so they can be looked at — a new
 /// game's first board, a board in mid-game, a merge frame by frame, and a sheet of every tile picture.
-/// Runs only when ROOKERY_DUMP_VISUALS names a folder:
-/// ROOKERY_DUMP_VISUALS=/tmp/v dotnet test --filter BoardPictureTool.
 /// </summary>
-[Collection("World")]
-public class BoardPictureTool
+public class BoardPictureTool(string folder)
 {
-    private readonly string? m_Folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_VISUALS");
+    private readonly string m_Folder = folder;
 
     private static VisualsWorld World(int width = 1080, int height = 1920)
     {
@@ -33,13 +32,11 @@ public class BoardPictureTool
     private void Shot(VisualsWorld w, string name)
     {
         using var raster = new DrawListRasterizer();
-        raster.WritePng(w.world.DrawList, w.world.ScreenWidth, w.world.ScreenHeight, w.world.ClearColor, Path.Combine(m_Folder!, name));
+        raster.WritePng(w.world.DrawList, w.world.ScreenWidth, w.world.ScreenHeight, w.world.ClearColor, Path.Combine(m_Folder, name));
     }
 
-    [Fact]
     public void DrawGameStart()
     {
-        if (string.IsNullOrEmpty(m_Folder)) return;
         var w = World();
         w.farm.CreateMap(null, PenguinFarm.FarmWidth);
         w.Step(6);
@@ -62,10 +59,8 @@ public class BoardPictureTool
         K7 M9 G11 A13 E6
         """;
 
-    [Fact]
     public void DrawMidGame()
     {
-        if (string.IsNullOrEmpty(m_Folder)) return;
         var w = World();
         w.Load(MidGame);
         w.farm.CheckStalemate();
@@ -75,10 +70,8 @@ public class BoardPictureTool
         Shot(w, "midgame-later.png");
     }
 
-    [Fact]
     public void DrawLevelUp()
     {
-        if (string.IsNullOrEmpty(m_Folder)) return;
         var w = World();
         w.Load("""
             K7 A1 A1 R6 E2
@@ -92,10 +85,8 @@ public class BoardPictureTool
         TapAndShoot(w, 0, 2, "levelup-egg", [2, 8, 14, 22]);
     }
 
-    [Fact]
     public void DrawBreaks()
     {
-        if (string.IsNullOrEmpty(m_Folder)) return;
         var w = World();
         w.Load(MidGame);
         // A penguin broken by the item and a rock crumbling: each ground shatters where it stood.
@@ -116,7 +107,7 @@ public class BoardPictureTool
     {
         var tile = w[x, y];
         var result = w.farm.OnClickField(tile);
-        Assert.Equal(OnClickResultState.Collect, result.state);
+        Check.Equal(OnClickResultState.Collect, result.state);
         w.parts.effects.GetFieldTapEffect().Draw(tile);
         int frame = 0;
         w.StepUntil(() => w.farm.CollectField());
@@ -142,10 +133,8 @@ public class BoardPictureTool
         w.Step(60);
     }
 
-    [Fact]
     public void DrawEveryTilePicture()
     {
-        if (string.IsNullOrEmpty(m_Folder)) return;
         // One board of 8 × 8 per sheet: seeds and chicks of both colours with every egg, then penguins by species.
         var seedRows = new List<string>();
         var w = new VisualsWorld(art: true, 1080, 1920);

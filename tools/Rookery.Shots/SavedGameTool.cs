@@ -2,17 +2,17 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
+using Rookery.Game.Tests.Farm;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Farm.Visuals;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: writes a game in progress into a data folder, so the real window can be started on a
 /// board in mid-game (eggs, penguins of every species, seeds, a rock) and a merge looked at there. The
 /// player has not finished a game yet, so the play lock lets the game start.
-/// Runs only when ROOKERY_SAVE_GAME names the folder:
-/// ROOKERY_SAVE_GAME=/tmp/v2/data dotnet test --filter SavedGameTool, then run the game with --data-dir /tmp/v2.
+/// Writes under the folder's "data"; start the window with --data-dir on the folder.
 /// </summary>
-[Collection("World")]
 public class SavedGameTool
 {
     /// <summary>Row 2 holds three Hige eggs (tap (2, 2) for a penguin); row 1 two Adeliae seeds that make an egg.</summary>
@@ -24,11 +24,9 @@ public class SavedGameTool
         K7 M9 G11 A13 E6
         """;
 
-    [Fact]
-    public void WriteAGameInProgress()
+    public void WriteAGameInProgress(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_SAVE_GAME");
-        if (string.IsNullOrEmpty(folder)) return;
+        folder = Path.Combine(folder, "data");
         Directory.CreateDirectory(folder);
         var world = new World();
         var save = new SceneObject(world, "Boot obj").AddComponent<SaveDataManager>();
@@ -41,6 +39,6 @@ public class SavedGameTool
             new ContinuePlayerData(23456, 12, 1, 1, false),
             new ContinueFieldData(tiles.Select(t => new ContinueFieldData.FieldData(t)).ToArray(), selector),
             new ContinueHarvestData()));
-        Assert.True(save.Save());
+        Check.True(save.Save());
     }
 }

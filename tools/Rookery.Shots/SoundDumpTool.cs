@@ -1,19 +1,16 @@
 using System.Diagnostics;
 using Rookery.Content.Sound;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Shots;
 
 /// <summary>
-/// Not a check: writes every clip as a WAV file (and a timing list) so the sounds can be heard. Runs only
-/// when ROOKERY_DUMP_SOUND names a folder, e.g. ROOKERY_DUMP_SOUND=/tmp/rookery-sound dotnet test --filter SoundDumpTool.
+/// Not a check: writes every clip as a WAV file (and a timing list) so the sounds can be heard.
 /// </summary>
 public class SoundDumpTool
 {
-    [Fact]
-    public void DumpClips()
+    public void DumpClips(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_SOUND");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         var report = new List<string>();
         foreach (var recipe in SoundCatalog.All)

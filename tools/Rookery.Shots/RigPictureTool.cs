@@ -6,19 +6,18 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.Effects;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the board's rigs through a real world's draw list into PNGs: every species and
 /// rank standing (their first "wait" frame), each penguin animation caught part-way, the seeds, eggs,
-/// effects and the signboard. Runs only when ROOKERY_DUMP_ART names a folder.
+/// effects and the signboard.
 /// </summary>
-[Collection("World")]
-public sealed class RigPictureTool : IDisposable
+public sealed class RigPictureTool(string folder) : IDisposable
 {
-    private readonly string? _folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
+    private readonly string _folder = folder;
     private readonly Lazy<SpriteAnimationLibrary> _library = new(SpriteAnimationCatalog.CreateLibrary);
     private readonly Lazy<ArtLibrary> _art = new(() => new ArtLibrary(ArtCatalog.CreateRegistry(), null, null));
     private readonly DrawListRasterizer _raster = new();
@@ -48,19 +47,17 @@ public sealed class RigPictureTool : IDisposable
         if (mirrored) o.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var p = o.AddComponent<SpriteAnimationPlayer>();
         p.Set = _library.Value.Get(set);
-        Assert.True(p.Play(animation, 0, frame, 1f, PlayStyle.Normal), $"{set} has no '{animation}'.");
+        Check.True(p.Play(animation, 0, frame, 1f, PlayStyle.Normal), $"{set} has no '{animation}'.");
     }
 
     private void Save(World world, string name)
     {
         world.Step(1 / 60.0);
-        _raster.WritePng(world.DrawList, world.ScreenWidth, world.ScreenHeight, world.ClearColor, Path.Combine(_folder!, name));
+        _raster.WritePng(world.DrawList, world.ScreenWidth, world.ScreenHeight, world.ClearColor, Path.Combine(_folder, name));
     }
 
-    [Fact]
     public void DrawEveryPenguinStanding()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         var (world, board) = NewWorld();
         foreach (var species in Species.All)
             for (int rank = 1; rank <= 8; rank++)
@@ -68,15 +65,8 @@ public sealed class RigPictureTool : IDisposable
         Save(world, "rigs-penguins.png");
     }
 
-    [Theory]
-    [InlineData("Adeliae", 3)]
-    [InlineData("Macaroni", 8)]
-    [InlineData("Adeliae", 7)]
-    [InlineData("Emperor", 8)]
-    [InlineData("Gentoo", 1)]
     public void DrawPenguinAnimations(string speciesName, int rank)
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         var species = Species.All.Single(s => s.Name == speciesName);
         string set = BoardArtNames.Penguin(species, rank);
         var (world, board) = NewWorld();
@@ -90,10 +80,8 @@ public sealed class RigPictureTool : IDisposable
         Save(world, $"rigs-{set}.png");
     }
 
-    [Fact]
     public void DrawSeedsEggsEffectsAndSignboard()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         var (world, board) = NewWorld();
         for (int level = 1; level <= 4; level++)
         {

@@ -5,23 +5,18 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
-using Rookery.Game.Tests.Ui.Popups;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Farm.Displays;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the counters, item buttons and a few harvested penguins with the real art into
-/// PNG files to look at. Runs only when ROOKERY_DISPLAY_SHOTS names a folder, e.g.
-/// ROOKERY_DISPLAY_SHOTS=/tmp/displays dotnet test --filter DisplaysShotTool.
+/// PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class DisplaysShotTool
 {
-    [Fact]
-    public void DrawDisplays()
+    public void DrawDisplays(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DISPLAY_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         Shot(art, folder, "playing", score: 1_234_567, day: 42, choosing: false);

@@ -3,22 +3,19 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
+using Rookery.Game.Tests.Ui.Popups;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Ui.Popups;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws each message popup with the real art, in both languages and two window shapes,
-/// into PNG files to look at. Runs only when ROOKERY_POPUP_SHOTS names a folder, e.g.
-/// ROOKERY_POPUP_SHOTS=/tmp/popups dotnet test --filter PopupShotTool.
+/// into PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class PopupShotTool
 {
-    [Fact]
-    public void DrawPopups()
+    public void DrawPopups(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_POPUP_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         foreach (var (width, height) in new[] { (540, 960), (960, 720) })
         foreach (string language in new[] { "Japanese", "English" })

@@ -1,30 +1,28 @@
 using Rookery.Content.Art;
 using Rookery.Content.Art.Sprites;
 using SkiaSharp;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the board's art side by side (every species and rank, every ground, seeds,
-/// eggs, effects, the screen parts, and a mock board at window size) so it can be looked at. Runs
-/// only when ROOKERY_DUMP_ART names a folder: ROOKERY_DUMP_ART=/tmp/x dotnet test --filter ContactSheetTool.
+/// eggs, effects, the screen parts, and a mock board at window size) so it can be looked at.
 /// </summary>
-public sealed class ContactSheetTool : IDisposable
+public sealed class ContactSheetTool(string folder) : IDisposable
 {
     private static readonly SKColor Paper = new(0xEA, 0xF3, 0xF8);
     private readonly ArtRegistry _registry = ArtCatalog.CreateRegistry();
     private readonly Dictionary<string, (PackedAtlas Atlas, SKImage Image)> _atlases = new();
-    private readonly string? _folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
+    private readonly string _folder = folder;
 
     public void Dispose()
     {
         foreach (var (_, image) in _atlases.Values) image.Dispose();
     }
 
-    [Fact]
     public void DrawPenguinSheet()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         const int cell = 232;
         using var surface = Surface(cell * 8 + 20, 270 * 6 + 20);
         var canvas = surface.Canvas;
@@ -39,10 +37,8 @@ public sealed class ContactSheetTool : IDisposable
         Save(surface, "sheet-penguins.png");
     }
 
-    [Fact]
     public void DrawPenguinPartsSheet()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         using var surface = Surface(1800, 1500);
         var canvas = surface.Canvas;
         float y = 10;
@@ -80,10 +76,8 @@ public sealed class ContactSheetTool : IDisposable
         Save(surface, "sheet-penguin-parts.png");
     }
 
-    [Fact]
     public void DrawGroundSheet()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         string[] grounds = { "1", "2", "3", "4", "5", "6", "7", "8", "egg", "penguin" };
         using var surface = Surface(16 * 104 + 20, (grounds.Length + 1) * 104 + 20);
         var canvas = surface.Canvas;
@@ -99,10 +93,8 @@ public sealed class ContactSheetTool : IDisposable
         Save(surface, "sheet-grounds.png");
     }
 
-    [Fact]
     public void DrawCommonSheet()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         using var surface = Surface(8 * 210 + 20, 3 * 220 + 20);
         var canvas = surface.Canvas;
         for (int level = 1; level <= 4; level++)
@@ -133,15 +125,8 @@ public sealed class ContactSheetTool : IDisposable
         Save(surface, "sheet-common.png");
     }
 
-    [Theory]
-    [InlineData("Effect")]
-    [InlineData("Main")]
-    [InlineData("ExpSign")]
-    [InlineData("Digits")]
-    [InlineData("CommonPenguin")]
     public void DrawAtlasSheet(string atlasName)
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         var sprites = Atlas(atlasName).Atlas.Sprites.Where(s => s.Width <= 600).ToList();
         using var surface = Surface(1400, 1200);
         var canvas = surface.Canvas;
@@ -160,10 +145,8 @@ public sealed class ContactSheetTool : IDisposable
     }
 
     /// <summary>The main screen in the middle of a game, as the window shows it at 540 × 960.</summary>
-    [Fact]
     public void DrawMockBoard()
     {
-        if (string.IsNullOrEmpty(_folder)) return;
         using var surface = Surface(1080, 1920);
         var canvas = surface.Canvas;
         DrawSprite(canvas, MainBackgroundArt.AtlasName, MainBackgroundArt.SpriteName, 0, 0, 2f);
@@ -310,10 +293,10 @@ public sealed class ContactSheetTool : IDisposable
 
     private void Save(SKSurface surface, string name)
     {
-        Directory.CreateDirectory(_folder!);
+        Directory.CreateDirectory(_folder);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(_folder!, name), png.ToArray());
+        File.WriteAllBytes(Path.Combine(_folder, name), png.ToArray());
     }
 
     /// <summary>Draws one sprite with its top-left corner at (x, y).</summary>
@@ -330,7 +313,7 @@ public sealed class ContactSheetTool : IDisposable
     private (PackedAtlas Atlas, SKImage Image) Atlas(string name)
     {
         if (_atlases.TryGetValue(name, out var entry)) return entry;
-        Assert.True(_registry.TryGet(name, out var definition), $"No atlas '{name}'.");
+        Check.True(_registry.TryGet(name, out var definition), $"No atlas '{name}'.");
         var atlas = AtlasBuilder.Build(definition);
         using var bitmap = new SKBitmap(new SKImageInfo(atlas.Width, atlas.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         atlas.Pixels.CopyTo(bitmap.GetPixelSpan());

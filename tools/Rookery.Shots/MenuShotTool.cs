@@ -8,26 +8,22 @@ using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Audio;
-using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
+using Rookery.Game.Tests.Ui.Menus;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Ui.Menus;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the options, how-to, egg selection and wait popups, the guide's balloons and
-/// the title's egg button with the real art, in both languages, into PNG files to look at. Runs only
-/// when ROOKERY_MENU_SHOTS names a folder, e.g. ROOKERY_MENU_SHOTS=/tmp/menus dotnet test --filter MenuShotTool.
+/// the title's egg button with the real art, in both languages, into PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class MenuShotTool
 {
-    [Fact]
-    public void DrawMenus()
+    public void DrawMenus(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_MENU_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         foreach (string language in new[] { Localization.Japanese, Localization.English })

@@ -1,15 +1,23 @@
 using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.Effects;
+namespace Rookery.Testing;
 
 /// <summary>
 /// Paints a frame's draw list with Skia the way the host draws it (each quad a textured parallelogram,
 /// tinted by its colour, clipped when it has a clip), so a headless world can be looked at as a PNG.
 /// </summary>
-internal sealed class DrawListRasterizer : IDisposable
+public sealed class DrawListRasterizer : IDisposable
 {
     private readonly Dictionary<int, (int Version, SKImage Image)> _images = new();
+
+    /// <summary>Writes a world's last frame as a PNG.</summary>
+    public static void WritePng(World world, string path)
+    {
+        using var rasterizer = new DrawListRasterizer();
+        rasterizer.WritePng(world.DrawList, world.ScreenWidth, world.ScreenHeight, world.ClearColor, path);
+    }
 
     public void WritePng(DrawList list, int width, int height, Engine.Color clear, string path)
     {

@@ -5,22 +5,18 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Effects;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the sample penguin rig through a real world's draw list into PNGs, so the rig
-/// and the draw order can be looked at. Runs only when ROOKERY_DUMP_ANIM names a folder, e.g.
-/// ROOKERY_DUMP_ANIM=/tmp/rookery-anim dotnet test --filter SamplePenguinPictureTool.
+/// and the draw order can be looked at.
 /// </summary>
-[Collection("World")]
 public class SamplePenguinPictureTool
 {
-    [Fact]
-    public void DrawTheSampleRig()
+    public void DrawTheSampleRig(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ANIM");
-        if (string.IsNullOrEmpty(folder)) return;
 
         var registry = new ArtRegistry();
         SpriteAnimationCatalog.RegisterArt(registry);

@@ -6,25 +6,20 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.SceneBuilders;
-using PopupRasterizer = Rookery.Game.Tests.Ui.Popups.DrawListRasterizer;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Effects.Particles;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the fireworks mid-burst, the paper storm and the snow with the real art into
-/// PNG files to look at. Runs only when ROOKERY_PARTICLE_SHOTS names a folder, e.g.
-/// ROOKERY_PARTICLE_SHOTS=/tmp/particles dotnet test --filter ParticleShotTool.
+/// PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class ParticleShotTool
 {
     private const double Frame = 1 / 60.0;
 
-    [Fact]
-    public void DrawEffects()
+    public void DrawEffects(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_PARTICLE_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
 
         foreach (bool dim in new[] { false, true })
@@ -47,7 +42,7 @@ public sealed class ParticleShotTool
             foreach (int frames in new[] { 6, 14, 26 })
             {
                 Steps(world, frames - world.Time.FrameCount);
-                PopupRasterizer.WritePng(world, Path.Combine(folder, $"fireworks-{shade}-{frames:00}f.png"));
+                DrawListRasterizer.WritePng(world, Path.Combine(folder, $"fireworks-{shade}-{frames:00}f.png"));
             }
         }
 
@@ -63,7 +58,7 @@ public sealed class ParticleShotTool
             foreach (int frames in new[] { 20, 60, 110, 150 })
             {
                 Steps(world, frames - world.Time.FrameCount);
-                PopupRasterizer.WritePng(world, Path.Combine(folder, $"paperstorm-{width}-{frames:000}f.png"));
+                DrawListRasterizer.WritePng(world, Path.Combine(folder, $"paperstorm-{width}-{frames:000}f.png"));
             }
         }
 
@@ -76,7 +71,7 @@ public sealed class ParticleShotTool
                 for (int i = 0; i < 1800; i++) ps.Simulate(1 / 60f);
             }
             Steps(world, 1);
-            PopupRasterizer.WritePng(world, Path.Combine(folder, "snow.png"));
+            DrawListRasterizer.WritePng(world, Path.Combine(folder, "snow.png"));
         }
     }
 

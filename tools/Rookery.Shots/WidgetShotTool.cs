@@ -3,25 +3,20 @@ using Rookery.Content.Art;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Screens.Credits;
-using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Texts;
 using Rookery.Game.Ui.Widgets;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Ui.Widgets;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the switch at three points of its slide, a slider, a scroll bar and the credits
-/// list with the real art into PNG files to look at. Runs only when ROOKERY_WIDGET_SHOTS names a folder,
-/// e.g. ROOKERY_WIDGET_SHOTS=/tmp/widgets dotnet test --filter WidgetShotTool.
+/// list with the real art into PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class WidgetShotTool
 {
-    [Fact]
-    public void DrawWidgets()
+    public void DrawWidgets(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_WIDGET_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         foreach (string language in new[] { Localization.Japanese, Localization.English })

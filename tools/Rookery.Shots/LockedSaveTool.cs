@@ -1,23 +1,20 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
 using Rookery.Game.Persistence;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Ads;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: writes a player who has no play left into a data folder, so the real window's start
 /// button opens the wait popup at once (its share and review can then be tried there).
-/// Runs only when ROOKERY_LOCKED_SAVE names the folder:
-/// ROOKERY_LOCKED_SAVE=/tmp/v3/data dotnet test --filter LockedSaveTool, then run the game with --data-dir /tmp/v3.
+/// Writes under the folder's "data"; start the window with --data-dir on the folder.
 /// </summary>
-[Collection("World")]
 public class LockedSaveTool
 {
-    [Fact]
-    public void WriteAPlayerWithNoPlayLeft()
+    public void WriteAPlayerWithNoPlayLeft(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_LOCKED_SAVE");
-        if (string.IsNullOrEmpty(folder)) return;
+        folder = Path.Combine(folder, "data");
         Directory.CreateDirectory(folder);
         var world = new World();
         var save = new SceneObject(world, "Boot obj").AddComponent<SaveDataManager>();
@@ -29,7 +26,7 @@ public class LockedSaveTool
             save.DecPlayCount();
         }
         save.FinishedTutrial();
-        Assert.Equal(0, save.userData.remainingPlayCount);
-        Assert.True(save.Save());
+        Check.Equal(0, save.userData.remainingPlayCount);
+        Check.True(save.Save());
     }
 }

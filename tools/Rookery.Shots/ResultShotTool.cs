@@ -3,24 +3,21 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Texts;
+using Rookery.Game.Tests.Screens.Result;
+using Rookery.Game.Tests.Farm;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Screens.Result;
+namespace Rookery.Shots;
 
 /// <summary>
 /// Not a check: draws the result screen with the real art at a few moments of its sequence, in both
-/// languages, into PNG files to look at. Runs only when ROOKERY_RESULT_SHOTS names a folder, e.g.
-/// ROOKERY_RESULT_SHOTS=/tmp/result dotnet test --filter ResultShotTool.
+/// languages, into PNG files to look at.
 /// </summary>
-[Collection("World")]
 public sealed class ResultShotTool
 {
-    [Fact]
-    public void DrawResult()
+    public void DrawResult(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_RESULT_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
         foreach (var (language, tag) in new[] { (Localization.Japanese, "ja"), (Localization.English, "en") })
@@ -54,16 +51,12 @@ public sealed class ResultShotTool
     }
 
     /// <summary>
-    /// Not a check either: leaves a saved game with no move and no item left under
-    /// ROOKERY_RESULT_SAVE_DIR/data, so the window started with --data-dir on that folder reaches the
-    /// result a few seconds after the title's start, e.g.
-    /// ROOKERY_RESULT_SAVE_DIR=/tmp/rookery-result dotnet test --filter LeaveAStuckGame.
+    /// Not a check either: leaves a saved game with no move and no item left under the folder's
+    /// "data", so the window started with --data-dir on that folder reaches the result a few seconds
+    /// after the title's start.
     /// </summary>
-    [Fact]
-    public void LeaveAStuckGame()
+    public void LeaveAStuckGame(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_RESULT_SAVE_DIR");
-        if (string.IsNullOrEmpty(folder)) return;
         var world = new Rookery.Engine.Scene.World();
         var save = new Rookery.Engine.Scene.SceneObject(world, "Boot obj").AddComponent<Rookery.Game.Persistence.SaveDataManager>();
         save.Store = Rookery.Engine.Storage.PreferencesStore.Open(Path.Combine(folder, "data"), Rookery.Game.Persistence.SaveDataManager.StoreName);
@@ -71,7 +64,7 @@ public sealed class ResultShotTool
         save.FinishedTutrial();
         save.userData.ResetPlayCount(3);
         save.userData.SetBestScore(900);
-        var tiles = Rookery.Game.Tests.Farm.BoardFixture.Parse("""
+        var tiles = BoardFixture.Parse("""
             A1 E1 A1 E1 A1
             E1 A1 E1 A1 E1
             A1 E1 A1 E1 A1

@@ -1,19 +1,16 @@
 using Rookery.Content.Art;
 using SkiaSharp;
+using Rookery.Testing;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Shots;
 
 /// <summary>
-/// Not a check: writes every atlas as a PNG so the art can be looked at. Runs only when
-/// ROOKERY_DUMP_ART names a folder, e.g. ROOKERY_DUMP_ART=/tmp/rookery-art dotnet test --filter ArtDumpTool.
+/// Not a check: writes every atlas as a PNG so the art can be looked at.
 /// </summary>
 public class ArtDumpTool
 {
-    [Fact]
-    public void DumpAtlases()
+    public void DumpAtlases(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         var registry = ArtCatalog.CreateRegistry();
         foreach (string name in registry.AtlasNames)
@@ -27,11 +24,8 @@ public class ArtDumpTool
         }
     }
 
-    [Fact]
-    public void DumpTextSample()
+    public void DumpTextSample(string folder)
     {
-        string? folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         using var fonts = new Rookery.Content.Text.GlyphFontFactory();
         var font = fonts.GetFont(40);
