@@ -3,7 +3,7 @@ using Rookery.Content.Art.Sprites;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 public class ArtLibraryTests
 {

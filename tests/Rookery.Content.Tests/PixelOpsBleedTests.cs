@@ -2,7 +2,7 @@ using Rookery.Content.Art;
 using Rookery.Content.Art.Sprites;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 /// <summary>The edge bleeding skips pixels far from any visible one, yet gives exactly what looking at every pixel gives.</summary>
 public class PixelOpsBleedTests

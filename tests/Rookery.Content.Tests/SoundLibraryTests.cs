@@ -1,8 +1,7 @@
 using Rookery.Content.Sound;
 using Rookery.Engine.Audio;
-using Rookery.Game.Audio;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 /// <summary>Renders every clip once for the whole class.</summary>
 public sealed class RenderedSounds
@@ -25,15 +24,6 @@ public class SoundLibraryTests : IClassFixture<RenderedSounds>
     public static TheoryData<string> AllNames() => new(SoundCatalog.All.Select(r => r.Name));
 
     public static TheoryData<string> MusicNames() => new(SoundCatalog.All.Where(r => r.IsMusic).Select(r => r.Name));
-
-    [Fact]
-    public void Every_name_the_audio_manager_lists_is_served_with_its_kind()
-    {
-        Assert.All(SoundNames.Effects, n => Assert.Contains(n, _sounds.EffectNames));
-        Assert.All(SoundNames.Music, n => Assert.Contains(n, _sounds.MusicNames));
-        Assert.Equal(_sounds.Names.Count, _sounds.Names.Distinct().Count());
-        Assert.All(SoundNames.Effects.Concat(SoundNames.Music), n => Assert.NotNull(((IClipLibrary)_sounds).Load(n)));
-    }
 
     [Theory]
     [MemberData(nameof(AllNames))]

@@ -2,7 +2,7 @@ using Rookery.Content.Text;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 public sealed class GlyphFontTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Rookery.Content.Art;
 using Rookery.Content.Art.Sprites;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 /// <summary>The board's atlases paint the same every time, at sane sizes, and the penguins grow with rank.</summary>
 public class BoardArtPaintingTests

@@ -1,6 +1,6 @@
 using Rookery.Content.Art;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 public class AtlasPackerTests
 {

@@ -2,7 +2,7 @@ using Rookery.Content.Art;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.Content;
+namespace Rookery.Content.Tests;
 
 public class AtlasBuilderTests
 {
