@@ -2,14 +2,13 @@ using System.Numerics;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
 [Collection("World")]
 public sealed class ClipAnimatorTests
 {
-    private const double Dt = 1 / 64.0;
-
     /// <summary>A one-second clip: x from 0 to 64 on the object, alpha of child "Glow" from 1 to 0, "Glow" switched off at 0.5 s.</summary>
     private static AnimationClip Slide(ClipWrap wrap = ClipWrap.Once)
     {

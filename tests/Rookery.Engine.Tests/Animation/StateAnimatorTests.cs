@@ -1,14 +1,13 @@
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
 [Collection("World")]
 public sealed class StateAnimatorTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static (World, StateAnimator, ClipAnimator, List<string>) Make()
     {
         var world = new World();

@@ -5,6 +5,7 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Scene;
 
@@ -12,8 +13,6 @@ namespace Rookery.Engine.Tests.Scene;
 [Collection("World")]
 public sealed class FrameContractTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static readonly Dictionary<string, Action> s_rules = new()
     {
         ["structural calls act at once"] = StructuralCallsActAtOnce,

@@ -35,7 +35,7 @@ internal sealed class InMemoryStore : IPreferencesStore
 /// </summary>
 internal sealed class AudioWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public AudioWorld(IClipLibrary? library = null, bool withLibrary = true, Action<AudioManager>? configure = null,
         ConfigData? storedConfig = null)
@@ -43,6 +43,7 @@ internal sealed class AudioWorld
         var services = new WorldServices();
         if (withLibrary) services.Extra[typeof(IClipLibrary)] = library ?? new FakeClipLibrary();
         World = new World(services);
+        Test = new TestWorld(World);
 
         var store = new InMemoryStore();
         if (storedConfig != null) store.SetString(SaveDataManager.ConfigDataKey, ConfigData.ToJson(storedConfig));
@@ -58,6 +59,7 @@ internal sealed class AudioWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SaveDataManager Saved { get; }
     public AudioManager Manager { get; }
     public ConfigData.AudioSetting Switches => Saved.configData.audioSetting;
@@ -65,8 +67,5 @@ internal sealed class AudioWorld
 
     public IEnumerable<SilentAudioDevice.SilentVoice> Playing => Device.Voices.Where(v => v.IsPlaying);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 }

@@ -5,14 +5,13 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Effects;
 
 [Collection("World")]
 public sealed class AnimationBridgeTests
 {
-    private const double Dt = 1 / 64.0;
-
     [Fact]
     public void AMissingCurveGivesNoneAndIsLoggedOnce()
     {

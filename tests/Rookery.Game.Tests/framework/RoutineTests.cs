@@ -3,14 +3,13 @@ using CommonLib;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Framework;
 
 [Collection("World")]
 public sealed class RoutineTests
 {
-    private const double Dt = 1 / 64.0;
-
     private sealed class Flag : CustomWait
     {
         public bool Done;
