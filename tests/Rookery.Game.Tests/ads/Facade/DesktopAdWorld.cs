@@ -1,4 +1,3 @@
-using System.Numerics;
 using Norvale.Ads;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
