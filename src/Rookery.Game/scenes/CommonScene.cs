@@ -2,6 +2,7 @@ using Rookery.Game.Framework;
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.SceneBuilders;
@@ -30,6 +31,9 @@ public static class CommonScene
         var playCount = new SceneObject(world, "PlayCountManager").AddComponent<PlayCountManager>();
 
         var root = new SceneObject(world, "Common Root");
+        // The scene every start loads first after its own: the visible size is measured before any
+        // screen reads it (the ad penguin's edge, the photo's shutter and full-screen preview).
+        SceneParts.Node(root, world, "ScreenRect").AddComponent<UIScreenRect>();
         BuildFader(root, world);
         BuildTouchBlocker(root, world);
         BuildIndicator(root, world);

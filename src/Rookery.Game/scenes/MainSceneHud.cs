@@ -8,6 +8,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Screens.Capture.Participants;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -57,6 +58,8 @@ public static partial class MainScene
         home.AddComponent<HomeButton>().m_Confirm = true;
         var setting = SceneParts.Button(panel, "SettingButton", "main_button_settings", TopButtonSize, SettingButtonAt, depth: 0, manager.OnClickSettingButton);
         FitCaption(setting);
+        LeavesResultPictures(home.SceneObject);
+        LeavesResultPictures(setting.SceneObject);
 
         var fonts = FarmDisplaysBuilder.CreateFonts(world, panel);
         game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, panel, DaysAt, fonts.day, CounterDepth);
@@ -76,6 +79,13 @@ public static partial class MainScene
         guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
         game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
         return roster;
+    }
+
+    /// <summary>The top buttons are controls: a photo of the result shows the board and the penguins without them.</summary>
+    private static void LeavesResultPictures(SceneObject button)
+    {
+        var obstacle = button.AddComponent<ConditionalCaptureObstacle>();
+        button.AddComponent<MainGameStateCheck>().m_Obstacle = obstacle;
     }
 
     /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>

@@ -1,4 +1,5 @@
 using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Capture.Participants;
 using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
@@ -195,12 +196,18 @@ public static partial class ResultScreenBuilder
 
         // The photo button: on the very first result it comes with a hint, which gives way to the plain one.
         var first = Variant(group, world, "FirstVariant", from: 1f, to: 0f);
-        CaptureOn(Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
+        var firstCapture = Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null);
+        var firstFinish = firstCapture.SceneObject.AddComponent<ScreenCaptureButtonFirstFinish>();
+        firstFinish.m_UIButton = firstCapture;
+        firstFinish.m_DelayButton = delay;
         BuildHint(world, first.SceneObject);
         var normal = Variant(group, world, "NormalVariant", from: 0f, to: 1f);
         CaptureOn(Round(normal.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
         delay.m_FirstRoot = first;
         delay.m_NormalRoot = normal;
+
+        // The controls stay out of the photos: a picture shows the board and the penguins.
+        group.AddComponent<CaptureObsstacle>();
         return delay;
     }
 
