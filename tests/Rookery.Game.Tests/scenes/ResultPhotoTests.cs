@@ -3,14 +3,10 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Ui;
-using Rookery.Game.Farm;
-using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Buttons;
-using Rookery.Game.Ui.Popups;
 using Rookery.Game.Tests.Ads.Library;
-using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.SceneBuilders;
 
@@ -51,21 +47,6 @@ public sealed class ResultPhotoTests
         return (game, pictures);
     }
 
-    /// <summary>Gives the running game up through the menu and waits until the result's buttons have faded in.</summary>
-    private static void GiveUpToResultButtons(GameWorld game)
-    {
-        var main = game.FarmGame();
-        game.TapMenuPenguin();
-        game.Step(20);
-        game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
-        game.Step(20);
-        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
-        game.StepUntil(() => main.state == ResultWait);
-        game.UntilPopupsGone();
-        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
-        game.Step(80);
-    }
-
     private static DelayButton Buttons(GameWorld game) => game.Result().m_DelayButton!;
 
     private static SceneObject Camera(GameWorld game, bool first) =>
@@ -103,7 +84,7 @@ public sealed class ResultPhotoTests
         using (game)
         {
             game.AtMain();
-            GiveUpToResultButtons(game);
+            game.GiveUpToResultButtons();
             var buttons = Buttons(game);
             var hint = buttons.m_FirstRoot!.SceneObject.Find("Hint")!.GetComponentInChildren<UiWidget>()!;
             Assert.True(hint.FinalAlpha > 0.99f, "the first result shows its photo hint");
@@ -145,7 +126,7 @@ public sealed class ResultPhotoTests
         using (game)
         {
             game.AtMain();
-            GiveUpToResultButtons(game);
+            game.GiveUpToResultButtons();
             var buttons = Buttons(game).SceneObject;
             var top = new[] { game.World.Find("HomeButton")!, game.World.Find("SettingButton")! };
             bool Control(UiWidget w) => Under(w.SceneObject, buttons) || top.Any(t => Under(w.SceneObject, t));

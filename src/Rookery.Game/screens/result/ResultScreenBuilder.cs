@@ -6,6 +6,7 @@ using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Menu;
@@ -189,6 +190,10 @@ public static partial class ResultScreenBuilder
         retryButton.m_PenguinFarmMain = game;
         retryButton.m_ResultController = controller;
         controller.m_ResultRetryButton = retryButton;
+        // A long run of games puts a video before the next one; the result's retry asks it once its own checks pass.
+        var successive = retry.AddComponent<RetryButton>();
+        successive.m_OnOwnClick = false;
+        retryButton.m_SuccessivePlay = successive;
 
         titleButton = Round(group, "TitleButton", ResultScreenArt.IconHome, "result_button_title", 0, null);
         Round(group, "RankingButton", ResultScreenArt.IconTrophy, "result_button_ranking", 1, controller.OnRanking);
