@@ -1,6 +1,8 @@
 using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Animation;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Audio;
@@ -38,10 +40,13 @@ public static partial class MainScene
     public static readonly Vector2 MenuButtonAt = new(400, -500);
     public static readonly Vector2 MenuHitSize = new(270, 360);
     public static readonly Vector2 MenuHitCentre = new(0, 40);
-    public static readonly Vector2 MenuPenguinSize = new(200, 220);
-    public static readonly Vector2 MenuSignAt = new(0, 135);
-    public static readonly Vector2 MenuSignSize = new(240, 100);
-    public const int MenuSignFontSize = 46;
+    /// <summary>The rig stands at the penguin's feet; its sign rises on a post at his right.</summary>
+    public static readonly Vector2 MenuFigureAt = new(10, -130);
+
+    /// <summary>The sign's words sit on the rig's board as it stands held out.</summary>
+    public static readonly Vector2 MenuSignAt = new(68, 24);
+    public static readonly Vector2 MenuSignSize = new(120, 44);
+    public const int MenuSignFontSize = 32;
 
     /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
     public static readonly Vector3 GuideAt = new(40, -610, 0);
@@ -109,16 +114,19 @@ public static partial class MainScene
         button.TweenTarget = null;
         button.PlayClickSound = false; // the menu plays its own sound, and an override plays none
 
-        var body = SceneParts.Sprite(o, "Penguin", "Smoke", "penguin", MenuPenguinSize, depth: 1);
-        var sign = SceneParts.Sprite(o, "Sign", SceneArt.CommonAtlas, SceneArt.ButtonPlate, MenuSignSize, depth: 2, MenuSignAt, SpriteType.Sliced);
-        var caption = SceneParts.Label(sign.SceneObject, "Label", "menu_sign", MenuSignFontSize, Color.White, depth: 3, new Vector2(0, SceneArt.ButtonCaptionLift));
-        caption.Effect = LabelEffect.Shadow;
-        caption.EffectColor = SceneArt.ButtonCaptionShadow;
-        caption.EffectDistance = new Vector2(0, 3);
-
-        var rig = o.AddComponent<SignBoardPenguin>();
-        rig.m_Body = body.SceneObject;
-        rig.m_Sign = sign.SceneObject;
+        // The penguin and his sign are a rig of their own, drawn in the button's slot.
+        var figure = SceneParts.Node(o, world, "Signboard", MenuFigureAt);
+        figure.AddComponent<SpriteAnimationDrawer>().Depth = 1;
+        var player = figure.AddComponent<SpriteAnimationPlayer>();
+        var rig = o.AddComponent<SignBoardAnimation>();
+        rig.SetUp(player);
+        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, SceneArt.Ink, depth: 3, MenuSignAt);
+        caption.Effect = LabelEffect.Outline8;
+        caption.EffectColor = SceneArt.Snow;
+        caption.EffectDistance = new Vector2(2, 2);
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.Size = MenuSignSize;
+        rig.m_Caption = caption.SceneObject;
         var whistle = o.AddComponent<SoundPlayer>();
         whistle.SoundName = SoundNames.Whistle;
 

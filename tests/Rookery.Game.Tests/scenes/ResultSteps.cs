@@ -9,7 +9,8 @@ namespace Rookery.Game.Tests.SceneBuilders;
 internal static class ResultSteps
 {
     /// <summary>Gives the running game up through the menu and waits until the result's buttons have faded in.</summary>
-    public static void GiveUpToResultButtons(this GameWorld game)
+    /// <param name="eachFrame">Also told of every frame stepped from the give-up on.</param>
+    public static void GiveUpToResultButtons(this GameWorld game, Action<int>? eachFrame = null)
     {
         var main = game.FarmGame();
         game.TapMenuPenguin();
@@ -17,9 +18,19 @@ internal static class ResultSteps
         game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
         game.Step(20);
         game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
-        game.StepUntil(() => main.state == ResultWait);
-        game.UntilPopupsGone();
-        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
-        game.Step(80);
+        int frame = 0;
+        bool Told(bool done)
+        {
+            eachFrame?.Invoke(frame++);
+            return done;
+        }
+        game.StepUntil(() => Told(main.state == ResultWait));
+        game.StepUntil(() => Told(PopupUtil.popupCount == 0));
+        game.StepUntil(() => Told(game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish), maxFrames: 1200);
+        for (int i = 0; i < 80; i++)
+        {
+            game.Step();
+            Told(true);
+        }
     }
 }

@@ -203,7 +203,7 @@ public sealed class ResultController : Component
         return false;
     }
 
-    /// <summary>The ranking button. The leaderboard comes later; until then a notice.</summary>
+    /// <summary>The ranking button: the best score goes to the leaderboard, which then opens.</summary>
     public void OnRanking() => Rookery.Game.Screens.Ranking.RankingOpener.Open(fromTitle: false);
 
     /// <summary>The picture-book button: the book opens over the result (its eggs apply to the next game).</summary>
