@@ -2,7 +2,9 @@ using Rookery.Content.Art;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
+using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui.Menus;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.SceneBuilders;
@@ -49,5 +51,34 @@ public sealed class PlacedPartsTests
         game.StepUntil(() => game.FarmGame().state == InputWait, maxFrames: 1200);
         game.StepUntil(() => player.CurrentAnimation?.Name == SignBoardAnimation.Stop);
         Assert.True(rig.m_Caption.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_title_has_a_how_to_button_that_points_at_itself_and_goes_once_the_how_to_has_been_read()
+    {
+        using var game = new GameWorld().AtTitle();
+        var howTo = game.World.FindObjectOfType<HowToPlayButton>()!;
+        Assert.True(howTo.m_Finger!.ActiveSelf, "the finger never came after the pop-in");
+
+        game.Tap(howTo.m_UIButton!.SceneObject);
+        game.Step(20);
+        Assert.Single(game.Open<HowToPlayPopup>());
+        game.Tap(game.PopupPart<HowToPlayPopup>("CloseButton"));
+        game.UntilPopupsGone();
+        Assert.False(howTo.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_late_eggs_of_the_egg_selection_carry_their_own_locks_which_stay_while_they_are_not_released()
+    {
+        using var game = new GameWorld().AtTitle();
+        game.Tap(TitleScene.EggAt);
+        game.Step(20);
+        var popup = game.Open<EggSelectPopup>().Single();
+        var locks = popup.SceneObject.GetComponentsInChildren<LockSprite>().ToDictionary(l => l.m_Type, l => l.m_Lock);
+        Assert.Equal([SeedType.Macaroni, SeedType.Gentoo], locks.Keys.Order());
+        Assert.Same(popup.m_MacaroniLockSprite, locks[SeedType.Macaroni]);
+        Assert.Same(popup.m_GentooLockSprite, locks[SeedType.Gentoo]);
+        Assert.All(locks.Values, l => Assert.True(l!.SceneObject.ActiveSelf));
     }
 }
