@@ -70,6 +70,8 @@ public static partial class MainScene
         var stage = SituationStage.Build(root, world, penguinsParent: roster.SceneObject);
         game.m_ScreenShotSituationController = stage;
         roster.m_ResultSituation = stage;
+        // Which walkers a photo leaves out is the scene's choice; this farm keeps them all in the picture.
+        roster.SceneObject.AddComponent<ResultPenguinFormation>();
     }
 
 #if DEBUG

@@ -29,6 +29,7 @@ public static partial class MainScene
     public const float DaysScale = 0.8f;
     public static readonly Vector3 ScoreAt = new(112, 868, 0);
     public const float ScoreScale = 0.74f;
+    public static readonly Vector3 ScoreInPicturesAt = new(0, 868, 0);
     public const int CounterDepth = 0;
 
     public static readonly Vector3 BreakButtonAt = new(-390, -418, 0);
@@ -71,6 +72,9 @@ public static partial class MainScene
         game.m_DaysDisplay.Transform.LocalScale = new Vector3(DaysScale, DaysScale, 1f);
         game.m_ScoreDisplay = FarmDisplaysBuilder.CreateScoreDisplay(world, panel, ScoreAt, fonts.score, CounterDepth);
         game.m_ScoreDisplay.Transform.LocalScale = new Vector3(ScoreScale, ScoreScale, 1f);
+        // A photo of the result heads its picture with the score alone, centred where the top buttons were.
+        LeavesResultPictures(game.m_DaysDisplay.SceneObject);
+        game.m_ScoreDisplay.AddComponent<PositionChanger>().m_LocalPosition = ScoreInPicturesAt;
 
         game.m_BreakButton = FarmDisplaysBuilder.CreateBreakButton(world, panel, BreakButtonAt, fonts.item, ItemDepth);
         game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, panel, ShuffleButtonAt, fonts.item, ItemDepth);
@@ -86,7 +90,7 @@ public static partial class MainScene
         return roster;
     }
 
-    /// <summary>The top buttons are controls: a photo of the result shows the board and the penguins without them.</summary>
+    /// <summary>A photo of the result shows the board and the penguins without this part (the top buttons are controls).</summary>
     private static void LeavesResultPictures(SceneObject button)
     {
         var obstacle = button.AddComponent<ConditionalCaptureObstacle>();

@@ -3,6 +3,7 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Ui;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Buttons;
@@ -26,12 +27,14 @@ public sealed class ResultPhotoTests
         private readonly RecordingRenderer m_Frames = new();
         public World? World { get; set; }
         public List<List<UiWidget>> Pictures { get; } = new();
+        public List<float> ScoreXInPictures { get; } = new();
 
         public void Render(DrawList list, int width, int height, Color clearColor) => m_Frames.Render(list, width, height, clearColor);
 
         public ScreenImage ReadScreen()
         {
             Pictures.Add(World!.Ui.WidgetsInDrawOrder().Where(w => w.FinalAlpha > 0.001f).ToList());
+            if (MainSceneManager.ExistingInstance?.mainGame?.m_ScoreDisplay is { } score) ScoreXInPictures.Add(score.Transform.LocalPosition.X);
             return m_Frames.ReadScreen();
         }
     }
@@ -138,10 +141,22 @@ public sealed class ResultPhotoTests
 
             var picture = Assert.Single(pictures.Pictures);
             Assert.DoesNotContain(picture, Control);
-            Assert.Contains(picture, w => Under(w.SceneObject, game.Result().m_ScoreBoard!.SceneObject));
+            // The picture has a board of its own with the game's figures; the counting one stays on screen.
+            Assert.DoesNotContain(picture, w => Under(w.SceneObject, game.Result().m_ScoreBoard!.SceneObject));
+            var strip = game.Result().m_PhotoBoard!;
+            Assert.Contains(picture, w => w == strip.m_RankLabel);
+            Assert.Equal(("Lv.1", "0"), (strip.m_RankLabel!.Text, strip.m_CropYield!.Text));
+            var main = game.FarmGame();
+            Assert.DoesNotContain(picture, w => Under(w.SceneObject, main.m_DaysDisplay!.SceneObject));
+            Assert.Contains(picture, w => Under(w.SceneObject, main.m_ScoreDisplay!.SceneObject));
+            Assert.Equal(0f, pictures.ScoreXInPictures[0]);
+
             game.Step();
             Assert.True(buttons.ActiveSelf);
             Assert.All(top, t => Assert.True(t.ActiveSelf));
+            Assert.True(main.m_DaysDisplay!.SceneObject.ActiveSelf);
+            Assert.Equal(Rookery.Game.SceneBuilders.MainScene.ScoreAt, main.m_ScoreDisplay!.Transform.LocalPosition);
+            Assert.False(strip.m_Content!.ActiveSelf);
         }
     }
 }

@@ -117,6 +117,8 @@ public static partial class ResultScreenBuilder
             var buttons = BuildButtons(world, root, controller, game, out var titleButton);
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
+            controller.m_PhotoBoard = BuildPhotoBoard(world, root, fonts);
+            controller.m_ScoreBoard.SceneObject.AddComponent<CaptureObsstacle>();
 
             var fireworksObject = SceneParts.Node(root, world, "Fireworks");
             fireworksObject.AddComponent<ParticleDrawer>().Depth = FireworksDepth;
