@@ -98,7 +98,7 @@ public sealed class BookShotTool
         world.Localization.Language = language;
         SaveDataManager.RegisterTemplate(world.Templates);
         var save = world.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
-        save.Store = new InMemoryStore();
+        save.Store = new InMemoryPreferences();
         save.Init();
         Progress(save.userData);
         AudioManager.RegisterTemplate(world.Templates);

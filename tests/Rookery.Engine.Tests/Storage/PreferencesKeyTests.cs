@@ -40,7 +40,7 @@ public class PreferencesKeyTests
     [Fact]
     public void A_malformed_setting_stops_the_store_from_opening()
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
 
         Assert.Throws<FormatException>(() => new PreferencesStore(dir.Path, "prefs", "short"));
         Assert.False(File.Exists(Path.Combine(dir.Path, "prefs.key")));

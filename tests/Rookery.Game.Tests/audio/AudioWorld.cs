@@ -1,6 +1,5 @@
 using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
-using Rookery.Engine.Storage;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Audio;
@@ -15,18 +14,6 @@ internal sealed class FakeClipLibrary(params string[] missing) : IClipLibrary
         Asked.Add(name);
         return missing.Contains(name) ? null : new AudioClip(name, new short[1000], 1000, 1);
     }
-}
-
-/// <summary>Stored values in memory.</summary>
-internal sealed class InMemoryStore : IPreferencesStore
-{
-    private readonly Dictionary<string, string> _values = new();
-
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key, defaultValue);
-    public void SetString(string key, string value) => _values[key] = value;
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public void DeleteKey(string key) => _values.Remove(key);
-    public void Flush() { }
 }
 
 /// <summary>
@@ -45,7 +32,7 @@ internal sealed class AudioWorld
         World = new World(services);
         Test = new TestWorld(World);
 
-        var store = new InMemoryStore();
+        var store = new InMemoryPreferences();
         if (storedConfig != null) store.SetString(SaveDataManager.ConfigDataKey, ConfigData.ToJson(storedConfig));
         SaveDataManager.RegisterTemplate(World.Templates);
         Saved = World.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();

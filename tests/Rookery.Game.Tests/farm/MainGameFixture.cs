@@ -28,9 +28,9 @@ internal sealed class MainGameFixture
 {
     public const double Frame = 1 / 64.0;
 
-    public MainGameFixture(MemoryPreferencesStore? store = null, int width = PenguinFarm.FarmWidth, bool firstBoot = false, Action<UserData>? user = null)
+    public MainGameFixture(InMemoryPreferences? store = null, int width = PenguinFarm.FarmWidth, bool firstBoot = false, Action<UserData>? user = null)
     {
-        this.store = store ?? new MemoryPreferencesStore();
+        this.store = store ?? new InMemoryPreferences();
         world = new World(new WorldServices { Clock = new ManualClock { LocalOffset = TimeSpan.Zero } });
 
         var boot = new SceneObject(world, "Boot obj");
@@ -96,7 +96,7 @@ internal sealed class MainGameFixture
         game.stateChanged += trace.Add;
     }
 
-    public MemoryPreferencesStore store { get; }
+    public InMemoryPreferences store { get; }
     public World world { get; }
     public SaveDataManager save { get; }
     public PenguinFarm farm { get; }

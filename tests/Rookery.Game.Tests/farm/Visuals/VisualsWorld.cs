@@ -39,7 +39,7 @@ internal sealed class VisualsWorld
         var boot = new SceneObject(world, "Boot obj");
         boot.DontDestroyOnLoad();
         save = boot.AddComponent<SaveDataManager>();
-        save.Store = new MemoryPreferencesStore();
+        save.Store = new InMemoryPreferences();
         save.Log = _ => { };
         save.Init();
         pool = ObjectPoolManager.Instance;

@@ -44,7 +44,7 @@ internal sealed class ResultWorld
         var boot = new SceneObject(World, "Boot obj");
         boot.DontDestroyOnLoad();
         Save = boot.AddComponent<SaveDataManager>();
-        Save.Store = new MemoryPreferencesStore();
+        Save.Store = new InMemoryPreferences();
         Save.Init();
         Save.userData.ResetPlayCount(playsLeft);
         user?.Invoke(Save.userData);
