@@ -48,7 +48,7 @@ public static partial class MainScene
 
         // The tiles' pictures, the effect manager standing where the tiles do, and the shared curves.
         var visuals = BoardVisuals.Build(panel);
-        ClipTilesAtBoardTop(visuals.field);
+        ClipTilesAtBoardTop(visuals.field, visuals.tiles);
         var farm = panel.AddComponent<PenguinFarm>();
         farm.m_FarmRoot = visuals.tiles;
         farm.m_BaseField = world.Templates.Get(TileTemplatePath);
@@ -70,22 +70,30 @@ public static partial class MainScene
         return farm;
     }
 
+    /// <summary>A tile's corner may rise this far above the top row's before it counts as falling in: a level-up hop and a little more.</summary>
+    public const float TileEntranceMargin = LevelUpAnimation.JumpHeight + 10f;
+
     /// <summary>
-    /// New tiles fall in from above the board: the tiles draw in a panel of their own that hides
-    /// whatever of them stands above the board's top edge, so they appear from that edge and never
-    /// cross the sky behind the counters.
+    /// New tiles fall in from above the board: the tiles draw in a panel of their own that, while a
+    /// tile is still coming in, hides whatever of them stands above the board's top edge, so they
+    /// appear from that edge and never cross the sky behind the counters.
     /// </summary>
-    private static void ClipTilesAtBoardTop(SceneObject field)
+    private static void ClipTilesAtBoardTop(SceneObject field, SceneObject tiles)
     {
         field.Layer = DrawLayers.SceneUi;
-        var clip = field.AddComponent<UiPanel>();
-        clip.Depth = BoardPanelDepth;
-        clip.Clipping = true;
+        var panel = field.AddComponent<UiPanel>();
+        panel.Depth = BoardPanelDepth;
         float top = BoardCentre.Y + BoardBackingSize.Y / 2f;
         var centre = field.Transform.InverseTransformPoint(new Vector3(BoardCentre.X, top - TileClipReach, 0f));
-        clip.ClipCenter = new Vector2(centre.X, centre.Y);
-        clip.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);
-        field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>()!.ClipsEveryPlayer = true;
+        panel.ClipCenter = new Vector2(centre.X, centre.Y);
+        panel.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);
+        var clip = field.AddComponent<TileEntranceClip>();
+        clip.m_Panel = panel;
+        clip.m_Tiles = tiles;
+        clip.m_Pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
+        float topRow = PenguinFarm.FieldBaseY + (PenguinFarm.FarmWidth - 1) * PenguinFarm.FieldSize;
+        clip.m_EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
+        clip.m_PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
     }
 
     /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>

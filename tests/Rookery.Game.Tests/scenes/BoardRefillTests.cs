@@ -13,7 +13,7 @@ namespace Rookery.Game.Tests.SceneBuilders;
 public sealed class BoardRefillTests
 {
     [Fact]
-    public void New_tiles_show_only_below_the_boards_top_edge_while_the_effects_and_the_cover_stay_unclipped()
+    public void New_tiles_show_only_below_the_boards_top_edge_and_nothing_standing_on_the_board_is_cut()
     {
         using var game = new GameWorld().Returning().AtMain();
         var main = game.FarmGame();
@@ -33,6 +33,8 @@ public sealed class BoardRefillTests
                 if (ground.Transform.Position.Y <= top + 1f) continue;
                 sawOneAbove = true;
                 var clip = UiPanel.Find(ground.SceneObject)!;
+                var drawer = clip.SceneObject.GetComponent<SpriteAnimationDrawer>()!;
+                Assert.InRange(drawer.ClipsPlayersAbove!.Value, top - PenguinFarm.FieldSize, top);
                 Assert.True(clip.Clipping);
                 Assert.Equal(top, clip.WorldClipRect.YMax, 2);
                 Assert.False(clip.WorldClipRect.Contains(ground.Transform.Position.X, ground.Transform.Position.Y));
@@ -41,9 +43,11 @@ public sealed class BoardRefillTests
         });
         Assert.True(sawOneAbove);
 
-        // The pictures keep to the same clip; the cover over the board and the effects do not.
+        // Pictures coming in are cut at the same edge while anything falls in; once all have landed
+        // nothing is cut, so a tall penguin standing in the top row keeps its head.
         var pictures = UiPanel.Find(fields[0].GetLandSprite()!.m_LandSprite!.SceneObject)!.SceneObject.GetComponent<SpriteAnimationDrawer>()!;
-        Assert.True(pictures.ClipsEveryPlayer);
+        Assert.Null(pictures.ClipsPlayersAbove);
+        Assert.False(UiPanel.Find(fields[0].GetLandSprite()!.m_LandSprite!.SceneObject)!.Clipping);
         Assert.False(UiPanel.Find(main.m_FieldTouchBlock!.SceneObject)!.Clipping);
         Assert.False(UiPanel.Find(MainEffectManager.Instance.SceneObject)!.Clipping);
         // Drawn in the old order: tiles, then the cover over them, then the effects.
