@@ -26,7 +26,7 @@ internal static class AdPanelShots
             world.Localization.Language = language;
             var panel = AdVideoPanelBuilder.Build(world, null);
             panel.Begin(5f, rewarded: true, _ => { });
-            for (int i = 0; i < seconds * 64; i++) world.Step(1 / 64.0);
+            new TestWorld(world).StepSeconds(seconds);
             DrawListRasterizer.WritePng(world, Path.Combine(folder, $"ad_{width}x{height}_{language}_{seconds:0.0}.png"));
         }
     }

@@ -76,7 +76,7 @@ public sealed class BookShotTool
 
     private static void Step(World world, int frames)
     {
-        for (int i = 0; i < frames; i++) world.Step(1 / 64.0);
+        new TestWorld(world).Step(frames);
     }
 
     /// <summary>A player who has seen most of the first four species, harvested some often, and has the Macaroni egg.</summary>

@@ -55,7 +55,7 @@ public sealed class DisplaysShotTool
         roster.ShowBonusPenguin(SeedType.Adeliae);
         foreach (var (type, level) in new[] { (SeedType.Emperor, 3), (SeedType.Gentoo, 6), (SeedType.King, 8), (SeedType.Adeliae, 7), (SeedType.Macaroni, 2) })
             HarvestPenguinManager.Show(type, level);
-        for (int i = 0; i < 90; i++) world.Step(1 / 64.0);
+        new TestWorld(world).Step(90);
         DrawListRasterizer.WritePng(world, Path.Combine(folder, name + ".png"));
     }
 }

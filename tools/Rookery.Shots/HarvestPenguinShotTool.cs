@@ -87,7 +87,7 @@ public sealed class HarvestPenguinShotTool(TextWriter output)
         Rookery.Game.Ui.Texts.GameTexts.LoadInto(world.Localization);
         HarvestPenguinTemplates.RegisterLoadingPenguin(world.Templates);
         var display = Rookery.Game.SceneBuilders.LoadingDisplayParts.Build(new SceneObject(world, "Loading"), world);
-        world.Step(1 / 64.0);
+        new TestWorld(world).Step();
         display.Show();
         Step(world, 50);
         Save(world, folder, "loading.png");
@@ -96,7 +96,7 @@ public sealed class HarvestPenguinShotTool(TextWriter output)
 
     private static void Step(World world, int frames)
     {
-        for (int i = 0; i < frames; i++) world.Step(1 / 64.0);
+        new TestWorld(world).Step(frames);
     }
 
     // Which way each penguin faces against the way it goes, one frame on.

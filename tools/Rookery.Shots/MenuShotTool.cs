@@ -129,7 +129,7 @@ public sealed class MenuShotTool
 
     private static void Step(World world, int frames)
     {
-        for (int i = 0; i < frames; i++) world.Step(1 / 64.0);
+        new TestWorld(world).Step(frames);
     }
 
     private static void Shot(ArtLibrary art, string folder, string language, string name, Action<World> build)

@@ -56,13 +56,13 @@ public sealed class PopupShotTool
         PopupTemplates.Register(world.Templates);
         var popup = create();
         popup.Show();
-        for (int i = 0; i < 30; i++) world.Step(1 / 64.0);
+        new TestWorld(world).Step(30);
         if (hold != null)
         {
             var input = (ScriptedInput)world.Input.Source;
             input.MoveTo(world.Ui.UiToScreen(PopupWorld.Part(popup, hold).Transform.Position));
             input.Press();
-            for (int i = 0; i < 10; i++) world.Step(1 / 64.0);
+            new TestWorld(world).Step(10);
         }
         string held = hold == null ? "" : "-holding-" + hold;
         DrawListRasterizer.WritePng(world, Path.Combine(folder, $"{popup.Name}-{language}-{width}x{height}{held}.png"));

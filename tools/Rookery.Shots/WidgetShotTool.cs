@@ -33,7 +33,7 @@ public sealed class WidgetShotTool
             Slider(world, root, atlas, new Vector2(0, 600), 0.3f);
             ScrollBar(world, root, atlas, new Vector2(480, 0));
             Credits(world, root);
-            for (int i = 0; i < 5; i++) world.Step(1 / 64.0);
+            new TestWorld(world).Step(5);
             DrawListRasterizer.WritePng(world, Path.Combine(folder, $"widgets-{language}.png"));
         }
     }
