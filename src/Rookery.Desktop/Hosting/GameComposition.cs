@@ -9,7 +9,6 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Desktop.Platform;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
 
@@ -19,9 +18,9 @@ public sealed record HostServices(IClock Clock, IInputSource Input, IRenderer Re
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The game's atlases, cached under the cache folder, and a font holding every character of its texts.</summary>
+    /// <summary>The game's atlases, cached under the cache folder, and fonts that rasterise what labels ask for.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), Report);
+        ArtLibrary.CreateDefault(platform.TemporaryCachePath, log: Report);
 
     /// <summary>
     /// Every clip the game names, synthesised (or read back from the cache folder) before the world
@@ -63,7 +62,4 @@ public static class GameComposition
     }
 
     private static void Report(string message) => Console.Error.WriteLine($"Rookery: {message}");
-
-    private static IEnumerable<string> AllTexts() =>
-        GameTexts.ReadAll().Values.SelectMany(texts => texts.Values);
 }
