@@ -96,6 +96,9 @@ public static class TextLineBreaker
 
     public static bool IsSpace(int c) => c == ' ' || c == '\t';
 
+    /// <summary>Closing punctuation, the long vowel mark, small kana and the like: never the first character of a line.</summary>
+    public static bool CannotStartLine(int c) => c <= 0xFFFF && NoLineStart.Contains((char)c);
+
     /// <summary>Characters set one per em: kana, CJK ideographs and punctuation, Hangul, full-width forms.</summary>
     public static bool IsWide(int c) =>
         c is >= 0x1100 and <= 0x11FF
