@@ -102,9 +102,9 @@ public sealed class GlyphFontFactory : IDisposable
         _latinTypeface?.Dispose();
     }
 
-    /// <summary>Room for a few dozen glyphs at first; most sizes show one or two short labels.</summary>
+    /// <summary>Room for a few glyphs at first: most sizes show one or two short labels, and the atlas doubles as needed.</summary>
     private static int InitialAtlasSide(int pixelSize) =>
-        (int)Math.Min(GlyphRasterizer.MaxAtlasSize, Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 6))));
+        (int)Math.Min(GlyphRasterizer.MaxAtlasSize, Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 2))));
 
     private static SKTypeface LoadFace(string path)
     {
