@@ -30,7 +30,7 @@ internal sealed class GameWorld : IDisposable
 
     /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
     /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
-    /// <param name="art">The art the world draws with; none (layout by fallback advances) when null.</param>
+    /// <param name="art">The atlases and fonts to draw with; none leaves every sprite blank.</param>
     public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null,
         Rookery.Engine.Rendering.IArtLibrary? art = null)
     {
