@@ -8,7 +8,6 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Bench;
 
@@ -64,7 +63,7 @@ public class StartupBench
     private static int StartToTitle(string dir)
     {
         var platform = new HeadlessPlatform(dir);
-        using var art = ArtLibrary.CreateDefault(platform.TemporaryCachePath, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
+        using var art = ArtLibrary.CreateDefault(platform.TemporaryCachePath);
         var sounds = new SoundLibrary(platform.TemporaryCachePath);
         sounds.Preload();
         var services = new WorldServices { Clock = new ManualClock(), Platform = platform, Art = art };

@@ -13,7 +13,6 @@ using Rookery.Engine.Services;
 using Rookery.Game.Ads.Desktop;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
 
@@ -26,9 +25,9 @@ public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The game's atlases, cached under the cache folder, and a font holding every character of its texts.</summary>
+    /// <summary>The game's atlases, cached under the cache folder, and fonts that rasterise what labels ask for.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), Report);
+        ArtLibrary.CreateDefault(platform.TemporaryCachePath, log: Report);
 
     /// <summary>
     /// Every clip the game names, synthesised (or read back from the cache folder) before the world
@@ -87,7 +86,4 @@ public static class GameComposition
     }
 
     private static void Report(string message) => Console.Error.WriteLine($"Rookery: {message}");
-
-    private static IEnumerable<string> AllTexts() =>
-        GameTexts.ReadAll().Values.SelectMany(texts => texts.Values);
 }
