@@ -16,6 +16,9 @@ public sealed class WorldServices
     public IPlatform Platform { get; init; } = new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "rookery-headless"));
     public IArtLibrary? Art { get; init; }
 
+    /// <summary>Addresses, ids, time-outs and the desktop stand-ins' answers; a test may swap in its own.</summary>
+    public AppSettings Settings { get; set; } = AppSettings.Default;
+
     /// <summary>Game-level services (advertising client, leaderboard, share...) looked up by type.</summary>
     public Dictionary<Type, object> Extra { get; } = new();
 }

@@ -32,26 +32,27 @@ public sealed class SocialSender : Component
     public const string ImagePathKey = "imagePath";
 
     /// <summary>What the desktop share answers; none makes it never answer (for tests of a lost reply).</summary>
-    public static string? DesktopReply { get; set; } = nameof(SendResult.RESULT_OK);
+    public static string? DesktopReply => AppSettings.Current.DesktopShareReply;
 
     /// <summary>A post or share that has had no answer by then is given up, so sharing never stays blocked.</summary>
-    public static float ReplyTimeoutSeconds { get; set; } = 30f;
+    public static float ReplyTimeoutSeconds => AppSettings.Current.ReplyTimeoutSeconds;
 
-    public static bool isSending { get; private set; }
+    private static readonly WorldLocal<bool> s_isSending = new();
+    private static readonly WorldLocal<SendResultCallback?> s_sendResultCallback = new();
+    private static readonly WorldLocal<SocialSender?> s_instance = new();
+    private static readonly WorldLocal<int> s_request = new();
 
-    private static SendResultCallback? sendResultCallback;
-    private static SocialSender? s_instance;
-    private static int s_request;
-
-    static SocialSender() => World.RegisterStaticReset(() =>
+    public static bool isSending
     {
-        isSending = false;
-        sendResultCallback = null;
-        s_instance = null;
-        s_request = 0;
-        DesktopReply = nameof(SendResult.RESULT_OK);
-        ReplyTimeoutSeconds = 30f;
-    });
+        get => s_isSending.Value;
+        private set => s_isSending.Value = value;
+    }
+
+    private static SendResultCallback? sendResultCallback
+    {
+        get => s_sendResultCallback.Value;
+        set => s_sendResultCallback.Value = value;
+    }
 
     /// <summary>The extras a share with a result carries, in order; the address and picture only when given.</summary>
     public static List<KeyValuePair<string, string>> ShareExtras(string packageName, string message, string url, string imagePath)
@@ -123,14 +124,14 @@ public sealed class SocialSender : Component
     private static void Answer()
     {
         var sender = Instance();
-        int request = ++s_request;
+        int request = ++s_request.Value;
         string? reply = DesktopReply;
         if (reply != null) StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => sender.SceneObject.SendMessage(ReplyMessage, reply));
         var world = sender.World;
         double deadline = world.Time.RealTimeSinceStartup + ReplyTimeoutSeconds;
-        StandAloneRoutine.StartRoutineWaitUntil(() => request != s_request || world.Time.RealTimeSinceStartup >= deadline, () =>
+        StandAloneRoutine.StartRoutineWaitUntil(() => request != s_request[world] || world.Time.RealTimeSinceStartup >= deadline, () =>
         {
-            if (request != s_request || (!isSending && sendResultCallback == null)) return;
+            if (request != s_request[world] || (!isSending && sendResultCallback == null)) return;
             Log.Warning("share: no answer came; the share counts as cancelled");
             Reply(SendResult.RESULT_CANCELED);
         });
@@ -138,11 +139,12 @@ public sealed class SocialSender : Component
 
     private static SocialSender Instance()
     {
-        if (s_instance is { IsDestroyed: false }) return s_instance;
+        if (s_instance.Value is { IsDestroyed: false } live) return live;
         var world = World.Current ?? throw new InvalidOperationException("Sharing needs a world.");
         var o = new SceneObject(world, ObjectName);
         o.DontDestroyOnLoad();
-        s_instance = o.AddComponent<SocialSender>();
-        return s_instance;
+        var sender = o.AddComponent<SocialSender>();
+        s_instance[world] = sender;
+        return sender;
     }
 }

@@ -18,32 +18,31 @@ public interface IReview
 public static class StoreReview
 {
     /// <summary>The store's address prefix for the game's page; the package name is added to it.</summary>
-    public static string StoreLink { get; set; } = "https://rookery.example/store/";
+    public static string StoreLink => AppSettings.Current.StoreLink;
 
-    public static string PackageName { get; set; } = "rookery.penguinfarm";
+    public static string PackageName => AppSettings.Current.PackageName;
 
-    static StoreReview() => World.RegisterStaticReset(() =>
-    {
-        returned = null;
-        s_reviewer = null;
-    });
-
-    private static IReview? s_reviewer;
+    private static readonly WorldLocal<IReview?> s_reviewer = new();
+    private static readonly WorldLocal<Action?> s_returned = new();
 
     public static IReview reviewer
     {
-        get => s_reviewer ??= Get();
-        set => s_reviewer = value;
+        get => s_reviewer.Value ??= Get();
+        set => s_reviewer.Value = value;
     }
 
     /// <summary>Raised when the player comes back from the review page.</summary>
-    public static event Action? returned;
+    public static event Action? returned
+    {
+        add => s_returned.Value += value;
+        remove => s_returned.Value -= value;
+    }
 
     public static void Review() => reviewer.Review();
 
     private static IReview Get() => new DesktopReview();
 
-    internal static void Returned() => returned?.Invoke();
+    internal static void Returned() => s_returned.Value?.Invoke();
 
     /// <summary>The desktop's review: the page in the browser, then the return the next frame.</summary>
     public sealed class DesktopReview : IReview

@@ -36,7 +36,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public static string AppUrl => StorePage.AppUrl;
 
     /// <summary>The maker's web page; "?lang=ja" or "?lang=en" is added. A build setting.</summary>
-    public static string HomePageUrl { get; set; } = "https://rookery.example/";
+    public static string HomePageUrl => AppSettings.Current.HomePageUrl;
 
     /// <summary>Covers the title while the opening plays; a button inside it skips the opening.</summary>
     public SceneObject? startTouchBlocker;

@@ -34,7 +34,7 @@ public sealed class BridgeReplyTests : IDisposable
     {
         Assert.Equal(parsed, SocialSender.ParseResult(reply));
 
-        SocialSender.DesktopReply = reply;
+        _w.Configure(s => s with { DesktopShareReply = reply });
         var got = new List<SendResult>();
         SocialSender.SendToTwitter("hello", "https://rookery.example/app", "");
         SocialSender.SendToSNSWithForResult("com.twitter.android", "hello", "", "", got.Add);
@@ -53,7 +53,7 @@ public sealed class BridgeReplyTests : IDisposable
     [Fact]
     public void A_post_while_another_is_pending_is_dropped()
     {
-        SocialSender.DesktopReply = null;
+        _w.Configure(s => s with { DesktopShareReply = null });
         SocialSender.SendToTwitter("first", "", "");
         SocialSender.SendToFaceBook("", "");
         Assert.True(SocialSender.isSending);
@@ -96,7 +96,7 @@ public sealed class BridgeReplyTests : IDisposable
     public void A_permission_request_is_answered_next_frame_once_and_a_new_request_replaces_the_old()
     {
         var answers = new List<string>();
-        PermissionUtil.DesktopAnswer = "PERMISSION_DENIED";
+        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
         PermissionUtil.RequestPermission(g => answers.Add("first:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         PermissionUtil.RequestPermission(g => answers.Add("second:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         Assert.Empty(answers);
@@ -116,7 +116,7 @@ public sealed class BridgeReplyTests : IDisposable
     [InlineData(new[] { "android.permission.CAMERA" }, true, false)]
     public void The_permission_check_reads_the_helpers_answer(string[] answer, bool result, bool rejected)
     {
-        PermissionUtil.DesktopCheck = answer;
+        _w.Configure(s => s with { DesktopPermissionCheck = answer });
         Assert.Equal(result, PermissionUtil.CheckPermissions([PermissionUtil.WRITE_EXTERNAL_STORAGE]));
         Assert.Equal(rejected, PermissionUtil.isRejected);
         Assert.True(PermissionUtil.CheckPermissions([]));
@@ -132,10 +132,9 @@ public sealed class BridgeReplyTests : IDisposable
         _w.Step(2);
         Assert.Equal(1, returns);
 
-        StoreReview.StoreLink = "file:///etc/";
+        _w.Configure(s => s with { StoreLink = "file:///etc/" });
         StoreReview.Review();
         Assert.Single(_w.Game.Platform.OpenedUrls);
-        StoreReview.StoreLink = "https://rookery.example/store/";
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class CapturePopupTests : IDisposable
         var parent = new SceneObject(_w.World, "ResultButtons");
         _button = CaptureButtonParts.Build(_w.World, parent, Vector3.Zero, 10);
         _w.Step();
-        SocialSender.DesktopReply = null;
+        _w.Configure(s => s with { DesktopShareReply = null });
     }
 
     public void Dispose() => _w.Dispose();
@@ -90,7 +90,7 @@ public sealed class CapturePopupTests : IDisposable
     [Fact]
     public void A_refused_storage_permission_says_so_and_writes_nothing()
     {
-        PermissionUtil.DesktopAnswer = "PERMISSION_DENIED";
+        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
         var popup = Shoot();
         popup.OnClickWriteImageButton();
         _w.Step(3);
