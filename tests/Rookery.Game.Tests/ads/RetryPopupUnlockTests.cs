@@ -3,7 +3,6 @@ using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Ads;
 
-[Collection("World")]
 public sealed class RetryPopupUnlockTests : IDisposable
 {
     private readonly PlayLockWorld _game = new();

@@ -5,7 +5,6 @@ using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
 
-[Collection("World")]
 public class SaveDataManagerTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

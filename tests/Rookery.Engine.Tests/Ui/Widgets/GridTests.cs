@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class GridTests
 {
     public static TheoryData<GridArrangement, int, float, float, int, int, float, float> Cells => new()

@@ -22,7 +22,6 @@ namespace Rookery.Game.Tests.Screens.Book;
 /// detail popup with the real art and rigs, in both languages, into PNG files to look at. Runs only
 /// when ROOKERY_BOOK_SHOTS names a folder, e.g. ROOKERY_BOOK_SHOTS=/tmp/book dotnet test --filter BookShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class BookShotTool
 {
     [Fact]

@@ -5,7 +5,6 @@ using SendResult = Rookery.Game.Screens.Capture.SocialSender.SendResult;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class BridgeReplyTests : IDisposable
 {
     private readonly CaptureWorld _w = new();

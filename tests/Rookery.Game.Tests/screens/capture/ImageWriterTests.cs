@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class ImageWriterTests : IDisposable
 {
     private readonly CaptureWorld _w = new();

@@ -12,7 +12,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleSceneManagerTests
 {
     private static readonly Vector2 EggCentre = TitleScene.EggAt + new Vector2(0, 60);

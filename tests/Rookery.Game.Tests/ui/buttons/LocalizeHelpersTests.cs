@@ -7,7 +7,6 @@ using static Rookery.Game.Ui.Buttons.UILocalizeWidgetResize;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class LocalizeHelpersTests
 {
     private const double Dt = 1 / 64.0;
