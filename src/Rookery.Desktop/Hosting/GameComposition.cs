@@ -6,6 +6,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Desktop.Platform;
 using Rookery.Game.SceneBuilders;
@@ -44,6 +45,7 @@ public static class GameComposition
             Renderer = services.Renderer,
             Audio = services.Audio,
             Platform = services.Platform,
+            Preferences = new FilePreferencesStorage(services.Platform.PersistentDataPath),
             Art = art,
         };
         worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);

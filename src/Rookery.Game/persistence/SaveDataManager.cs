@@ -61,10 +61,10 @@ public sealed class SaveDataManager : Component
             s_instance[World] = this;
     }
 
-    /// <summary>Opens the encrypted store and loads the four records. Called once, at start-up.</summary>
+    /// <summary>Opens the world's store (encrypted files on the desktop) and loads the four records. Called once, at start-up.</summary>
     public void Init()
     {
-        Store ??= PreferencesStore.Open(World.Platform.PersistentDataPath, StoreName, Log);
+        Store ??= World.Services.Preferences.Open(StoreName, Log);
         _repository = new SaveDataRepository(Store, Log);
         Load();
     }
