@@ -102,7 +102,7 @@ public sealed class BookShotTool
         world.Localization.Language = language;
         SaveDataManager.RegisterTemplate(world.Templates);
         var save = world.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
-        save.Store = new InMemoryStore();
+        save.Store = new Rookery.Engine.Storage.MemoryPreferencesStore();
         save.Init();
         Progress(save.userData);
         AudioManager.RegisterTemplate(world.Templates);

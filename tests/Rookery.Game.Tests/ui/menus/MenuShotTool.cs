@@ -145,7 +145,7 @@ public sealed class MenuShotTool
         world.Localization.Language = language;
         SaveDataManager.RegisterTemplate(world.Templates);
         var save = world.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
-        save.Store = new InMemoryStore();
+        save.Store = new Rookery.Engine.Storage.MemoryPreferencesStore();
         save.Init();
         AudioManager.RegisterTemplate(world.Templates);
         world.Templates.Get(AudioManager.TemplatePath).Instantiate<AudioManager>().Init();
