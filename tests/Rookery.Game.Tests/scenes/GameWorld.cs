@@ -30,15 +30,16 @@ internal sealed class GameWorld : IDisposable
 
     /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
     /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
+    /// <param name="art">The atlases and fonts to draw with; none leaves every sprite blank.</param>
     /// <param name="headlessStorage">Keep the headless world's own platform and in-memory records instead of files.</param>
     public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null,
-        bool headlessStorage = false)
+        Rookery.Engine.Rendering.IArtLibrary? art = null, bool headlessStorage = false)
     {
         _ownsFolder = folder == null;
         WorldServices services;
         if (headlessStorage)
         {
-            services = new WorldServices { Input = _input, Clock = Clock };
+            services = new WorldServices { Input = _input, Clock = Clock, Art = art };
             Platform = (HeadlessPlatform)services.Platform;
             Platform.SystemLanguage = language;
             Folder = Platform.DataDirectory;
@@ -50,7 +51,7 @@ internal sealed class GameWorld : IDisposable
             // Files in the fixture's own folder, so a test can start a second run on what the first saved.
             services = new WorldServices
             {
-                Platform = Platform, Input = _input, Clock = Clock,
+                Platform = Platform, Input = _input, Clock = Clock, Art = art,
                 Preferences = new FilePreferencesStorage(Platform.PersistentDataPath),
             };
         }

@@ -1,6 +1,6 @@
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Game.Persistence;
-using Rookery.Game.Screens.Capture;
 #if DEBUG
 using Rookery.Game.Ui.Debug;
 #endif
@@ -21,7 +21,7 @@ public sealed class WorldIsolationTests
         var there = new Thread(() =>
         {
             using var game = new GameWorld().AtTitle();
-            game.World.Services.Settings = game.World.Services.Settings with { StoreLink = "https://elsewhere.example/" };
+            game.World.Services.Settings = game.World.Services.Settings with { Addresses = new WebAddresses(StorePage: "https://elsewhere.example/") };
             thereSave = SaveDataManager.Instance;
             thereSave!.SetBestScore(999);
             thereCurrent = World.Current;
@@ -36,7 +36,7 @@ public sealed class WorldIsolationTests
         Assert.Equal(0, SaveDataManager.Instance!.GetBestScore());
         Assert.Same(here.World, GameSceneManager.Instance!.World);
         Assert.Same(here.World, UiFader.Instance.World);
-        Assert.Equal("https://rookery.example/store/", StoreReview.StoreLink);
+        Assert.Null(WebAddresses.Of(World.Current).StorePage);
 
         // This game still shows its own title.
         here.Step();
