@@ -1,4 +1,3 @@
-using Rookery.Engine.Scene;
 using System.Reflection;
 using Rookery.Engine.App;
 using Rookery.Engine.Audio;
