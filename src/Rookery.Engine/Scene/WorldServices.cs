@@ -15,7 +15,7 @@ public sealed class WorldServices
     public IRenderer Renderer { get; init; } = new RecordingRenderer();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
     /// <summary>A headless platform over a fresh temp folder of its own, made only when something writes there.</summary>
-    public IPlatform Platform { get; init; } = new HeadlessPlatform();
+    public IPlatform Platform { get => field ??= new HeadlessPlatform(); init; }
 
     /// <summary>Where the saved records are kept: in memory unless the host (or a test that restarts) keeps files.</summary>
     public IPreferencesStorage Preferences { get; init; } = new MemoryPreferencesStorage();
