@@ -63,7 +63,7 @@ public class StartupBench
         }
         finally
         {
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+            RemoveFolder(dir);
         }
     }
 
