@@ -6,6 +6,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
@@ -60,6 +61,7 @@ public static class GameComposition
             Renderer = services.Renderer,
             Audio = services.Audio,
             Platform = services.Platform,
+            Preferences = new FilePreferencesStorage(services.Platform.PersistentDataPath),
             Art = art,
         };
         worldServices.Extra[typeof(IClipLibrary)] = parts.Clips.GetAwaiter().GetResult();
@@ -74,7 +76,7 @@ public static class GameComposition
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
         CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
-        world.Services.Extra[typeof(WebAddresses)] = WebAddressFile.Load(platform.PersistentDataPath, Console.Error);
+        world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
         DesktopAdNetworkClient.Register(world);
     }
 
