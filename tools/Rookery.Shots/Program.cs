@@ -62,6 +62,7 @@ ShotVerb[] verbs =
     new("widgets", "the switch mid-slide, a slider, a scroll bar and the credits list", dir => new WidgetShotTool().DrawWidgets(dir)),
     new("save-game", "a saved game in mid-game (start the window with --data-dir on the folder)", dir => new SavedGameTool().WriteAGameInProgress(dir)),
     new("save-locked", "a saved player with no play left: the start button opens the wait popup", dir => new LockedSaveTool().WriteAPlayerWithNoPlayLeft(dir)),
+    new("save-edge", "a saved game whose left columns are grown penguins: a tap there harvests at the window's edge", dir => new EdgeHarvestSaveTool().LeaveAnEdgeHarvest(dir)),
     new("save-stuck", "a saved game with no move and no item left: the result comes soon after the start", dir => new ResultShotTool().LeaveAStuckGame(dir)),
 ];
 

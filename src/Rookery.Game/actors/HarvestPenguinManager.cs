@@ -25,7 +25,13 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
 
     public const float PreLoadDelay = 1f;
 
-    private static bool s_ReportedMissing;
+    private static readonly WorldLocal<bool> s_missingReported = new();
+
+    private static bool s_ReportedMissing
+    {
+        get => s_missingReported.Value;
+        set => s_missingReported.Value = value;
+    }
 
     private readonly Dictionary<Template, Vector3> m_TemplateScales = new();
     private List<IHarvestPenguin>? walkPenguin;
@@ -71,8 +77,6 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     public float screenXMax => UIScreenRect.width > 0f ? UIScreenRect.xMax : World.Ui.VisibleSize.X / 2f;
 
     public float screenWidth => UIScreenRect.width > 0f ? UIScreenRect.width : World.Ui.VisibleSize.X;
-
-    static HarvestPenguinManager() => World.RegisterStaticReset(() => s_ReportedMissing = false);
 
     protected override void OnCreate()
     {

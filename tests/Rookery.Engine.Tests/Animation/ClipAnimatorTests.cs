@@ -6,7 +6,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class ClipAnimatorTests
 {
     /// <summary>A one-second clip: x from 0 to 64 on the object, alpha of child "Glow" from 1 to 0, "Glow" switched off at 0.5 s.</summary>

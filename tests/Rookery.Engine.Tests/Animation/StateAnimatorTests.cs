@@ -5,7 +5,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class StateAnimatorTests
 {
     private static (World, StateAnimator, ClipAnimator, List<string>) Make()

@@ -10,7 +10,6 @@ using static Rookery.Testing.TestWorld;
 namespace Rookery.Engine.Tests.Scene;
 
 /// <summary>The frame contract every game system relies on, one row per rule.</summary>
-[Collection("World")]
 public sealed class FrameContractTests
 {
     private static readonly Dictionary<string, Action> s_rules = new()

@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Testing;
 
-[Collection("World")]
 public sealed class TestWorldTests
 {
     private readonly TestWorld _test = new();

@@ -5,7 +5,6 @@ using Rookery.Game.Tests.Farm;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class HarvestPenguinManagerTests
 {
     private readonly RosterWorld m_World = new(maxShow: 5);

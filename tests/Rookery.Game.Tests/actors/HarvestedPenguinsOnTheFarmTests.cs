@@ -9,7 +9,6 @@ using Rookery.Game.Tests.SceneBuilders;
 namespace Rookery.Game.Tests.Actors;
 
 /// <summary>Harvested penguins among the farm screen's controls, in the whole game headless.</summary>
-[Collection("World")]
 public sealed class HarvestedPenguinsOnTheFarmTests
 {
     private static HarvestPenguinManager Roster => HarvestPenguinManager.ExistingInstance!;

@@ -6,7 +6,6 @@ using HarvestData = Rookery.Game.Persistence.ContinueHarvestData.HarvestData;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class RosterSnapshotTests
 {
     private static ContinueData ThroughStoredJson(ContinueHarvestData harvest) =>

@@ -9,7 +9,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Effects;
 
-[Collection("World")]
 public sealed class AnimationBridgeTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class InputHandlerTests
 {
     private readonly ScriptedInput _keys = new();

@@ -7,7 +7,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class RoutineTests
 {
     private sealed class Flag : CustomWait

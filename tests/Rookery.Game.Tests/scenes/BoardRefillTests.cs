@@ -9,7 +9,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 namespace Rookery.Game.Tests.SceneBuilders;
 
 /// <summary>The board's refill as the player sees it, in the whole game headless.</summary>
-[Collection("World")]
 public sealed class BoardRefillTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Rookery.Game.Ads.Desktop;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class AdPanelArtTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Rookery.Game.Ads.Desktop;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class DesktopVideoTests
 {
     [Fact]

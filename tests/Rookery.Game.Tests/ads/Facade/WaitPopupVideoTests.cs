@@ -5,7 +5,6 @@ using Rookery.Game.Ads.Desktop;
 namespace Rookery.Game.Tests.Ads.Facade;
 
 /// <summary>The wait popup's video offer played through the facade and the desktop network, end to end.</summary>
-[Collection("World")]
 public sealed class WaitPopupVideoTests : IDisposable
 {
     private readonly PlayLockWorld _game = new();

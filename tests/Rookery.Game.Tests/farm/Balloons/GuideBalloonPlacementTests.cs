@@ -12,7 +12,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 namespace Rookery.Game.Tests.Farm.Balloons;
 
 /// <summary>The guide's balloons against the farm screen's controls, in the whole game headless.</summary>
-[Collection("World")]
 public sealed class GuideBalloonPlacementTests
 {
     private static RectF WorldRect(Transform t, RectF local)

@@ -8,11 +8,10 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class LocalizeHelpersTests
 {
     private static World WorldIn(string language) =>
-        new(new WorldServices { Platform = new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "rookery-headless"), language) });
+        new(new WorldServices { Platform = new HeadlessPlatform { SystemLanguage = language } });
 
     [Fact]
     public void The_widget_takes_the_last_matching_size_of_the_language_truncated_and_follows_changes()

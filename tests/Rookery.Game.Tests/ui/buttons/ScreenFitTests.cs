@@ -7,7 +7,6 @@ using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class ScreenFitTests
 {
     private static World WorldOf(int width, int height)
