@@ -1,0 +1,53 @@
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui.Popups;
+using static Rookery.Game.Farm.PenguinFarmMain.MainState;
+
+namespace Rookery.Game.Tests.SceneBuilders;
+
+/// <summary>Where the farm screen's scene lifecycle meets the turn loop, in the whole game booted headless.</summary>
+[Collection("World")]
+public sealed class GameLoopTests
+{
+    private static bool Shown(GameWorld game, string root) => game.World.Find(root) != null;
+
+    /// <summary>Home with its question answered, until the title shows.</summary>
+    private static void GoHome(GameWorld game)
+    {
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(20);
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        game.StepUntil(() => Shown(game, "Title Root") && !UiFader.isFading);
+    }
+
+    /// <summary>From the title's start into the farm screen, until the game has done its first steps.</summary>
+    private static PenguinFarmMain EnterMain(GameWorld game, PenguinFarmMain.MainState until)
+    {
+        game.Tap(TitleScene.StartButtonAt);
+        game.StepUntil(() => MainSceneManager.ExistingInstance?.mainGame?.state == until && !UiFader.isFading, maxFrames: 1200);
+        return game.FarmGame();
+    }
+
+    [Fact]
+    public void Home_during_the_stalemate_pictograph_pause_drops_the_game_without_a_game_over()
+    {
+        using var game = new GameWorld().Returning().WithContinue(ContinuedGame.Stuck, score: 700).AtTitle();
+        var main = EnterMain(game, PictographWait);
+        var user = game.Save().userData;
+        var before = (user.finishCount, user.remainingPlayCount, user.exp, user.bestScore);
+
+        GoHome(game);
+        game.Step(4 * 64); // well past the pause's 2.5 s
+
+        Assert.Equal(before, (user.finishCount, user.remainingPlayCount, user.exp, user.bestScore));
+        Assert.NotEqual(GameOver, main.state);
+        Assert.False(game.Result().isShowing);
+        Assert.Equal(0, game.Save().tempraryData.successivePlay);
+
+        // The next game plays.
+        game.SkipTitleOpening();
+        EnterMain(game, InputWait);
+        Assert.True(main.isGameRunning);
+    }
+}
