@@ -153,6 +153,8 @@ public sealed partial class PenguinFarmMain : Component
             ok.OnClickList.Clear();
             ok.OnClickList.Add(OnClickShuffleOkButton);
         }
+        // A shuffle left waiting for its OK (the player went home) does not carry over.
+        m_ShuffleOkButton?.Hide();
 
         roster.AllHide();
         roster.NewGame();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.SceneBuilders;
@@ -49,5 +50,24 @@ public sealed class GameLoopTests
         game.SkipTitleOpening();
         EnterMain(game, InputWait);
         Assert.True(main.isGameRunning);
+    }
+
+    [Fact]
+    public void A_shuffle_left_waiting_for_its_ok_by_going_home_leaves_no_ok_button_in_the_next_game()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var main = game.FarmGame();
+        var ok = main.m_ShuffleOkButton!;
+        game.Tap(new Vector2(MainScene.ShuffleButtonAt.X, MainScene.ShuffleButtonAt.Y));
+        Assert.Equal(Shuffle, main.state);
+        Assert.True(ok.button!.SceneObject.ActiveInHierarchy);
+
+        GoHome(game);
+        game.SkipTitleOpening();
+        EnterMain(game, InputWait);
+
+        Assert.False(ok.button.SceneObject.ActiveInHierarchy);
+        Assert.False(ok.m_Back!.ActiveInHierarchy);
+        Assert.False(main.m_ShuffleButton!.m_CancelSprite!.ActiveInHierarchy);
     }
 }
