@@ -138,6 +138,8 @@ public sealed partial class PenguinFarmMain : Component
     {
         BeginGameRun();
         scoreDisplay.SetScore(0);
+        // After a game that scored 0 the score is already 0, and the result's ribbon would stay up.
+        scoreDisplay.DirtyDisplay();
         daysDisplay.SetDay(0);
 
         breakButton.SetUsableTimes(m_InitUsableBreak);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
@@ -69,5 +70,34 @@ public sealed class GameLoopTests
         Assert.False(ok.button.SceneObject.ActiveInHierarchy);
         Assert.False(ok.m_Back!.ActiveInHierarchy);
         Assert.False(main.m_ShuffleButton!.m_CancelSprite!.ActiveInHierarchy);
+    }
+
+    /// <summary>The menu's give-up, confirmed, until the result screen waits with its buttons in.</summary>
+    private static void GiveUpToResult(GameWorld game)
+    {
+        game.TapMenuPenguin();
+        game.Step(20);
+        game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
+        game.Step(20);
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        game.StepUntil(() => game.FarmGame().state == ResultWait);
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
+        game.Step(80);
+    }
+
+    [Fact]
+    public void After_a_game_that_scored_nothing_the_next_game_shows_its_score_and_not_the_results_ribbon()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var score = game.FarmGame().m_ScoreDisplay!;
+        GiveUpToResult(game);
+        Assert.True(score.m_ResultLabel!.SceneObject.ActiveInHierarchy);
+
+        game.Tap(game.Result().m_ResultRetryButton!.SceneObject);
+        game.StepUntil(() => game.FarmGame().state == InputWait);
+
+        Assert.False(score.m_ResultLabel.SceneObject.ActiveInHierarchy);
+        Assert.True(score.m_DaysDisplayLabel!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("0", score.m_DaysDisplayLabel.text);
     }
 }
