@@ -304,7 +304,8 @@ public sealed partial class PenguinFarmMain : Component
             {
                 farm.HarvestPenguinSizeFormat(true);
                 balloon?.CloseExcramationBalloon();
-                bool help = !m_AlreadyShowedAdsPenguin && NorvaleAdsManager.Instance.IsReadyRewardedVideo;
+                // The same readiness as the shuffle button's "+" badge, which offers this help.
+                bool help = !m_AlreadyShowedAdsPenguin && NorvaleAdsManager.Instance.IsRewardedVideoOnOffer;
                 bool anyItem = breakButton.usable || shuffleButton.usable;
                 balloon?.ShowCommonMessageBalloon(anyItem || help ? OnlyHarvestWithItemUseMessage : OnlyHarvestMessage, null);
                 breakButton.ShowArrow(breakButton.usable);

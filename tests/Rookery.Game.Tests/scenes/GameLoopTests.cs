@@ -1,8 +1,10 @@
 using System.Numerics;
+using Rookery.Engine.Services;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
@@ -99,5 +101,22 @@ public sealed class GameLoopTests
         Assert.False(score.m_ResultLabel.SceneObject.ActiveInHierarchy);
         Assert.True(score.m_DaysDisplayLabel!.SceneObject.ActiveInHierarchy);
         Assert.Equal("0", score.m_DaysDisplayLabel.text);
+    }
+
+    [Fact]
+    public void On_an_only_harvest_board_without_items_the_message_offers_the_help_that_the_plus_badge_offers()
+    {
+        using var game = new GameWorld().Returning().WithContinue(ContinuedGame.OnlyHarvest);
+        // Connected, with no video fetched yet: the offers fetch theirs when the player takes them up.
+        game.World.Services.Extra[typeof(IAdNetworkClient)] = new FakeAdClient { IsConnected = true };
+        game.AtTitle();
+        var main = EnterMain(game, InputWait);
+        var badge = main.m_ShuffleButton!.m_PlusSprite!.SceneObject;
+        var message = main.m_AntracticaManBaloon!;
+
+        Assert.True(NorvaleAdsManager.Instance.isConnect);
+        Assert.True(badge.ActiveInHierarchy);
+        Assert.True(message.showedCommonMessage);
+        Assert.Equal(PenguinFarmMain.OnlyHarvestWithItemUseMessage, message.m_MessageText!.Text);
     }
 }
