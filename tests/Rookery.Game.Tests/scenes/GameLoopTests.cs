@@ -2,6 +2,7 @@ using System.Numerics;
 using Rookery.Engine.Services;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
+using Rookery.Game.Farm.Visuals;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Ads.Library;
@@ -118,5 +119,34 @@ public sealed class GameLoopTests
         Assert.True(badge.ActiveInHierarchy);
         Assert.True(message.showedCommonMessage);
         Assert.Equal(PenguinFarmMain.OnlyHarvestWithItemUseMessage, message.m_MessageText!.Text);
+    }
+
+    /// <summary>Six seeds of one kind joined at the lower left, nothing else that joins.</summary>
+    private const string SixSeedsAtTheCorner = """
+        E1 A1 E1 A1 E1
+        A1 E1 A1 E1 A1
+        E1 A1 E1 A1 E1
+        A1 E1 A1 E1 A1
+        A1 A1 A1 A1 E1
+        """;
+
+    [Fact]
+    public void A_frame_without_time_at_the_start_of_a_level_up_step_fires_the_step_once()
+    {
+        using var game = new GameWorld().Returning().WithContinue(SixSeedsAtTheCorner, breakItems: 1, shuffleItems: 1).AtTitle();
+        var main = EnterMain(game, InputWait);
+        game.Step(70); // the landing's sounds hold the effect channels for the test clips' second
+        var steps = game.CountPlays(LevelUpAnimation.LevelupSound);
+
+        game.Tap(MainSceneWorld.Cell(0, 0));
+        game.StepUntil(() => main.state == LevelUpWait);
+        // The first frames after a minimised window comes back take no time.
+        game.World.Step(0);
+        game.World.Step(0);
+        game.StepUntil(() => main.state == InputWait);
+
+        var tile = main.m_PenguinFarm!.board.farmSearch.GetField(0, 0)!;
+        Assert.Equal(2, tile.m_Level);
+        Assert.Equal(1, steps());
     }
 }
