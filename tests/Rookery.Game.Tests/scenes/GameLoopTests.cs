@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rookery.Engine.Services;
+using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
@@ -148,5 +149,20 @@ public sealed class GameLoopTests
         var tile = main.m_PenguinFarm!.board.farmSearch.GetField(0, 0)!;
         Assert.Equal(2, tile.m_Level);
         Assert.Equal(1, steps());
+    }
+
+    [Fact]
+    public void A_large_harvest_score_pops_up_at_its_levels_size_with_the_large_fonts_nudge_on_its_position()
+    {
+        using var game = new GameWorld().Returning().WithContinue(ContinuedGame.OnlyHarvest).AtTitle();
+        var main = EnterMain(game, InputWait);
+
+        game.Tap(MainSceneWorld.Cell(0, 4));
+        var pop = game.World.FindObjectsOfType<ScoreGetEffect>().Single(e => e.SceneObject.ActiveInHierarchy);
+
+        var label = pop.m_Label!;
+        Assert.Same(label.m_ScoreFont[(int)ScoreGetEffect.ScoreType.High], label.m_Label!.customFont);
+        Assert.Equal(Vector3.One, label.m_Label.Transform.LocalScale);
+        Assert.Equal(ScoreGetEffectLabel.ScoreTypeScale[(int)ScoreGetEffect.ScoreType.High], label.m_Label.Transform.LocalPosition);
     }
 }
