@@ -1,11 +1,13 @@
 using System.Numerics;
 using Rookery.Engine.Services;
 using Rookery.Game.Effects.Board;
+using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
@@ -165,4 +167,27 @@ public sealed class GameLoopTests
         Assert.Equal(Vector3.One, label.m_Label.Transform.LocalScale);
         Assert.Equal(ScoreGetEffectLabel.ScoreTypeScale[(int)ScoreGetEffect.ScoreType.High], label.m_Label.Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(493)]
+    [InlineData(88_888)]
+    public void The_new_record_ribbon_stays_clear_of_the_scores_digits(int score)
+    {
+        using var game = new GameWorld().Returning().WithContinue(SixSeedsAtTheCorner, score: score, breakItems: 1, shuffleItems: 1).AtTitle();
+        EnterMain(game, InputWait);
+        GiveUpToResult(game);
+        var board = game.Result().m_ScoreBoard!;
+        Assert.True(board.m_Result.newRecord);
+
+        var ribbon = game.World.Find("Ribbon")!.GetComponent<UiSprite>()!;
+        var digits = board.m_ScoreCounter!.GetComponent<UICustomFontLabel>()!;
+        var glyphs = digits.SceneObject.GetComponentsInChildren<UiSprite>().Where(g => g.FinalAlpha > 0f && g.SpriteName != null).ToList();
+        Assert.Equal(ScoreDisplayText(score).Length, glyphs.Count);
+        foreach (var glyph in glyphs)
+            Assert.False(ConvexQuads.Overlap(ribbon.WorldCorners, glyph.WorldCorners), $"the ribbon covers a digit of {score}");
+    }
+
+    private static string ScoreDisplayText(int score) => score.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
 }
+
