@@ -189,5 +189,24 @@ public sealed class GameLoopTests
     }
 
     private static string ScoreDisplayText(int score) => score.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
-}
 
+    [Fact]
+    public void A_continued_first_game_shows_the_how_to_balloon_and_its_sign_opens_the_how_to_page()
+    {
+        using var game = new GameWorld().WithContinue(SixSeedsAtTheCorner, breakItems: 1, shuffleItems: 1).AtTitle();
+        var main = EnterMain(game, InputWait);
+        game.Step(30);
+        Assert.True(game.Save().IsFirstBoot());
+
+        var guide = main.m_AntracticaManBaloon!;
+        var balloon = guide.m_HowToBalloon!;
+        Assert.True(guide.showedHowTo);
+        Assert.True(balloon.SceneObject.ActiveInHierarchy);
+        Assert.Contains(balloon.SceneObject.GetComponentsInChildren<UiWidget>(), w => w.FinalAlpha > 0.5f && w.Transform.LocalToWorld.M11 > 0.5f);
+
+        var bubble = guide.m_HowToButton!.SceneObject.GetComponent<UiWidget>()!.WorldCorners;
+        game.Tap(new Vector2((bubble[0].X + bubble[2].X) / 2f, (bubble[0].Y + bubble[2].Y) / 2f));
+        game.Step(20);
+        Assert.Single(game.Open<PlayInfoPopup>());
+    }
+}
