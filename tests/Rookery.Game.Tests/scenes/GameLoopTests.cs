@@ -1,7 +1,11 @@
 using System.Numerics;
 using Rookery.Engine.Services;
 using Rookery.Game.Effects.Board;
+using Rookery.Engine;
 using Rookery.Engine.Ui;
+using Rookery.Game.Actors;
+using Rookery.Game.Actors.Situations;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
@@ -81,14 +85,20 @@ public sealed class GameLoopTests
     /// <summary>The menu's give-up, confirmed, until the result screen waits with its buttons in.</summary>
     private static void GiveUpToResult(GameWorld game)
     {
+        GiveUp(game);
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
+        game.Step(80);
+    }
+
+    /// <summary>The menu's give-up, confirmed, until the game is over.</summary>
+    private static void GiveUp(GameWorld game)
+    {
         game.TapMenuPenguin();
         game.Step(20);
         game.Tap(game.PopupPart<PlayInfoPopup>("GiveupButton"));
         game.Step(20);
         game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
         game.StepUntil(() => game.FarmGame().state == ResultWait);
-        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait && game.Result().m_ScoreBoard!.IsFinish, maxFrames: 1200);
-        game.Step(80);
     }
 
     [Fact]
@@ -208,5 +218,87 @@ public sealed class GameLoopTests
         game.Tap(new Vector2((bubble[0].X + bubble[2].X) / 2f, (bubble[0].Y + bubble[2].Y) / 2f));
         game.Step(20);
         Assert.Single(game.Open<PlayInfoPopup>());
+    }
+
+    /// <summary>A result of ten Adélie chicks, whose picture (the colony) hides the walkers; they stand on screen, lined up.</summary>
+    private static GameWorld ColonyResult()
+    {
+        var game = new GameWorld().Returning().WithContinue(SixSeedsAtTheCorner, breakItems: 1, shuffleItems: 1, harvest: ContinuedGame.Colony()).AtTitle();
+        EnterMain(game, InputWait);
+        GiveUp(game);
+        Assert.IsType<Colony>(game.FarmGame().m_ScreenShotSituationController!.currentSituation);
+        return game;
+    }
+
+    /// <summary>A photo as the camera button takes it, without the preview; the steps until the walkers are back.</summary>
+    private static void TakePhoto(GameWorld game)
+    {
+        var roster = game.World.FindObjectOfType<HarvestPenguinManager>()!.SceneObject;
+        new ScreenCapture(ScreenCaptureButton.FileName, ScreenCaptureButton.FolderName).CaptureScreenShot(() => { }, new RectF(0f, 0f, 1f, 1f));
+        Assert.False(roster.ActiveSelf);
+        game.StepUntil(() => roster.ActiveSelf, maxFrames: 5);
+    }
+
+    private static List<WalkPenguin> Walkers(GameWorld game) =>
+        game.World.FindObjectOfType<HarvestPenguinManager>()!.shownPenguins.OfType<WalkPenguin>().ToList();
+
+    private static void TapWalker(GameWorld game, WalkPenguin walker)
+    {
+        var feet = walker.Transform.Position;
+        game.Tap(new Vector2(feet.X, feet.Y + 40f));
+    }
+
+    public static TheoryData<string> HopMoments => ["in the air", "landing"];
+
+    [Theory]
+    [MemberData(nameof(HopMoments))]
+    public void A_walker_hidden_by_a_photo_during_its_hop_lands_then_walks_and_answers_taps(string moment)
+    {
+        using var game = ColonyResult();
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait, maxFrames: 1200);
+        game.Step(120);
+        var walker = Walkers(game)[0];
+
+        TapWalker(game, walker);
+        Assert.Equal(WalkPenguin.MoveState.Appear, walker.state);
+        if (moment == "landing") game.StepUntil(() => walker.Transform.LocalPosition.Y == 0f);
+        else Assert.True(walker.Transform.LocalPosition.Y > 0f);
+        Assert.Equal(WalkPenguin.MoveState.Appear, walker.state);
+        TakePhoto(game);
+
+        game.StepUntil(() => walker.state != WalkPenguin.MoveState.Appear, maxFrames: 4 * 64);
+        float x = walker.Transform.LocalPosition.X;
+        game.StepUntil(() => MathF.Abs(walker.Transform.LocalPosition.X - x) > 1f, maxFrames: 12 * 64);
+        // Its neighbours' tap areas overlap it by now: the click goes to it directly.
+        walker.OnClick();
+        Assert.Equal(WalkPenguin.MoveState.Appear, walker.state);
+    }
+
+    [Fact]
+    public void Walkers_waiting_for_their_result_jump_when_a_photo_hides_them_still_jump()
+    {
+        using var game = ColonyResult();
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait, maxFrames: 1200);
+        TakePhoto(game);
+        game.Step(64);
+
+        Assert.All(Walkers(game), w => Assert.Equal("result", w.playingAnimation));
+    }
+
+    [Fact]
+    public void A_photo_that_hides_the_walkers_keeps_the_water()
+    {
+        using var game = ColonyResult();
+        game.StepUntil(() => game.Result().resultState == ResultController.ResultState.Wait, maxFrames: 1200);
+        var water = game.World.Find("Water")!.GetComponentsInChildren<UiSprite>();
+        var roster = game.World.FindObjectOfType<HarvestPenguinManager>()!.SceneObject;
+
+        // Read at the end of the next frame, between hiding and showing the walkers again.
+        new ScreenCapture(ScreenCaptureButton.FileName, ScreenCaptureButton.FolderName).CaptureScreenShot(() => { }, new RectF(0f, 0f, 1f, 1f));
+
+        Assert.False(roster.ActiveInHierarchy);
+        var drawn = game.World.Ui.WidgetsInDrawOrder().ToHashSet();
+        Assert.NotEmpty(water);
+        Assert.All(water, strip => Assert.Contains(strip, drawn));
     }
 }
