@@ -301,4 +301,21 @@ public sealed class GameLoopTests
         Assert.NotEmpty(water);
         Assert.All(water, strip => Assert.Contains(strip, drawn));
     }
+
+    [Fact]
+    public void The_bonus_penguin_and_its_heart_draw_in_front_of_the_guide_and_the_sign_board_penguin()
+    {
+        using var game = new GameWorld().Returning().AtTitle();
+        var main = EnterMain(game, AppearWait);
+        var roster = game.World.FindObjectOfType<HarvestPenguinManager>()!;
+        Assert.Single(roster.shownPenguins);
+        var ui = game.World.Ui;
+        _ = ui.WidgetsInDrawOrder().Count(); // orders the widgets as they stand now
+
+        var guide = main.m_AntracticaManBaloon!.SceneObject.Find("Guide")!.GetComponent<UiWidget>()!;
+        var behind = main.m_MenuButton!.SceneObject.GetComponentsInChildren<UiWidget>().Append(guide).Max(ui.DrawKeyOf);
+        long penguin = ui.DrawKeyOf(roster.SceneObject.GetComponent<UiWidget>()!);
+        long heart = ui.DrawKeyOf(roster.m_BonusPop!.GetComponent<UiSprite>()!);
+        Assert.True(behind >= 0 && penguin > behind && heart > behind, $"behind {behind}, penguin {penguin}, heart {heart}");
+    }
 }
