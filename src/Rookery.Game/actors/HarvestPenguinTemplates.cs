@@ -97,6 +97,8 @@ public static class HarvestPenguinTemplates
         {
             var size = TapSizeOf(level);
             var tap = root.AddComponent<UiHitArea>();
+            // Walkers wander in front of the menu penguin and the item buttons: those keep their taps.
+            tap.GivesWay = true;
             tap.Size = size;
             tap.Center = new Vector2(0f, size.Y / 2f);
         }

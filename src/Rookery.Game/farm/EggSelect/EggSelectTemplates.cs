@@ -78,8 +78,8 @@ public static class EggSelectTemplates
             eggs[i] = egg;
         }
         popup.m_EggSprites = eggs;
-        popup.m_MacaroniLockSprite = EggLock(world, eggs[(int)SeedType.Macaroni]!);
-        popup.m_GentooLockSprite = EggLock(world, eggs[(int)SeedType.Gentoo]!);
+        popup.m_MacaroniLockSprite = EggLock(world, eggs[(int)SeedType.Macaroni]!, SeedType.Macaroni);
+        popup.m_GentooLockSprite = EggLock(world, eggs[(int)SeedType.Gentoo]!, SeedType.Gentoo);
         popup.m_MacaroniButton = EggButton(eggs[(int)SeedType.Macaroni]!);
         popup.m_GentooButton = EggButton(eggs[(int)SeedType.Gentoo]!);
 
@@ -110,10 +110,14 @@ public static class EggSelectTemplates
     }
 
     /// <summary>A lock on the lower right of an egg, hidden until the popup finds the egg unreleased.</summary>
-    private static UiSprite EggLock(World world, UiSprite egg)
+    private static UiSprite EggLock(World world, UiSprite egg, SeedType species)
     {
         var lockSprite = Sprite(world, egg.SceneObject, "Lock", EggSelectSprites.AtlasName, EggSelectSprites.Lock,
             new Vector3(EggSize.X * 0.28f, -EggSize.Y * 0.26f, 0f), LockSize, Depth.Lock);
+        // The egg's own lock also goes by itself once its species is released.
+        var own = egg.SceneObject.AddComponent<Ui.Menus.LockSprite>();
+        own.m_Type = species;
+        own.m_Lock = lockSprite;
         lockSprite.SceneObject.SetActive(false);
         return lockSprite;
     }

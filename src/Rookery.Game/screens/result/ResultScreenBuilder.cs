@@ -1,10 +1,12 @@
 using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Capture.Participants;
 using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Menu;
@@ -115,6 +117,8 @@ public static partial class ResultScreenBuilder
             var buttons = BuildButtons(world, root, controller, game, out var titleButton);
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
+            controller.m_PhotoBoard = BuildPhotoBoard(world, root, fonts);
+            controller.m_ScoreBoard.SceneObject.AddComponent<CaptureObsstacle>();
 
             var fireworksObject = SceneParts.Node(root, world, "Fireworks");
             fireworksObject.AddComponent<ParticleDrawer>().Depth = FireworksDepth;
@@ -188,6 +192,10 @@ public static partial class ResultScreenBuilder
         retryButton.m_PenguinFarmMain = game;
         retryButton.m_ResultController = controller;
         controller.m_ResultRetryButton = retryButton;
+        // A long run of games puts a video before the next one; the result's retry asks it once its own checks pass.
+        var successive = retry.AddComponent<RetryButton>();
+        successive.m_OnOwnClick = false;
+        retryButton.m_SuccessivePlay = successive;
 
         titleButton = Round(group, "TitleButton", ResultScreenArt.IconHome, "result_button_title", 0, null);
         Round(group, "RankingButton", ResultScreenArt.IconTrophy, "result_button_ranking", 1, controller.OnRanking);
@@ -195,12 +203,18 @@ public static partial class ResultScreenBuilder
 
         // The photo button: on the very first result it comes with a hint, which gives way to the plain one.
         var first = Variant(group, world, "FirstVariant", from: 1f, to: 0f);
-        CaptureOn(Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
+        var firstCapture = Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null);
+        var firstFinish = firstCapture.SceneObject.AddComponent<ScreenCaptureButtonFirstFinish>();
+        firstFinish.m_UIButton = firstCapture;
+        firstFinish.m_DelayButton = delay;
         BuildHint(world, first.SceneObject);
         var normal = Variant(group, world, "NormalVariant", from: 0f, to: 1f);
         CaptureOn(Round(normal.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
         delay.m_FirstRoot = first;
         delay.m_NormalRoot = normal;
+
+        // The controls stay out of the photos: a picture shows the board and the penguins.
+        group.AddComponent<CaptureObsstacle>();
         return delay;
     }
 
