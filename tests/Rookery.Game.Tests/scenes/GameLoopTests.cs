@@ -19,7 +19,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 namespace Rookery.Game.Tests.SceneBuilders;
 
 /// <summary>Where the farm screen's scene lifecycle meets the turn loop, in the whole game booted headless.</summary>
-[Collection("World")]
 public sealed class GameLoopTests
 {
     private static bool Shown(GameWorld game, string root) => game.World.Find(root) != null;

@@ -6,7 +6,6 @@ namespace Rookery.Game.Tests.Effects.Board;
 /// the title's start and a tap on a left-column penguin, the largest harvest pop-up at the window's
 /// edge, e.g. ROOKERY_EDGE_HARVEST_DIR=/tmp/edge dotnet test --filter EdgeHarvestSaveTool.
 /// </summary>
-[Collection("World")]
 public sealed class EdgeHarvestSaveTool
 {
     [Fact]
