@@ -49,11 +49,15 @@ public static partial class MainScene
     public static readonly Vector2 MenuSignSize = new(120, 44);
     public const int MenuSignFontSize = 32;
 
-    /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
-    public static readonly Vector3 GuideAt = new(40, -610, 0);
+    /// <summary>
+    /// The guide stands at the lower left, under the item buttons, his feet on the water's edge. His
+    /// balloons open to his right, below the item row and left of the menu penguin, so none of them
+    /// ever lies over a control the player may need next (the shuffle's OK above all).
+    /// </summary>
+    public static readonly Vector3 GuideAt = new(-385, -722, 0);
 
-    /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
-    public const float GuideScale = 0.7f;
+    /// <summary>Small enough that his widest balloon fits between the item row and the walk lines.</summary>
+    public const float GuideScale = 0.65f;
 
     private static HarvestPenguinManager BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {

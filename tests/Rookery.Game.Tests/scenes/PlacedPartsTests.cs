@@ -10,7 +10,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 namespace Rookery.Game.Tests.SceneBuilders;
 
 /// <summary>Parts the booted game places for itself: the atlas list, the sign-board penguin's rig.</summary>
-[Collection("World")]
 public sealed class PlacedPartsTests
 {
     private static readonly Lazy<ArtLibrary> s_Art = new(() => ArtLibrary.CreateDefault(null, ["0123456789"]));

@@ -16,7 +16,6 @@ namespace Rookery.Game.Tests.SceneBuilders;
 /// 1080 × 2340 UI units): the screen is measured before its readers, the shutter and the preview
 /// follow it, the first game's camera hands over to the usual buttons, and no control is in the picture.
 /// </summary>
-[Collection("World")]
 public sealed class ResultPhotoTests
 {
     private const int TallWidth = 540, TallHeight = 1170;

@@ -75,6 +75,9 @@ public static partial class ResultScreenBuilder
     public static readonly Vector2 PlayCountAt = new(280f, -180f);
     public static readonly Vector2 PlayCountPlateSize = new(340f, 104f);
     public static readonly Vector2 PlayCountCaptionAt = new(20f, 0f);
+
+    /// <summary>Kept clear inside the play-count pill's rounded ends.</summary>
+    public const float PlayCountPlateInset = 22f;
     public const float PlayCountNumberX = 90f;
     public const float PlayCountSlide = 46f;
     public const float PlayCountSeconds = 0.3f;
@@ -269,6 +272,10 @@ public static partial class ResultScreenBuilder
             PlayCountAt, SpriteType.Sliced);
         var caption = SceneParts.Label(plate.SceneObject, "Caption", "result_plays_left", PlayCountCaptionFontSize, Ink, ButtonsDepth + 1, PlayCountCaptionAt);
         caption.Pivot = new Vector2(1f, 0.5f);
+        // The caption keeps to the pill's left part, shrinking a longer wording to fit.
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.AlignX = LabelAlignX.Right;
+        caption.Size = new Vector2(PlayCountCaptionAt.X + PlayCountPlateSize.X / 2f - PlayCountPlateInset, PlayCountPlateSize.Y - 2f * PlayCountPlateInset);
         var count = plate.AddComponent<ResultPlayCount>();
         count.m_PrevLabel = Number(plate.SceneObject, "Before", count.m_PrevTweens, new Vector3(0f, 0f, 0f), new Vector3(0f, PlayCountSlide, 0f), 1f, 0f);
         count.m_NewLabel = Number(plate.SceneObject, "After", count.m_NewTweens, new Vector3(0f, -PlayCountSlide, 0f), Vector3.Zero, 0f, 1f);

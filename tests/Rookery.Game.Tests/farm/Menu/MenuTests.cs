@@ -15,7 +15,6 @@ using SceneIndex = GameSceneManager.Scenes;
 namespace Rookery.Game.Tests.Farm.Menu;
 
 /// <summary>The sign-board penguin, the in-game menu and the way home, in the whole game headless.</summary>
-[Collection("World")]
 public sealed class MenuTests
 {
     private static GameWorld AtMain() => new GameWorld().Returning().AtMain();
@@ -278,7 +277,6 @@ public sealed class MenuTests
 }
 
 /// <summary>The sign-board penguin's plays, against a recording animation root.</summary>
-[Collection("World")]
 public sealed class MenuButtonAnimationTests
 {
     private sealed class RecordingRoot : ISignBoardAnimation
@@ -353,7 +351,6 @@ public sealed class MenuButtonAnimationTests
 }
 
 /// <summary>The record panel's texts, whatever the machine's culture.</summary>
-[Collection("World")]
 public sealed class PlayInfoTests
 {
     [Fact]
