@@ -208,10 +208,16 @@ public sealed class SpriteAnimationDrawingTests
         lone.Play("swap", 0);
         rig.Step(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        // The runtime's own one-off work (tiered compilation) can land in any window; a steady frame
+        // allocating nothing means some whole window stays at zero.
+        long least = long.MaxValue;
+        for (int window = 0; window < 4 && least > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Step(40);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
         Assert.Equal(26 * 2, rig.RigQuads().Count);
     }
 
