@@ -30,7 +30,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void StatesPlayTheirClipsAndLeaveOnTriggersOrWhenTheClipEnds()
+    public void States_play_their_clips_and_leave_on_triggers_or_when_the_clip_ends()
     {
         var (world, states, clips, entered) = Make();
         world.Step(Dt);
@@ -46,7 +46,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void ATriggerWithNoTransitionFromTheStateWaitsForOne()
+    public void A_trigger_with_no_transition_from_the_state_waits_for_one()
     {
         var (world, states, _, entered) = Make();
         world.Step(Dt);
@@ -60,7 +60,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void PlayEntersAStateAtOnce()
+    public void Play_enters_a_state_at_once()
     {
         var (_, states, clips, entered) = Make();
         states.Play("landing");

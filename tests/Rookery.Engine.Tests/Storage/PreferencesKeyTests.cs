@@ -11,7 +11,7 @@ public class PreferencesKeyTests
     [InlineData("hex")]
     [InlineData("hex-lower")]
     [InlineData("padded")]
-    public void Parse_reads_base64_and_hex(string form)
+    public void Parse_reads_base_64_and_hex(string form)
     {
         var text = form switch
         {
