@@ -7,7 +7,7 @@ namespace Rookery.Desktop.Tests.Input;
 public class InputScriptTests
 {
     [Fact]
-    public void Commands_BecomeTimedEvents_InFrameOrder_KeepingLineOrderWithinAFrame()
+    public void Commands_become_timed_events_in_frame_order_keeping_line_order_within_a_frame()
     {
         var events = InputScript.Parse(
             """
@@ -49,7 +49,7 @@ public class InputScriptTests
     [InlineData("4 click 1 2 left extra", 1, "expected 'click X Y [button]'")]
     [InlineData("1 move 0 0\n4 key tab", 2, "unknown key 'tab'")]
     [InlineData("4 key 2", 1, "unknown key '2'")]
-    public void BadLines_AreRefused_NamingTheLine(string script, int line, string message)
+    public void Bad_lines_are_refused_naming_the_line(string script, int line, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));
 
@@ -58,7 +58,7 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Player_AppliesEachEventOnce_WhenItsFrameComes()
+    public void Player_applies_each_event_once_when_its_frame_comes()
     {
         var input = new ScriptedInput();
         var player = new ScriptPlayer(InputScript.Parse("2 click 30 40\n3 keydown space\n5 keyup space"), input);
