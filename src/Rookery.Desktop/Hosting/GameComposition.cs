@@ -11,7 +11,7 @@ using Rookery.Engine.Timing;
 using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
 using Rookery.Engine.Services;
-using Rookery.Game.Ads.Desktop;
+using Rookery.Desktop.Ads;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
 
