@@ -14,6 +14,7 @@ using Rookery.Engine.Services;
 using Rookery.Desktop.Ads;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Capture;
 
 namespace Rookery.Desktop.Hosting;
 
@@ -72,11 +73,13 @@ public static class GameComposition
         return new WorldFrameDriver(world);
     }
 
-    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the simulated ad network.</summary>
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the review page, the permissions, the simulated ad network.</summary>
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
         CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
         world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
+        world.Services.Extra[typeof(IReview)] = new DesktopReview();
+        world.Services.Extra[typeof(IPermissionService)] = new DesktopPermissions();
         DesktopAdNetworkClient.Register(world);
     }
 
