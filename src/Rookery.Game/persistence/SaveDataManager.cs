@@ -79,6 +79,9 @@ public sealed class SaveDataManager : Component
 
     public bool DeleteContinueData() => Repository.DeleteContinueData();
 
+    /// <summary>Lets go of the snapshot in memory only; the stored one stays until the next save.</summary>
+    public void ReleaseContinueData() => Repository.ReleaseContinueData();
+
     /// <summary>Counts one picture-book discovery; one the book has no page for is logged and dropped.</summary>
     public void HarvestPenguin(SeedType type, int level)
     {

@@ -76,6 +76,8 @@ public sealed class SaveDataRepository
         return Save();
     }
 
+    public void ReleaseContinueData() => continueData = null;
+
     /// <summary>No stored snapshot gives the empty record of this player, read after the user and
     /// configuration records: its seed supply is made as a new game's would be.</summary>
     private ContinueData ReadContinueData(string text) =>
