@@ -6,6 +6,7 @@ using Rookery.Desktop.Platform;
 using Rookery.Desktop.Rendering;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 
 namespace Rookery.Desktop.Hosting;
@@ -31,6 +32,13 @@ public static class DesktopHost
         {
             stdout.WriteLine(HostOptionsParser.Usage);
             return ExitOk;
+        }
+
+        // A key setting that cannot be a key is the user's to mend: the game does not start on a guess.
+        if (PreferencesKey.SettingProblem(Environment.GetEnvironmentVariable(PreferencesKey.SettingName)) is { } keyProblem)
+        {
+            stderr.WriteLine($"Rookery: {keyProblem}");
+            return ExitBadArguments;
         }
 
         ScriptPlayer? script = null;

@@ -65,9 +65,38 @@ public sealed class SaveDataManager : Component
     /// <summary>Opens the encrypted store and loads the four records. Called once, at start-up.</summary>
     public void Init()
     {
-        Store ??= PreferencesStore.Open(World.Platform.PersistentDataPath, StoreName, Log);
+        Store ??= OpenStore();
         _repository = new SaveDataRepository(Store, Log);
         Load();
+    }
+
+    /// <summary>Set when this run plays without saving; the player is told once (<see cref="TakeUnsavedNotice"/>).</summary>
+    public string? UnsavedReason => (Store as UnsavedPreferencesStore)?.Reason;
+
+    private bool _unsavedNoticeTaken;
+
+    /// <summary>True once, when the run cannot save: whoever shows the notice takes it.</summary>
+    public bool TakeUnsavedNotice()
+    {
+        if (UnsavedReason is null || _unsavedNoticeTaken) return false;
+        _unsavedNoticeTaken = true;
+        return true;
+    }
+
+    /// <summary>The store in the data folder; when its files cannot be read or written, a store in
+    /// memory, so the game still starts (with defaults) and nothing is written over the files.</summary>
+    private IPreferencesStore OpenStore()
+    {
+        var folder = World.Platform.PersistentDataPath;
+        try
+        {
+            return PreferencesStore.Open(folder, StoreName, Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log($"The saved data in {folder} cannot be used ({e.GetType().Name}: {e.Message}); playing with defaults, and progress will not be saved this run.");
+            return new UnsavedPreferencesStore($"the saved data in {folder} cannot be used ({e.Message})");
+        }
     }
 
     public void Load() => Repository.Load();

@@ -18,6 +18,7 @@ public sealed class SaveDataRepository
 
     private readonly IPreferencesStore _store;
     private readonly Action<string> _log;
+    private string? _lastSaveFailure;
 
     public SaveDataRepository(IPreferencesStore store, Action<string>? log = null)
     {
@@ -55,11 +56,15 @@ public sealed class SaveDataRepository
         try
         {
             _store.Flush();
+            _lastSaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log($"Saving the records failed: {e.Message}");
+            // Said once per reason: a full disk would otherwise be reported at every turn.
+            if (e.Message != _lastSaveFailure)
+                _log($"Saving the records failed: {e.Message}");
+            _lastSaveFailure = e.Message;
             return false;
         }
     }
