@@ -96,7 +96,17 @@ public sealed class SaveDataRepository
         var text = _store.GetString(key, "");
         try
         {
-            return fromJson(text, problem => _log($"Saved record {key}: {problem}."));
+            var record = fromJson(text, problem => _log($"Saved record {key}: {problem}."));
+            // A record that reads but carries keys it does not have is another record's text, or junk:
+            // what fits is used, and the whole text is kept so the next save cannot lose it.
+            var unknown = JsonSettings.UnknownKeys<T>(text);
+            if (unknown.Count > 0)
+            {
+                var aside = KeepAside(key, text);
+                _log($"Saved record {key} does not fit its record (unknown keys {string.Join(", ", unknown.Take(5))}); " +
+                    $"kept the text under {aside}, using what fits and the defaults for the rest.");
+            }
+            return record;
         }
         catch (Exception e)
         {

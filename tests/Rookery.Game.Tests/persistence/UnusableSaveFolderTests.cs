@@ -1,6 +1,7 @@
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
+using Rookery.Game.Ads;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.SceneBuilders;
@@ -58,4 +59,28 @@ public sealed class UnusableSaveFolderTests
     private static string Snapshot(string folder) => string.Join("\n", Directory
         .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()
         .Select(p => File.Exists(p) ? $"{p} {Convert.ToHexString(File.ReadAllBytes(p))}" : p));
+}
+
+/// <summary>The whole game started on records an earlier run or a hand left out of range.</summary>
+[Collection("World")]
+public sealed class OutOfRangeRecordTests
+{
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(1000)]
+    public void A_play_count_out_of_range_is_clamped_so_the_play_lock_still_engages(int stored)
+    {
+        using var game = new GameWorld();
+        game.StoreBeforeStart(SaveDataManager.UserDataKey,
+            $$"""{"isFirstBoot": false, "remainingPlayCount": {{stored}}, "remainingWaitTime": 1e9}""");
+        game.Start(GameSceneManager.Scenes.Common);
+        game.Step();
+
+        var user = game.Save().userData;
+        var playLock = game.World.FindObjectOfType<PlayCountManager>()!;
+        Assert.InRange(user.remainingPlayCount, 0, playLock.LockPlayCount);
+        Assert.InRange(user.remainingWaitTime, 0f, playLock.UnlockWaitTime);
+        for (int played = 0; played < playLock.LockPlayCount; played++) user.DecPlayCount();
+        Assert.True(playLock.IsLock);
+    }
 }
