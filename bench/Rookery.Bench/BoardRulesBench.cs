@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Rookery.Game.Farm;
 using Rookery.Game.Framework;
@@ -119,7 +120,7 @@ public class BoardRulesBench
                 string t = tokens[x];
                 data[x + y * Width] = t == "R"
                     ? new FieldTileData(SeedType.Rough, 0, 0, index, index, PenguinField.Color.White, 9)
-                    : new FieldTileData(Species(t[0]), int.Parse(t[1..]), MainGameSettings.TileSetting.NeedLevelupExp[int.Parse(t[1..])], index, index, PenguinField.Color.White, -1);
+                    : new FieldTileData(Species(t[0]), int.Parse(t[1..], CultureInfo.InvariantCulture), MainGameSettings.TileSetting.NeedLevelupExp[int.Parse(t[1..], CultureInfo.InvariantCulture)], index, index, PenguinField.Color.White, -1);
             }
         }
         return data;

@@ -8,14 +8,15 @@ using Rookery.Engine.Ui;
 namespace Rookery.Bench;
 
 /// <summary>
-/// One headless frame of a scene of 500 sprites (world step + draw-list build), beside a bare loop
-/// over the same frame's draw list: the floor any frame must pay to hand its quads over.
+/// One headless frame of a scene of 500 sprites (world step + draw-list build), beside the same
+/// frame's quads handed straight to the same renderer: the floor any frame must pay to hand them over.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBench
 {
     private World _world = null!;
     private DrawList _replay = null!;
+    private RecordingRenderer _floorRenderer = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -41,16 +42,12 @@ public class FrameBench
         for (int i = 0; i < 3; i++) _world.Step(1 / 60.0);
         _replay = new DrawList();
         _replay.CopyFrom(renderer.LastFrame);
+        _floorRenderer = new RecordingRenderer();
     }
 
     [Benchmark]
     public void WorldStep() => _world.Step(1 / 60.0);
 
     [Benchmark(Baseline = true)]
-    public float BareLoopOverDrawList()
-    {
-        float sum = 0;
-        foreach (ref readonly var q in _replay.Quads) sum += q.P0.X + q.P2.Y + q.Color.A;
-        return sum;
-    }
+    public void SameQuadsToTheRenderer() => _floorRenderer.Render(_replay, 540, 960, Color.Black);
 }

@@ -87,6 +87,7 @@ public static class SamplePenguinArt
         canvas.DrawLine(30, 13, 30, 19, toe);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "Each paint is a using declaration, disposed every pass of the loop; the analyzer does not follow those in loop bodies.")]
     private static void PaintEyes(SKCanvas canvas, bool open)
     {
         foreach (float cx in new[] { 16f, 48f })

@@ -51,6 +51,12 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
             if (_atlases.TryGetValue(name, out atlas!)) return true;
             if (!_registry.TryGet(name, out var definition)) return false;
             atlas = Load(definition).ToAtlas();
+            if (_cache != null)
+            {
+                // The host may let the pixels go once uploaded; the cache file holds them (or they are painted again).
+                var cache = _cache;
+                atlas.Texture.SetPixelSource(() => (cache.TryLoad(definition.Name) ?? AtlasBuilder.Build(definition)).Pixels);
+            }
             _atlases.Add(name, atlas);
             return true;
         }

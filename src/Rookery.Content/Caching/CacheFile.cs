@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -74,7 +75,7 @@ public static class CacheFile
         // Names that differ only in replaced characters must not share a file.
         uint h = 2166136261;
         foreach (char c in key) h = (h ^ c) * 16777619;
-        sb.Append('.').Append(h.ToString("x8")).Append(extension);
+        sb.Append('.').Append(h.ToString("x8", CultureInfo.InvariantCulture)).Append(extension);
         return sb.ToString();
     }
 }

@@ -62,6 +62,8 @@ public static class DesktopHost
             return ExitFailure;
         }
 
+        // Built on workers while the window opens; none of it needs the GL context.
+        GameParts? parts = options.TestPattern ? null : GameComposition.StartBuilding(platform);
         using var renderer = new RaylibRenderer();
         using var window = RaylibWindow.Open(options.Width, options.Height, renderer);
         if (window == null)
@@ -77,7 +79,7 @@ public static class DesktopHost
             var services = new HostServices(new SystemClock(), input, renderer, audio, platform);
             IFrameDriver game = options.TestPattern
                 ? new TestPatternDriver(renderer, input, audio)
-                : GameComposition.CreateGame(services, GameComposition.CreateArtLibrary(platform));
+                : GameComposition.CreateGame(services, parts!);
 
             var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,
                 paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));

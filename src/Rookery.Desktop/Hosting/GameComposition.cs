@@ -7,7 +7,11 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
+using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
+using Rookery.Engine.Services;
+using Rookery.Game.Ads.Desktop;
+using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Ui.Texts;
 
@@ -15,6 +19,9 @@ namespace Rookery.Desktop.Hosting;
 
 /// <summary>The host's services for one run, handed to whatever draws the frames.</summary>
 public sealed record HostServices(IClock Clock, IInputSource Input, IRenderer Renderer, IAudioDevice Audio, DesktopPlatform Platform);
+
+/// <summary>The pieces of the game built on workers while the window opens.</summary>
+public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, Task<ISpriteAnimationLibrary> SpriteAnimations);
 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
@@ -34,9 +41,19 @@ public static class GameComposition
         return library;
     }
 
-    /// <summary>The world with the host's services, the game installed and its first scene started.</summary>
-    public static WorldFrameDriver CreateGame(HostServices services, IArtLibrary art)
+    /// <summary>
+    /// Starts building what needs no GL context on workers (the art library, the clips, the sprite
+    /// animations), so it goes on while the window opens.
+    /// </summary>
+    public static GameParts StartBuilding(DesktopPlatform platform) => new(
+        Task.Run(() => CreateArtLibrary(platform)),
+        Task.Run(() => CreateClipLibrary(platform)),
+        Task.Run<ISpriteAnimationLibrary>(SpriteAnimationCatalog.CreateLibrary));
+
+    /// <summary>The world with the host's services and the parts started by <see cref="StartBuilding"/>, the game installed and its first scene started.</summary>
+    public static WorldFrameDriver CreateGame(HostServices services, GameParts parts)
     {
+        var art = parts.Art.GetAwaiter().GetResult();
         var worldServices = new WorldServices
         {
             Clock = services.Clock,
@@ -46,13 +63,20 @@ public static class GameComposition
             Platform = services.Platform,
             Art = art,
         };
-        worldServices.Extra[typeof(IClipLibrary)] = CreateClipLibrary(services.Platform);
-        worldServices.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
+        worldServices.Extra[typeof(IClipLibrary)] = parts.Clips.GetAwaiter().GetResult();
+        worldServices.Extra[typeof(ISpriteAnimationLibrary)] = parts.SpriteAnimations.GetAwaiter().GetResult();
         var world = new World(worldServices);
-        Rookery.Engine.Services.CaptureServices.Register(worldServices, new Rookery.Content.Imaging.SkiaImageEncoder(), Rookery.Engine.Services.PicturesFolder.FromEnvironment());
-        Rookery.Game.Ads.Desktop.DesktopAdNetworkClient.Register(world);
+        RegisterDesktopServices(world, services.Platform);
         InstallGame(world);
         return new WorldFrameDriver(world);
+    }
+
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the simulated ad network.</summary>
+    public static void RegisterDesktopServices(World world, DesktopPlatform platform)
+    {
+        CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
+        world.Services.Extra[typeof(WebAddresses)] = WebAddressFile.Load(platform.PersistentDataPath, Console.Error);
+        DesktopAdNetworkClient.Register(world);
     }
 
     /// <summary>Registers the game's templates, scenes, texts and start-up hook, then starts the Boot scene.</summary>

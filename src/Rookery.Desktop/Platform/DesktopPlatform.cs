@@ -10,26 +10,30 @@ public sealed class DesktopPlatform : IPlatform
 {
     private static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(5);
 
-    private readonly Action<ProcessStartInfo> _launch;
+    private readonly BrowserLauncher _browser;
     private readonly Func<bool> _networkAvailable;
     private readonly Stopwatch _sinceReachabilityCheck = new();
     private NetworkReachability _reachability;
 
-    /// <param name="launch">Starts the browser; tests pass a recorder so nothing is ever opened.</param>
+    /// <param name="starter">Starts the browser; tests pass a recorder so nothing is ever opened.</param>
     /// <param name="networkAvailable">Whether any network is up; defaults to the machine's interfaces.</param>
     public DesktopPlatform(DesktopPaths paths, string systemLanguage, string version,
-        Action<ProcessStartInfo>? launch = null, Func<bool>? networkAvailable = null)
+        IProcessStarter? starter = null, Func<bool>? networkAvailable = null)
     {
         PersistentDataPath = paths.DataPath;
         TemporaryCachePath = paths.CachePath;
+        PicturesPath = paths.PicturesPath;
         SystemLanguage = systemLanguage;
         Version = version;
-        _launch = launch ?? LaunchDetached;
+        _browser = new BrowserLauncher(starter);
         _networkAvailable = networkAvailable ?? NetworkInterface.GetIsNetworkAvailable;
     }
 
     public string PersistentDataPath { get; }
     public string TemporaryCachePath { get; }
+
+    /// <summary>The gallery folder saved pictures are copied into.</summary>
+    public string PicturesPath { get; }
     public string SystemLanguage { get; }
     public string Version { get; }
 
@@ -70,30 +74,10 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url)
-    {
-        if (!TryNormaliseHttps(url, out string? address))
-        {
-            Console.Error.WriteLine($"Rookery: not opening '{url}': only https addresses are opened.");
-            return;
-        }
-        // No shell: the address is one argument of xdg-open, whatever characters it holds.
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(address);
-        _launch(start);
-    }
+    /// <summary>Through xdg-open; the game hears, and logs, whether a browser really started.</summary>
+    public BrowserLaunch OpenUrl(string url) => _browser.Open(url);
 
     public void SetBusyIndicator(bool visible) => BusyIndicatorVisible = visible;
-
-    /// <summary>True for an absolute https address with a host; gives it in its escaped, canonical form.</summary>
-    public static bool TryNormaliseHttps(string? url, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? address)
-    {
-        address = null;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        if (uri.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(uri.Host)) return false;
-        address = uri.AbsoluteUri;
-        return true;
-    }
 
     private bool SafeNetworkAvailable()
     {
@@ -104,18 +88,6 @@ public sealed class DesktopPlatform : IPlatform
         catch (NetworkInformationException)
         {
             return false;
-        }
-    }
-
-    private static void LaunchDetached(ProcessStartInfo start)
-    {
-        try
-        {
-            using var process = Process.Start(start);
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            Console.Error.WriteLine($"Rookery: could not open the browser: {e.Message}");
         }
     }
 }

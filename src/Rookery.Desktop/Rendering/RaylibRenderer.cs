@@ -9,22 +9,25 @@ using RlColor = Raylib_cs.Color;
 namespace Rookery.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's quads into a frame texture of the window's size, then shows that texture in the
-/// window. Quads are sent through rlgl in runs of one texture, so a frame costs one draw call per
-/// texture change (or clip change), which keeps software GL fast enough.
+/// Draws the world's quads straight into the window's back buffer; the frame is shown when the host
+/// presents it, and a screen read in between reads that back buffer. Quads are sent through rlgl in
+/// runs of one texture, so a frame costs one draw call per texture change (or clip change), which
+/// keeps software GL fast enough.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     // GL blend factors: colour blends with straight alpha; the frame's own alpha accumulates as coverage
-    // so the frame texture stays opaque where the clear colour is.
+    // so the frame stays opaque where the clear colour is.
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
     private readonly TextureCache _textures = new();
-    private RenderTexture2D _frame;
-    private bool _hasFrame;
+    private bool _inFrame;          // BeginDrawing called, not yet presented
+    private DrawList? _last;        // the last frame's list, to draw again for a read after it was shown
+    private int _lastWidth, _lastHeight;
+    private EngineColor _lastClear;
 
     /// <summary>Quads dropped this frame because their texture could not be drawn.</summary>
     public int SkippedQuads { get; private set; }
@@ -32,13 +35,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Runs of quads sent this frame (texture or clip changes); a measure of batching.</summary>
     public int Batches { get; private set; }
 
-    public int FrameWidth => _hasFrame ? _frame.Texture.Width : 0;
-    public int FrameHeight => _hasFrame ? _frame.Texture.Height : 0;
+    public int FrameWidth => _last == null ? 0 : _lastWidth;
+    public int FrameHeight => _last == null ? 0 : _lastHeight;
 
     public void Render(DrawList list, int width, int height, EngineColor clearColor)
     {
         if (width <= 0 || height <= 0) return;
-        EnsureFrame(width, height);
+        _last = list;
+        _lastWidth = width;
+        _lastHeight = height;
+        _lastClear = clearColor;
         ReadOnlySpan<DrawQuad> quads = list.Quads;
 
         // Uploads first: a texture replaced mid-batch would change quads already queued with it.
@@ -50,41 +56,42 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _textures.Prepare(q.Texture);
         }
 
-        Raylib.BeginTextureMode(_frame);
+        if (!_inFrame)
+        {
+            Raylib.BeginDrawing();
+            _inFrame = true;
+        }
         Raylib.ClearBackground(ToRaylib(clearColor));
         Rlgl.DisableBackfaceCulling(); // mirrored sprites flip their winding
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         DrawQuads(quads, width, height);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
         _textures.EndFrame();
     }
 
-    /// <summary>Shows the last frame in the window, stretched if the window changed size since.</summary>
+    /// <summary>Shows the frame drawn since the last present (a clear window when nothing was drawn).</summary>
     public void Present(int windowWidth, int windowHeight)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
-        if (_hasFrame)
+        if (!_inFrame)
         {
-            var tex = _frame.Texture;
-            // Render textures are stored bottom-up: a negative source height shows them upright.
-            var source = new Rectangle(0, 0, tex.Width, -tex.Height);
-            var dest = new Rectangle(0, 0, windowWidth, windowHeight);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend(); // the frame is already composed; copy it as it is
-            Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, RlColor.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RlColor.Black);
         }
         Raylib.EndDrawing();
+        _inFrame = false;
     }
 
+    /// <summary>
+    /// The frame in the back buffer, read before it is shown; once shown (the back buffer is then
+    /// undefined) the last list is drawn again first.
+    /// </summary>
     public ScreenImage ReadScreen()
     {
-        if (!_hasFrame) return new ScreenImage(0, 0, Array.Empty<byte>());
-        Image image = Raylib.LoadImageFromTexture(_frame.Texture);
+        if (_last == null) return new ScreenImage(0, 0, Array.Empty<byte>());
+        if (!_inFrame) Render(_last, _lastWidth, _lastHeight, _lastClear);
+        Image image = Raylib.LoadImageFromScreen();
         try
         {
             return ToScreenImage(image);
@@ -98,17 +105,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        if (_hasFrame) Raylib.UnloadRenderTexture(_frame);
-        _hasFrame = false;
-    }
-
-    private void EnsureFrame(int width, int height)
-    {
-        if (_hasFrame && _frame.Texture.Width == width && _frame.Texture.Height == height) return;
-        if (_hasFrame) Raylib.UnloadRenderTexture(_frame);
-        _frame = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
-        _hasFrame = true;
+        _last = null;
     }
 
     private void DrawQuads(ReadOnlySpan<DrawQuad> quads, int width, int height)
@@ -182,7 +179,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private static void BeginScissor(RectF clip, int width, int height)
     {
-        // Scissor works in whole pixels of the frame texture (top-left origin here; raylib flips it).
+        // Scissor works in whole pixels of the window (top-left origin here; raylib flips it).
         int x0 = Math.Clamp((int)MathF.Round(clip.X), 0, width);
         int y0 = Math.Clamp((int)MathF.Round(clip.Y), 0, height);
         int x1 = Math.Clamp((int)MathF.Round(clip.XMax), x0, width);
@@ -196,13 +193,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var rgb = new byte[w * h * 3];
         if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Data == null)
             throw new InvalidOperationException($"The frame read back as {image.Format}, not RGBA.");
-        // The frame texture's rows already run bottom-up, which is the screen-read order.
+        // The screen image's rows run top-down; a screen read's run bottom-up.
         byte* src = (byte*)image.Data;
-        for (int i = 0, n = w * h; i < n; i++)
+        for (int y = 0; y < h; y++)
         {
-            rgb[i * 3] = src[i * 4];
-            rgb[i * 3 + 1] = src[i * 4 + 1];
-            rgb[i * 3 + 2] = src[i * 4 + 2];
+            byte* row = src + (long)(h - 1 - y) * w * 4;
+            int o = y * w * 3;
+            for (int x = 0; x < w; x++)
+            {
+                rgb[o + x * 3] = row[x * 4];
+                rgb[o + x * 3 + 1] = row[x * 4 + 1];
+                rgb[o + x * 3 + 2] = row[x * 4 + 2];
+            }
         }
         return new ScreenImage(w, h, rgb);
     }

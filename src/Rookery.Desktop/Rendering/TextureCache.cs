@@ -28,6 +28,8 @@ internal sealed class TextureCache : IDisposable
         {
             entry = new Entry(Upload(texture), texture.Version, new WeakReference<EngineTexture>(texture));
         }
+        // GL holds the pixels now; an atlas that can read them again from its cache lets its copy go.
+        if (entry.Gpu.Id != 0 && texture.CanReleasePixels) texture.ReleasePixels();
         _entries[texture.Id] = entry;
         return entry.Gpu.Id;
     }

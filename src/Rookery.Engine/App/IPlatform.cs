@@ -22,8 +22,8 @@ public interface IPlatform
     /// <summary>Asks the host to close the window at the end of this frame.</summary>
     void Quit();
 
-    /// <summary>Opens an https address in the browser; only ever on a player's tap.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens an https address in the browser; only ever on a player's tap. Opened only when a browser really started.</summary>
+    BrowserLaunch OpenUrl(string url);
 
     void SetBusyIndicator(bool visible);
 }
@@ -44,10 +44,19 @@ public sealed class HeadlessPlatform : IPlatform
     public string Version { get; set; } = "1.0.0";
     public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool QuitRequested { get; private set; }
+    /// <summary>The addresses a browser opened; only while <see cref="BrowserAvailable"/>.</summary>
     public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>A headless machine has no browser unless a test says so.</summary>
+    public bool BrowserAvailable { get; set; }
     public bool BusyIndicatorVisible { get; private set; }
 
     public void Quit() => QuitRequested = true;
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public BrowserLaunch OpenUrl(string url)
+    {
+        if (!BrowserAvailable) return BrowserLaunch.Refused("no browser on this machine");
+        OpenedUrls.Add(url);
+        return BrowserLaunch.Started();
+    }
     public void SetBusyIndicator(bool visible) => BusyIndicatorVisible = visible;
 }

@@ -7,6 +7,7 @@ namespace Rookery.Engine.Particles;
 /// turns the sprite clockwise on screen, so a particle flying along the direction (sin a, cos a) and
 /// turned by a points its sprite's top the way it flies.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Particles are read and written in place by the scripted actions; fields keep that a plain copy.")]
 public struct Particle
 {
     public Vector3 Position;

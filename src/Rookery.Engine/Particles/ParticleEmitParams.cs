@@ -6,6 +6,7 @@ namespace Rookery.Engine.Particles;
 /// What an emission sets itself; every value left null comes from the system's start settings
 /// (its shape and direction, start speed, size, lifetime, colour, rotation and spin).
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "An options bag: each field left null keeps the system value.")]
 public struct ParticleEmitParams
 {
     /// <summary>In the simulation space; given, the emitter's shape is not used.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Particles;
@@ -24,6 +25,8 @@ internal static class ParticleQuadPainter
         var list = ctx.List;
         bool hasClip = ctx.HasClip;
         var clip = ctx.ClipPixels;
+        bool cull = ctx.Cull;
+        float screenW = halfW * 2f, screenH = halfH * 2f;
 
         for (int i = 0; i < particles.Length; i++)
         {
@@ -65,12 +68,17 @@ internal static class ParticleQuadPainter
             float rxp = m11 * hx * scale, ryp = -m12 * hx * scale;
             float uxp = m21 * hy * scale, uyp = -m22 * hy * scale;
 
+            var p0 = new Vector2(px - rxp + uxp, py - ryp + uyp);
+            var p1 = new Vector2(px + rxp + uxp, py + ryp + uyp);
+            var p2 = new Vector2(px + rxp - uxp, py + ryp - uyp);
+            var p3 = new Vector2(px - rxp - uxp, py - ryp - uyp);
+            if (cull && DrawList.IsOffScreen(p0, p1, p2, p3, screenW, screenH)) continue;
             ref var q = ref list.Add();
             q.Texture = texture;
-            q.P0 = new Vector2(px - rxp + uxp, py - ryp + uyp);
-            q.P1 = new Vector2(px + rxp + uxp, py + ryp + uyp);
-            q.P2 = new Vector2(px + rxp - uxp, py + ryp - uyp);
-            q.P3 = new Vector2(px - rxp - uxp, py - ryp - uyp);
+            q.P0 = p0;
+            q.P1 = p1;
+            q.P2 = p2;
+            q.P3 = p3;
             float u0 = sprite.X / tw, u1 = (sprite.X + sprite.Width) / tw;
             float v0 = sprite.Y / th, v1 = (sprite.Y + sprite.Height) / th;
             q.Uv0 = new Vector2(u0, v0);

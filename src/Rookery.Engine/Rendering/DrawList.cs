@@ -6,6 +6,7 @@ namespace Rookery.Engine.Rendering;
 /// One textured quad in screen pixels (origin top-left, y down). Corners go top-left, top-right,
 /// bottom-right, bottom-left; UVs are 0..1 with v down. A clip rectangle in pixels applies when HasClip.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Quads are filled in place in the per-frame list; fields keep the hot path a plain copy.")]
 public struct DrawQuad
 {
     public Texture Texture;
@@ -28,6 +29,16 @@ public sealed class DrawList
     public ref DrawQuad this[int index] => ref _quads[index];
 
     public void Clear() => Count = 0;
+
+    /// <summary>
+    /// True when a quad lies wholly beyond one edge of a screen of this size, so it covers no pixel
+    /// (a parked board above the screen, a cloud that has drifted out).
+    /// </summary>
+    public static bool IsOffScreen(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float width, float height) =>
+        (p0.X <= 0f && p1.X <= 0f && p2.X <= 0f && p3.X <= 0f)
+        || (p0.Y <= 0f && p1.Y <= 0f && p2.Y <= 0f && p3.Y <= 0f)
+        || (p0.X >= width && p1.X >= width && p2.X >= width && p3.X >= width)
+        || (p0.Y >= height && p1.Y >= height && p2.Y >= height && p3.Y >= height);
 
     public ref DrawQuad Add()
     {

@@ -36,16 +36,29 @@ public static class Wait
 
     public static CustomWait While(Func<bool> condition) => new PredicateWait(condition, whileTrue: true);
 
-    internal sealed class SecondsWait : WaitInstruction
+    /// <summary>
+    /// A seconds wait that a looping routine yields again and again: each <see cref="SecondsWait.For"/>
+    /// sets the next duration, so the loop allocates nothing per turn.
+    /// </summary>
+    public static SecondsWait Repeating(bool realtime = false) => new(0f, realtime);
+
+    public sealed class SecondsWait : WaitInstruction
     {
-        public SecondsWait(float seconds, bool realtime)
+        internal SecondsWait(float seconds, bool realtime)
         {
             Duration = seconds;
             Realtime = realtime;
         }
 
-        public float Duration { get; }
+        public float Duration { get; private set; }
         public bool Realtime { get; }
+
+        /// <summary>This wait, now for <paramref name="seconds"/>; the runner reads the duration when the routine yields it.</summary>
+        public SecondsWait For(float seconds)
+        {
+            Duration = seconds;
+            return this;
+        }
     }
 
     private sealed class EndOfFrameWait : WaitInstruction

@@ -42,12 +42,16 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             _owner?.World.RefreshEnabled(this);
+            // An enabled widget or panel above others lends them its alpha.
+            if (this is Ui.UiWidget or Ui.UiPanel) _owner?.World.Ui.Invalidate();
         }
     }
 
     public bool IsActiveAndEnabled => _enabled && _owner is { ActiveInHierarchy: true } && !IsDestroyedInternal;
 
     internal void Attach(SceneObject owner) => _owner = owner;
+
+    internal bool IsAttached => _owner != null;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -39,7 +39,19 @@ public sealed class SceneObject
 
     public World World { get; }
     public string Name { get; set; }
-    public int Layer { get; set; }
+    private int _layer;
+
+    /// <summary>The draw layer; UI panels sort by their object's layer first.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            World.Ui.Invalidate();
+        }
+    }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public Scene Scene { get; private set; }
@@ -56,6 +68,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        World.Ui.Invalidate();
         RefreshHierarchyActive();
     }
 
@@ -195,6 +208,8 @@ public sealed class SceneObject
 
         if (worldPositionStays) Transform.SetWorldPlacement(pos, rot, scale);
         else Transform.MarkDirty();
+        // The panel, clip and alpha factors of every widget below may have changed.
+        World.Ui.Invalidate();
         RefreshHierarchyActive();
     }
 

@@ -214,6 +214,9 @@ public sealed class World
         }
     }
 
+    /// <summary>A serial later than every component made so far (draw order among equals follows it).</summary>
+    internal long NextSerial() => ++_serial;
+
     internal void Register(Component c)
     {
         c.Serial = ++_serial;

@@ -7,7 +7,10 @@ public interface IMediaGallery
     string Add(string path);
 }
 
-/// <summary>A gallery that is one folder: pictures are copied in, never over one already there.</summary>
+/// <summary>
+/// A gallery that is one folder: pictures are copied in, never over one already there. A picture
+/// already there with the same name and bytes is not copied twice (a saved picture shared later).
+/// </summary>
 public sealed class FolderGallery : IMediaGallery
 {
     public FolderGallery(string folder) => Folder = folder;
@@ -22,7 +25,11 @@ public sealed class FolderGallery : IMediaGallery
         for (int n = 0; ; n++)
         {
             string target = Path.Combine(Folder, n == 0 ? name + extension : $"{name}-{n}{extension}");
-            if (File.Exists(target)) continue;
+            if (File.Exists(target))
+            {
+                if (SameBytes(path, target)) return target;
+                continue;
+            }
             try
             {
                 File.Copy(path, target, overwrite: false);
@@ -34,4 +41,7 @@ public sealed class FolderGallery : IMediaGallery
             }
         }
     }
+
+    private static bool SameBytes(string a, string b) =>
+        new FileInfo(a).Length == new FileInfo(b).Length && File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
 }

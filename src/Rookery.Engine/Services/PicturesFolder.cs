@@ -9,8 +9,6 @@ public static class PicturesFolder
 {
     public const string GameFolder = "Rookery";
 
-    public static string FromEnvironment() =>
-        Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ReadUserDirs);
 
     public static string Resolve(Func<string, string?> environment, string home, Func<string, string?> readFile)
     {
@@ -41,7 +39,8 @@ public static class PicturesFolder
     private static string? Absolute(string? value) =>
         !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) && !value.Contains("..", StringComparison.Ordinal) ? value : null;
 
-    private static string? ReadUserDirs(string path)
+    /// <summary>The user-dirs file's text, or none when it cannot be read.</summary>
+    public static string? ReadUserDirs(string path)
     {
         try
         {

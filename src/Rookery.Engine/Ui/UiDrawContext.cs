@@ -19,6 +19,9 @@ public sealed class UiDrawContext
     /// <summary>The widget's colour with its final alpha applied.</summary>
     public Color Color { get; internal set; }
 
+    /// <summary>Quads wholly outside the screen are left out (always, except in the uncached reference build).</summary>
+    internal bool Cull { get; set; } = true;
+
     public bool HasClip { get; internal set; }
     public RectF ClipPixels { get; internal set; }
 
@@ -32,12 +35,17 @@ public sealed class UiDrawContext
     {
         if (color.A <= 0f) return;
         var m = Matrix;
+        var p0 = ToPixels(Vector3.Transform(new Vector3(x0, y1, 0), m));
+        var p1 = ToPixels(Vector3.Transform(new Vector3(x1, y1, 0), m));
+        var p2 = ToPixels(Vector3.Transform(new Vector3(x1, y0, 0), m));
+        var p3 = ToPixels(Vector3.Transform(new Vector3(x0, y0, 0), m));
+        if (Cull && DrawList.IsOffScreen(p0, p1, p2, p3, HalfWidth * 2f, HalfHeight * 2f)) return;
         ref var q = ref List.Add();
         q.Texture = texture;
-        q.P0 = ToPixels(Vector3.Transform(new Vector3(x0, y1, 0), m));
-        q.P1 = ToPixels(Vector3.Transform(new Vector3(x1, y1, 0), m));
-        q.P2 = ToPixels(Vector3.Transform(new Vector3(x1, y0, 0), m));
-        q.P3 = ToPixels(Vector3.Transform(new Vector3(x0, y0, 0), m));
+        q.P0 = p0;
+        q.P1 = p1;
+        q.P2 = p2;
+        q.P3 = p3;
         q.Uv0 = new Vector2(u0, v0);
         q.Uv1 = new Vector2(u1, v0);
         q.Uv2 = new Vector2(u1, v1);

@@ -11,15 +11,36 @@ namespace Rookery.Engine.Ui;
 public class UiPanel : Component
 {
     private int _depth;
+    private bool _clipping;
 
     public int Depth
     {
         get => _depth;
-        set => _depth = value;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            OrderChanged();
+        }
     }
 
     public float Alpha { get; set; } = 1f;
-    public bool Clipping { get; set; }
+
+    public bool Clipping
+    {
+        get => _clipping;
+        set
+        {
+            if (_clipping == value) return;
+            _clipping = value;
+            OrderChanged();
+        }
+    }
+
+    private void OrderChanged()
+    {
+        if (IsAttached) World.Ui.Invalidate();
+    }
     public Vector2 ClipCenter { get; set; }
     public Vector2 ClipSize { get; set; } = new(1080, 1920);
 

@@ -41,28 +41,58 @@ public sealed class UiSystem
     internal void AddPanel(UiPanel p)
     {
         if (!_panels.Contains(p)) _panels.Add(p);
+        Invalidate();
     }
 
-    internal void RemovePanel(UiPanel p) => _panels.Remove(p);
+    internal void RemovePanel(UiPanel p)
+    {
+        _panels.Remove(p);
+        Invalidate();
+    }
 
     internal void AddWidget(UiWidget w)
     {
         if (!_widgets.Contains(w)) _widgets.Add(w);
+        Invalidate();
     }
 
-    internal void RemoveWidget(UiWidget w) => _widgets.Remove(w);
+    internal void RemoveWidget(UiWidget w)
+    {
+        _widgets.Remove(w);
+        Invalidate();
+    }
+
 
     public IReadOnlyList<UiWidget> Widgets => _widgets;
+
+    /// <summary>
+    /// Makes a reused object draw as one made just now: its widgets and panels sort after every older
+    /// one of the same depth, in their own order among themselves.
+    /// </summary>
+    public void DrawAsNew(SceneObject root)
+    {
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiWidget or UiPanel) components[i].Serial = _world.NextSerial();
+        var children = root.Children;
+        for (int i = 0; i < children.Count; i++) DrawAsNew(children[i]);
+        Invalidate();
+    }
 
     private struct Entry
     {
         public UiWidget Widget;
         public UiPanel Panel;
+        public UiPanel? ClipPanel;
         public int Layer;
         public int PanelDepth;
         public long PanelSerial;
         public int Depth;
         public long Serial;
+        // Where this widget's alpha factors (its own panel, then every enabled widget and panel above it)
+        // stand in the shared chain.
+        public int AlphaStart;
+        public int AlphaCount;
     }
 
     private sealed class EntryComparer : IComparer<Entry>
@@ -82,30 +112,85 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Sorts the live widgets into draw order (back to front).</summary>
+    private Component[] _alphaChain = new Component[1024];
+    private int _alphaCount;
+    private bool _orderValid;
+
+    /// <summary>
+    /// Something the draw order, a widget's panel, clip or alpha factors depend on has changed (a widget
+    /// or panel came or went, a depth, layer, parent, clipping or serial changed): sort afresh next time.
+    /// </summary>
+    internal void Invalidate() => _orderValid = false;
+
+    /// <summary>Sorts the live widgets into draw order (back to front), unless nothing changed since the last sort.</summary>
     private void Order()
     {
+        if (_orderValid) return;
         if (_order.Length < _widgets.Count) _order = new Entry[Math.Max(_widgets.Count, _order.Length * 2)];
         _orderCount = 0;
+        _alphaCount = 0;
         for (int i = 0; i < _widgets.Count; i++)
         {
             var w = _widgets[i];
             if (!w.IsActiveAndEnabled) continue;
             var panel = UiPanel.Find(w.SceneObject);
             if (panel == null || !panel.IsActiveAndEnabled) continue;
+            int alphaStart = _alphaCount;
+            CollectAlphaFactors(w);
             _order[_orderCount++] = new Entry
             {
                 Widget = w,
                 Panel = panel,
+                ClipPanel = ClipPanelOf(panel),
                 Layer = panel.SceneObject.Layer,
                 PanelDepth = panel.Depth,
                 PanelSerial = panel.SortSerial,
                 Depth = w.Depth,
                 Serial = w.Serial,
+                AlphaStart = alphaStart,
+                AlphaCount = _alphaCount - alphaStart,
             };
         }
         // A cached comparison delegate: sorting allocates nothing.
         _order.AsSpan(0, _orderCount).Sort(s_compare);
+        _orderValid = true;
+    }
+
+    /// <summary>The components whose alpha multiplies into the widget's, in the order <see cref="UiWidget.FinalAlpha"/> takes them.</summary>
+    private void CollectAlphaFactors(UiWidget w)
+    {
+        var ownPanel = w.SceneObject.GetComponent<UiPanel>();
+        if (ownPanel != null) AddAlphaFactor(ownPanel);
+        for (var o = w.SceneObject.Parent; o != null; o = o.Parent)
+        {
+            for (int i = 0; i < o.Components.Count; i++)
+            {
+                var c = o.Components[i];
+                if (c is (UiWidget or UiPanel) && c.Enabled) AddAlphaFactor(c);
+            }
+        }
+    }
+
+    private void AddAlphaFactor(Component c)
+    {
+        if (_alphaCount == _alphaChain.Length) Array.Resize(ref _alphaChain, _alphaChain.Length * 2);
+        _alphaChain[_alphaCount++] = c;
+    }
+
+    private float FinalAlphaOf(in Entry e)
+    {
+        float a = e.Widget.Alpha;
+        for (int i = e.AlphaStart, end = e.AlphaStart + e.AlphaCount; i < end; i++)
+            a *= _alphaChain[i] is UiWidget w ? w.Alpha : ((UiPanel)_alphaChain[i]).Alpha;
+        return a;
+    }
+
+    /// <summary>The nearest clipping panel at or above the widget's panel, which clips it.</summary>
+    private static UiPanel? ClipPanelOf(UiPanel panel)
+    {
+        for (var p = panel; p != null; p = p.SceneObject.Parent == null ? null : UiPanel.Find(p.SceneObject.Parent))
+            if (p.Clipping) return p;
+        return null;
     }
 
     /// <summary>Where a widget stands in the draw order: larger is nearer the player. −1 when not drawn.</summary>
@@ -116,13 +201,46 @@ public sealed class UiSystem
         return -1;
     }
 
-    internal void BuildDrawList(DrawList list)
+    /// <summary>Adds the frame's quads in draw order; what lies wholly off screen is left out.</summary>
+    public void BuildDrawList(DrawList list)
     {
         Order();
-        _ctx.List = list;
-        _ctx.Scale = Scale;
-        _ctx.HalfWidth = _world.ScreenWidth / 2f;
-        _ctx.HalfHeight = _world.ScreenHeight / 2f;
+        BeginContext(list, cull: true);
+        UiPanel? clipPanel = null;
+        bool clipKnown = false;
+        for (int i = 0; i < _orderCount; i++)
+        {
+            ref var e = ref _order[i];
+            var w = e.Widget;
+            float alpha = FinalAlphaOf(in e);
+            if (alpha <= 0.001f) continue;
+            _ctx.Matrix = w.Transform.LocalToWorld;
+            _ctx.Color = w.Color with { A = alpha };
+            // Widgets sort by panel, so runs share a clip: its rectangle is worked out once a run.
+            if (!clipKnown || !ReferenceEquals(e.ClipPanel, clipPanel))
+            {
+                clipPanel = e.ClipPanel;
+                clipKnown = true;
+                SetClip(clipPanel);
+            }
+            else
+            {
+                _ctx.HasClip = clipPanel != null;
+                _ctx.ClipPixels = _clipPixels;
+            }
+            w.Fill(_ctx);
+        }
+    }
+
+    /// <summary>
+    /// The same frame built the slow way, as the cached build must match it: the order sorted afresh,
+    /// every widget's panel, clip and alpha found by walking up its parents, and no quad culled.
+    /// </summary>
+    public void BuildDrawListUncached(DrawList list)
+    {
+        _orderValid = false;
+        Order();
+        BeginContext(list, cull: false);
         for (int i = 0; i < _orderCount; i++)
         {
             ref var e = ref _order[i];
@@ -131,25 +249,36 @@ public sealed class UiSystem
             if (alpha <= 0.001f) continue;
             _ctx.Matrix = w.Transform.LocalToWorld;
             _ctx.Color = w.Color with { A = alpha };
-            SetClip(e.Panel);
+            SetClip(ClipPanelOf(UiPanel.Find(w.SceneObject)!));
             w.Fill(_ctx);
         }
+        _ctx.Cull = true;
     }
 
-    private void SetClip(UiPanel panel)
+    private RectF _clipPixels;
+
+    private void BeginContext(DrawList list, bool cull)
     {
-        // The nearest clipping panel at or above the widget's panel clips it.
-        for (var p = panel; p != null; p = p.SceneObject.Parent == null ? null : UiPanel.Find(p.SceneObject.Parent))
+        _ctx.List = list;
+        _ctx.Scale = Scale;
+        _ctx.HalfWidth = _world.ScreenWidth / 2f;
+        _ctx.HalfHeight = _world.ScreenHeight / 2f;
+        _ctx.Cull = cull;
+    }
+
+    private void SetClip(UiPanel? clipPanel)
+    {
+        if (clipPanel == null)
         {
-            if (!p.Clipping) continue;
-            var r = p.WorldClipRect;
-            var a = UiToScreen(new Vector3(r.X, r.YMax, 0));
-            var b = UiToScreen(new Vector3(r.XMax, r.Y, 0));
-            _ctx.HasClip = true;
-            _ctx.ClipPixels = new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            _ctx.HasClip = false;
             return;
         }
-        _ctx.HasClip = false;
+        var r = clipPanel.WorldClipRect;
+        var a = UiToScreen(new Vector3(r.X, r.YMax, 0));
+        var b = UiToScreen(new Vector3(r.XMax, r.Y, 0));
+        _clipPixels = new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        _ctx.HasClip = true;
+        _ctx.ClipPixels = _clipPixels;
     }
 
     /// <summary>The widgets in draw order, back to front, as of the last frame's ordering (refreshed now).</summary>

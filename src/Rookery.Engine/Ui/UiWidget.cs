@@ -11,8 +11,18 @@ namespace Rookery.Engine.Ui;
 public class UiWidget : Component
 {
     private Color _color = Color.White;
+    private int _depth;
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            UiOrderChanged();
+        }
+    }
     public float Width { get; set; } = 100;
     public float Height { get; set; } = 100;
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -87,6 +97,12 @@ public class UiWidget : Component
     }
 
     protected internal override void OnEnable() => World.Ui.AddWidget(this);
+
+    /// <summary>Tells the world's UI (once attached) that the draw order must be worked out again.</summary>
+    private protected void UiOrderChanged()
+    {
+        if (IsAttached) World.Ui.Invalidate();
+    }
 
     protected internal override void OnDisable() => World.Ui.RemoveWidget(this);
 

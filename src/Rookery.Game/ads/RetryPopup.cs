@@ -4,6 +4,7 @@ using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 
@@ -21,8 +22,8 @@ public sealed class RetryPopup : PopupBase
 
     public static readonly Color DisabledVideoColor = new(0.5f, 0.5f, 0.5f, 1f);
 
-    /// <summary>The share names this address; a build setting.</summary>
-    public static string AppUrl => StorePage.AppUrl;
+    /// <summary>The share names the game's store page; a setting, empty when none is set.</summary>
+    public static string AppUrl => WebAddresses.Of(World.Current).StorePage ?? "";
 
     /// <summary>The application the share goes to.</summary>
     public const string SharePackage = "com.twitter.android";
@@ -126,13 +127,22 @@ public sealed class RetryPopup : PopupBase
         if ((getWaitTime?.Invoke() ?? 0f) <= 0f) Unlock(NorvaleAdsManager.UnlockEventType.Time);
     }
 
-    protected override void OnEnable() => StoreReview.returned += OnReturnFromReview;
+    protected override void OnEnable()
+    {
+        StoreReview.returned += OnReturnFromReview;
+        StoreReview.notOpened += OnReviewNotOpened;
+    }
 
-    protected override void OnDisable() => StoreReview.returned -= OnReturnFromReview;
+    protected override void OnDisable()
+    {
+        StoreReview.returned -= OnReturnFromReview;
+        StoreReview.notOpened -= OnReviewNotOpened;
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) OnReturnFromReview();
+        // While the page is still opening, a resume is no return from it.
+        if (!paused && !WebPage.isOpening) OnReturnFromReview();
     }
 
     /// <summary>Every unlock ends here: the countdown stops and the start button shows (or the popup finishes at once).</summary>
@@ -228,6 +238,9 @@ public sealed class RetryPopup : PopupBase
         m_CallReview = true;
         StoreReview.Review();
     }
+
+    /// <summary>No review page opened: there is nothing to come back from, and the wait goes on.</summary>
+    internal void OnReviewNotOpened() => m_CallReview = false;
 
     /// <summary>The player is back in the game; after a review that unlocks, once.</summary>
     internal void OnReturnFromReview()

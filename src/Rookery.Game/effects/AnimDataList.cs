@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Rookery.Game.Effects;
 
 /// <summary>A named list of sprite-swap animations (a settings asset); several entries may share a name.</summary>
@@ -33,7 +34,7 @@ public sealed class AnimDataList
             matches++;
             total = unchecked(total + a.occurrenceProbability);
         }
-        if (matches == 0) throw new KeyNotFoundException(string.Format(MissingNameMessage, animationName));
+        if (matches == 0) throw new KeyNotFoundException(string.Format(CultureInfo.InvariantCulture, MissingNameMessage, animationName));
         if (matches == 1) return only!.Get(sprite, random);
 
         int r = (int)(random.NextSingle() * total);

@@ -111,10 +111,12 @@ public sealed class SSAnimData : Component
     {
         if (transitions.Count == 0) return NoneAnim;
         int total = 0;
-        foreach (var t in transitions) total = unchecked(total + t.probability);
+        // Index loops: a foreach over the interface would box its enumerator on every follow-up.
+        for (int i = 0; i < transitions.Count; i++) total = unchecked(total + transitions[i].probability);
         int r = total >= 1 ? m_Xorshift.Next(total) : 0;
-        foreach (var t in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (r < t.probability) return t.transitionName;
             r -= t.probability;
         }

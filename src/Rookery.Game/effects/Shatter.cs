@@ -15,7 +15,7 @@ public sealed class Shatter : Component
     public void Deploy()
     {
         var children = SceneObject.Children.ToList();
-        children.Sort((a, b) => string.Compare(a.Name, b.Name, CultureInfo.CurrentCulture, CompareOptions.None));
+        children.Sort((a, b) => string.Compare(a.Name, b.Name, StringComparison.Ordinal));
         int n = children.Count;
         var c = Transform.LocalPosition;
         for (int i = 0; i < n; i++)

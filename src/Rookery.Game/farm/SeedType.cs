@@ -14,6 +14,7 @@ public enum SeedType
     MAX = 6,
 
     /// <summary>Same value as <see cref="MAX"/>: matches any species.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1069", Justification = "Wildcard shares the count's value on purpose: saved tiles store it as 6.")]
     Wildcard = 6,
 
     /// <summary>A rock: never matches and cannot be tapped for a move.</summary>

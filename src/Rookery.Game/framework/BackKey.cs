@@ -16,6 +16,7 @@ public sealed class BackKey : Component
     public GameQuitPopup? quitPopup { get; private set; }
 
     // The subscription lives for the whole run and is never disposed.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "The back key listens for the whole run.")]
     protected override void Start() => InputHandler.AddEvent(Key.Escape, KeyState.Down, OnBackKey);
 
     private void OnBackKey()

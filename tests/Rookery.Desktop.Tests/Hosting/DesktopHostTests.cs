@@ -53,8 +53,8 @@ public sealed class DesktopHostTests : IDisposable
 
     private static (int Code, string Out, string Err) Run(string[] args)
     {
-        var stdout = new StringWriter();
-        var stderr = new StringWriter();
+        using var stdout = new StringWriter();
+        using var stderr = new StringWriter();
         int code = DesktopHost.Run(args, stdout, stderr);
         return (code, stdout.ToString(), stderr.ToString());
     }

@@ -80,7 +80,7 @@ public class HostLoopTests
 
         Assert.Equal(3, driver.Steps);   // frames 0, 1 and 5 stepped; 2..4 only presented
         Assert.Equal(6, window.Presents);
-        Assert.Equal(["pause True", "pause False", "pause True", "quit"], log.Where(l => l.StartsWith("pause") || l == "quit"));
+        Assert.Equal(["pause True", "pause False", "pause True", "quit"], log.Where(l => l.StartsWith("pause", StringComparison.Ordinal) || l == "quit"));
         Assert.Equal([true, false, true], pauses);
     }
 
@@ -92,7 +92,7 @@ public class HostLoopTests
 
         new HostLoop(window, new FakeDriver(log), () => false).Run();
 
-        Assert.Equal(["pause True", "quit"], log.Where(l => l.StartsWith("pause") || l == "quit"));
+        Assert.Equal(["pause True", "quit"], log.Where(l => l.StartsWith("pause", StringComparison.Ordinal) || l == "quit"));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Rookery.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Runs the built game in a real window and reads back the screenshot it writes. Needs a display
-/// (run under xvfb-run); without one each test says so in its output and passes without running.
+/// (run under xvfb-run); without one each test is reported skipped.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
@@ -20,10 +20,9 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Fact]
+    [WindowFact]
     public void TheGame_RunsItsFrames_ExitsCleanly_AndWritesAFrameThatIsNotBlank()
     {
-        if (NoDisplay()) return;
         string shot = Path.Combine(_dir, "shot.png");
 
         var (code, err) = RunGame("--frames", "120", "--screenshot", shot, "--data-dir", _dir);
@@ -35,10 +34,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(pixels.Distinct().Count() > 1, "the screenshot is one flat colour");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheTestPattern_ComesOutUpright_AtTheRequestedSize()
     {
-        if (NoDisplay()) return;
         string shot = Path.Combine(_dir, "pattern.png");
         string script = Path.Combine(_dir, "script.txt");
         File.WriteAllText(script, "1 move 100 300\n1 down\n");
@@ -57,13 +55,6 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(Rgb(255, 255, 0), At(width - c, height - c));
         // The scripted pointer is down at (100, 300): its marker is white.
         Assert.Equal(Rgb(255, 255, 255), At(100, 300));
-    }
-
-    private bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        _output.WriteLine("Skipped: DISPLAY is not set. Run the tests under xvfb-run to open the game's window.");
-        return true;
     }
 
     private (int Code, string Err) RunGame(params string[] args)

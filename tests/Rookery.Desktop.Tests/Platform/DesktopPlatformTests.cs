@@ -16,14 +16,17 @@ public class DesktopPlatformTests
     [InlineData("", "", "/home/p/.local/share/rookery", "/home/p/.cache/rookery")]
     [InlineData("relative/data", "/xdg/cache", "/home/p/.local/share/rookery", "/xdg/cache/rookery")]
     public void Paths_FollowXdg(string? dataHome, string? cacheHome, string data, string cache) =>
-        Assert.Equal(new DesktopPaths(data, cache), DesktopPaths.Resolve(null, Env(dataHome, cacheHome), "/home/p"));
+        Assert.Equal(new DesktopPaths(data, cache, "/home/p/Pictures/Rookery"), DesktopPaths.Resolve(null, Env(dataHome, cacheHome), "/home/p"));
 
     [Fact]
-    public void DataDir_OverridesBothXdgFolders()
+    public void DataDir_OverridesEveryXdgFolder_ThePicturesToo()
     {
-        var paths = DesktopPaths.Resolve("/tmp/run1", Env("/xdg/data", "/xdg/cache"), "/home/p");
+        Func<string, string?> env = name => name == "XDG_PICTURES_DIR" ? "/xdg/pictures" : Env("/xdg/data", "/xdg/cache")(name);
+        Assert.Equal("/xdg/pictures/Rookery", DesktopPaths.Resolve(null, env, "/home/p").PicturesPath);
 
-        Assert.Equal(new DesktopPaths("/tmp/run1/data", "/tmp/run1/cache"), paths);
+        var paths = DesktopPaths.Resolve("/tmp/run1", env, "/home/p");
+
+        Assert.Equal(new DesktopPaths("/tmp/run1/data", "/tmp/run1/cache", "/tmp/run1/pictures"), paths);
     }
 
     [Theory]
@@ -38,15 +41,58 @@ public class DesktopPlatformTests
     [Fact]
     public void OpenUrl_HandsAnHttpsAddressToXdgOpen_AsOneArgument_WithoutAShell()
     {
-        var launched = new List<ProcessStartInfo>();
-        var platform = NewPlatform(launched.Add);
+        var starter = new FakeStarter(exited: true, exitCode: 0);
+        var platform = NewPlatform(starter);
 
-        platform.OpenUrl("https://example.org/a b?q=1;rm -rf ~");
+        var launch = platform.OpenUrl("https://example.org/a b?q=1;rm -rf ~");
 
-        var start = Assert.Single(launched);
+        var start = Assert.Single(starter.Started);
         Assert.Equal("xdg-open", start.FileName);
         Assert.False(start.UseShellExecute);
         Assert.Equal(["https://example.org/a%20b?q=1;rm%20-rf%20~"], start.ArgumentList);
+        Assert.Equal(BrowserLaunchState.Opened, Settle(launch));
+    }
+
+    public static TheoryData<bool, int, bool, BrowserLaunchState> Launches => new()
+    {
+        // exited within the patience, exit code, the starter throws → outcome
+        { true, 0, false, BrowserLaunchState.Opened },
+        { false, 0, false, BrowserLaunchState.Opened },
+        { true, 3, false, BrowserLaunchState.Failed },
+        { true, 4, false, BrowserLaunchState.Failed },
+        { true, 0, true, BrowserLaunchState.Failed },
+    };
+
+    [Theory]
+    [MemberData(nameof(Launches))]
+    public void OpenUrl_IsOpenedOnlyWhenTheBrowserReallyStarted(bool exited, int exitCode, bool notInstalled, BrowserLaunchState outcome)
+    {
+        var starter = new FakeStarter(exited, exitCode, notInstalled);
+
+        var launch = NewPlatform(starter).OpenUrl("https://example.org/");
+
+        Assert.Equal(outcome, Settle(launch));
+        if (outcome == BrowserLaunchState.Failed) Assert.False(string.IsNullOrEmpty(launch.Reason));
+    }
+
+    [Fact]
+    public void OpenUrl_StartsTheBrowserWithoutAnyOfTheGamesOwnVariables()
+    {
+        const string secret = "ROOKERY_LEAK_CHECK";
+        Environment.SetEnvironmentVariable(secret, "s3cret");
+        try
+        {
+            var starter = new FakeStarter(exited: true, exitCode: 0);
+            NewPlatform(starter).OpenUrl("https://example.org/");
+
+            var environment = Assert.Single(starter.Started).Environment;
+            Assert.DoesNotContain(environment.Keys, k => k.StartsWith("ROOKERY_", StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(environment.Keys, k => k == "PATH");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(secret, null);
+        }
     }
 
     [Theory]
@@ -59,17 +105,18 @@ public class DesktopPlatformTests
     [InlineData("https://")]
     public void OpenUrl_OpensNothingButHttps(string url)
     {
-        var launched = new List<ProcessStartInfo>();
+        var starter = new FakeStarter(exited: true, exitCode: 0);
 
-        NewPlatform(launched.Add).OpenUrl(url);
+        var launch = NewPlatform(starter).OpenUrl(url);
 
-        Assert.Empty(launched);
+        Assert.Empty(starter.Started);
+        Assert.Equal(BrowserLaunchState.Failed, launch.State);
     }
 
     [Fact]
     public void Quit_RaisesTheFlagTheLoopReads()
     {
-        var platform = NewPlatform(_ => { });
+        var platform = NewPlatform(new FakeStarter(true, 0));
         Assert.False(platform.QuitRequested);
 
         platform.Quit();
@@ -82,11 +129,39 @@ public class DesktopPlatformTests
     [InlineData(false, NetworkReachability.NotReachable)]
     public void Reachability_FollowsTheNetwork(bool up, NetworkReachability expected)
     {
-        var platform = new DesktopPlatform(new DesktopPaths("/d", "/c"), "English", "1.0.0", _ => { }, () => up);
+        var platform = new DesktopPlatform(new DesktopPaths("/d", "/c", "/p"), "English", "1.0.0", new FakeStarter(true, 0), () => up);
 
         Assert.Equal(expected, platform.InternetReachability);
     }
 
-    private static DesktopPlatform NewPlatform(Action<ProcessStartInfo> launch) =>
-        new(new DesktopPaths("/d", "/c"), "English", "1.0.0", launch, () => true);
+    private static DesktopPlatform NewPlatform(IProcessStarter starter) =>
+        new(new DesktopPaths("/d", "/c", "/p"), "English", "1.0.0", starter, () => true);
+
+    /// <summary>The outcome once the launcher has watched the opener (it does so off the main thread).</summary>
+    internal static BrowserLaunchState Settle(BrowserLaunch launch)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (launch.State == BrowserLaunchState.Pending && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        return launch.State;
+    }
+
+    /// <summary>Records what would have been started; runs nothing.</summary>
+    internal sealed class FakeStarter(bool exited, int exitCode, bool notInstalled = false) : IProcessStarter
+    {
+        public List<ProcessStartInfo> Started { get; } = new();
+
+        public IStartedProcess Start(ProcessStartInfo start)
+        {
+            if (notInstalled) throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+            Started.Add(start);
+            return new Process(exited, exitCode);
+        }
+
+        private sealed class Process(bool exited, int exitCode) : IStartedProcess
+        {
+            public int ExitCode => exitCode;
+            public bool WaitForExit(TimeSpan timeout) => exited;
+            public void Dispose() { }
+        }
+    }
 }

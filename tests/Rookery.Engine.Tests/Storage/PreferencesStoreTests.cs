@@ -2,7 +2,7 @@ using Rookery.Engine.Storage;
 
 namespace Rookery.Engine.Tests.Storage;
 
-public class PreferencesStoreTests : IDisposable
+public sealed class PreferencesStoreTests : IDisposable
 {
     private static readonly string KeyA = Convert.ToBase64String(Enumerable.Range(1, 32).Select(i => (byte)i).ToArray());
     private static readonly string KeyB = Convert.ToHexString(Enumerable.Range(100, 32).Select(i => (byte)i).ToArray());

@@ -26,10 +26,11 @@ public class ArtLibraryTests
     public void The_second_start_reads_the_atlas_from_the_cache_without_painting()
     {
         using var temp = new TempFolder();
-        var first = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1").GetAtlas("Counted");
+        using var firstRun = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        var first = firstRun.GetAtlas("Counted");
         Assert.Equal(1, _paints);
 
-        var library = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        using var library = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
         var second = library.GetAtlas("Counted");
 
         Assert.Equal(1, _paints);
@@ -46,7 +47,8 @@ public class ArtLibraryTests
     public void A_damaged_or_stale_cache_entry_is_painted_again_and_replaced(string damage)
     {
         using var temp = new TempFolder();
-        var good = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1").GetAtlas("Counted");
+        using var goodRun = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        var good = goodRun.GetAtlas("Counted");
         string file = new AtlasCache(Path.Combine(temp.Path, "art"), "v1").PathFor("Counted");
         byte[] bytes = File.ReadAllBytes(file);
         string version = "v1";
@@ -59,12 +61,12 @@ public class ArtLibraryTests
             case "other version": version = "v2"; break;
         }
 
-        var library = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
+        using var library = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
         var rebuilt = library.GetAtlas("Counted");
 
         Assert.Equal(1, library.AtlasesPainted);
         Assert.Equal(good.Texture.Pixels, rebuilt.Texture.Pixels);
-        var again = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
+        using var again = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
         again.GetAtlas("Counted");
         Assert.Equal(1, again.AtlasesFromCache);
     }
@@ -76,7 +78,7 @@ public class ArtLibraryTests
         string blocked = Path.Combine(temp.Path, "file-not-folder");
         File.WriteAllText(blocked, "");
         var messages = new List<string>();
-        var library = new ArtLibrary(CountingRegistry(), null, blocked, "v1", messages.Add);
+        using var library = new ArtLibrary(CountingRegistry(), null, blocked, "v1", messages.Add);
 
         Assert.NotNull(library.GetAtlas("Counted"));
         Assert.Single(messages);
@@ -85,7 +87,7 @@ public class ArtLibraryTests
     [Fact]
     public void Atlases_are_built_once_per_run_and_unknown_names_are_errors_naming_them()
     {
-        var library = new ArtLibrary(CountingRegistry(), null, cacheDirectory: null);
+        using var library = new ArtLibrary(CountingRegistry(), null, cacheDirectory: null);
         Assert.Same(library.GetAtlas("Counted"), library.GetAtlas("Counted"));
         Assert.Equal(1, _paints);
 

@@ -202,7 +202,7 @@ public sealed class PlayCountManagerTests
     {
         var world = new Rookery.Engine.Scene.World();
         var root = new Rookery.Engine.Scene.SceneObject(world, "Column");
-        for (int i = 0; i < buttons; i++) new Rookery.Engine.Scene.SceneObject(world, "B" + i, root);
+        for (int i = 0; i < buttons; i++) _ = new Rookery.Engine.Scene.SceneObject(world, "B" + i, root);
         RetryPopup.LayOutColumn(root.Transform, 360f);
         return root.Children.Select(c => c.Transform.LocalPosition.Y).ToArray();
     }

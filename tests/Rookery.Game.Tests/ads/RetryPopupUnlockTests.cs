@@ -1,3 +1,4 @@
+using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 
@@ -25,6 +26,7 @@ public sealed class RetryPopupUnlockTests : IDisposable
     [Fact]
     public void A_share_unlocks_when_it_reports_done_and_the_start_then_starts_the_game()
     {
+        _game.Game.Platform.BrowserAvailable = true;
         _game.Tap("ShareButton");
         _game.Step(2);
 
@@ -52,15 +54,50 @@ public sealed class RetryPopupUnlockTests : IDisposable
     [Fact]
     public void Coming_back_from_the_review_unlocks_once()
     {
+        _game.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(ReviewPage: "https://store.example/review");
+        _game.Game.Platform.BrowserAvailable = true;
         _game.Tap("ReviewButton");
         _game.Step(2);
         Assert.True(_game.Popup!.isUnlocked);
+        Assert.Equal(["https://store.example/review"], _game.Game.Platform.OpenedUrls);
 
         _game.World.SetApplicationPaused(true);
         _game.World.SetApplicationPaused(false);
         _game.Step();
         Assert.Equal([$"Event/Unlock/{Scene}/Review"], _game.Tracked);
         Assert.Equal(0, _started);
+    }
+
+    [Fact]
+    public void Without_a_browser_the_share_does_not_unlock_says_why_and_the_wait_goes_on()
+    {
+        float wait = _game.Lock.GetRemainingWaitTime();
+        _game.Tap("ShareButton");
+        _game.Step(4);
+
+        Assert.False(_game.Popup!.isUnlocked);
+        Assert.Empty(_game.Tracked);
+        Assert.Equal(_game.World.Localization.Get(WebShare.NotSharedText), _game.World.FindObjectOfType<MessagePopup>()!.text);
+        Assert.True(_game.Lock.GetRemainingWaitTime() < wait);
+        Assert.False(SocialSender.isSending);
+    }
+
+    [Theory]
+    [InlineData("https://store.example/review", WebPage.NoBrowserText)]
+    [InlineData(null, WebPage.NotAvailableText)]
+    public void A_review_page_that_did_not_open_unlocks_nothing_even_after_the_window_comes_back(string? page, string told)
+    {
+        _game.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(ReviewPage: page);
+        _game.Tap("ReviewButton");
+        _game.Step(2);
+        _game.World.SetApplicationPaused(true);
+        _game.World.SetApplicationPaused(false);
+        _game.Step(2);
+
+        Assert.False(_game.Popup!.isUnlocked);
+        Assert.Empty(_game.Tracked);
+        Assert.Equal(_game.World.Localization.Get(told), _game.World.FindObjectOfType<MessagePopup>()!.text);
+        Assert.Empty(_game.Game.Platform.OpenedUrls);
     }
 
     [Fact]

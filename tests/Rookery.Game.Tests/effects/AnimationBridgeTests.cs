@@ -180,7 +180,7 @@ public sealed class AnimationBridgeTests
     {
         var world = new World();
         var ring = new SceneObject(world, "ring");
-        foreach (var name in new[] { "C", "A", "D", "B" }) new SceneObject(world, name, ring);
+        foreach (var name in new[] { "C", "A", "D", "B" }) _ = new SceneObject(world, name, ring);
         var shatter = world.Build(() =>
         {
             var s = ring.AddComponent<Shatter>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Rookery.Game.Farm;
 using Rookery.Game.Tests.Farm.Visuals;
@@ -97,7 +98,7 @@ public sealed class BoardFixture
     {
         if (token[0] == 'R')
         {
-            int turn = token.Length > 1 ? int.Parse(token[1..]) : PenguinField.RoughTurns;
+            int turn = token.Length > 1 ? int.Parse(token[1..], CultureInfo.InvariantCulture) : PenguinField.RoughTurns;
             return new FieldTileData(SeedType.Rough, 0, 0, index, index, PenguinField.Color.White, turn);
         }
         var type = token[0] switch
@@ -112,8 +113,8 @@ public sealed class BoardFixture
             _ => throw new ArgumentException($"Unknown species letter in '{token}'."),
         };
         var parts = token[1..].Split(':');
-        int level = int.Parse(parts[0]);
-        int exp = parts.Length > 1 ? int.Parse(parts[1]) : MainGameSettings.TileSetting.NeedLevelupExp[level];
+        int level = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        int exp = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : MainGameSettings.TileSetting.NeedLevelupExp[level];
         return new FieldTileData(type, level, exp, index, index, PenguinField.Color.White, -1);
     }
 

@@ -54,7 +54,7 @@ public sealed class DateUtilTests
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
             var now = DateUtil.Now;
-            var text = now.ToString();
+            var text = now.ToString(CultureInfo.CurrentCulture);
             Assert.Equal(now, DateUtil.Parse(text));
         }
         finally

@@ -6,7 +6,7 @@ using Rookery.Game.Persistence;
 namespace Rookery.Game.Tests.Persistence;
 
 [Collection("World")]
-public class SaveDataManagerTests : IDisposable
+public sealed class SaveDataManagerTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
     private readonly List<string> _log = new();

@@ -5,7 +5,7 @@ using static Rookery.Game.Persistence.SaveDataRepository;
 
 namespace Rookery.Game.Tests.Persistence;
 
-public class SaveDataRepositoryTests : IDisposable
+public sealed class SaveDataRepositoryTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
     private readonly List<string> _log = new();

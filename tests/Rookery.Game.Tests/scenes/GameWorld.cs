@@ -30,12 +30,14 @@ internal sealed class GameWorld : IDisposable
 
     /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
     /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
-    public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null)
+    /// <param name="art">The atlases and fonts to draw with; none leaves every sprite blank.</param>
+    public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null,
+        Rookery.Engine.Rendering.IArtLibrary? art = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
         Platform = new HeadlessPlatform(Folder, language);
-        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock };
+        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock, Art = art };
         services.Extra[typeof(IClipLibrary)] = Clips;
         services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);

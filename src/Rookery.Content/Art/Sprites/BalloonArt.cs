@@ -224,6 +224,7 @@ public static class BalloonArt
         for (int i = 0; i < 3; i++) Style.Oval(canvas, 22f + i * 28f, 58f, 10f, 10f, Palette.InkSoft);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "Each paint is a using declaration, disposed every pass of the loop; the analyzer does not follow those in loop bodies.")]
     private static void PaintQuestions(SKCanvas canvas)
     {
         foreach (var (x, y, s, color) in new[] { (36f, 52f, 1f, Palette.IceDeep), (72f, 40f, 0.7f, Palette.Coral) })

@@ -86,6 +86,7 @@ public static class PlayLockArt
         canvas.DrawPath(hand, fill);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "Each paint is a using declaration, disposed every pass of the loop; the analyzer does not follow those in loop bodies.")]
     private static void PaintResting(SKCanvas canvas)
     {
         Style.GroundShadow(canvas, 150f, 268f, 110f, 14f, 8f);

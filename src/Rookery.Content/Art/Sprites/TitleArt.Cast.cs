@@ -181,6 +181,7 @@ public static partial class TitleArt
         canvas.DrawPath(shape, fill);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "Each paint is a using declaration, disposed every pass of the loop; the analyzer does not follow those in loop bodies.")]
     private static void PaintChickEyes(SKCanvas canvas, bool open)
     {
         foreach (float cx in new[] { 16f, 48f })

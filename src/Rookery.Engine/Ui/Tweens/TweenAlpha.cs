@@ -25,10 +25,10 @@ public sealed class TweenAlpha : UiTweener
     }
 
     public static TweenAlpha Begin(SceneObject target, float duration, float alpha) =>
-        Begin<TweenAlpha>(target, duration, t =>
+        Begin<TweenAlpha, float>(target, duration, alpha, static (t, to) =>
         {
             t.From = t.Value;
-            t.To = alpha;
+            t.To = to;
         });
 
     protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);

@@ -19,10 +19,10 @@ public sealed class TweenColor : UiTweener
     }
 
     public static TweenColor Begin(SceneObject target, float duration, Color color) =>
-        Begin<TweenColor>(target, duration, t =>
+        Begin<TweenColor, Color>(target, duration, color, static (t, to) =>
         {
             t.From = t.Value;
-            t.To = color;
+            t.To = to;
         });
 
     protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);

@@ -22,11 +22,11 @@ public sealed class TweenPosition : UiTweener
 
     /// <summary>Tweens from where the object is now to <paramref name="position"/>.</summary>
     public static TweenPosition Begin(SceneObject target, float duration, Vector3 position, bool worldspace = false) =>
-        Begin<TweenPosition>(target, duration, t =>
+        Begin<TweenPosition, (Vector3 To, bool Worldspace)>(target, duration, (position, worldspace), static (t, ends) =>
         {
-            t.Worldspace = worldspace;
+            t.Worldspace = ends.Worldspace;
             t.From = t.Value;
-            t.To = position;
+            t.To = ends.To;
         });
 
     protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);

@@ -19,10 +19,10 @@ public sealed class TweenRotation : UiTweener
     }
 
     public static TweenRotation Begin(SceneObject target, float duration, Vector3 eulerAngles) =>
-        Begin<TweenRotation>(target, duration, t =>
+        Begin<TweenRotation, Vector3>(target, duration, eulerAngles, static (t, to) =>
         {
             t.From = t.Value;
-            t.To = eulerAngles;
+            t.To = to;
         });
 
     protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);

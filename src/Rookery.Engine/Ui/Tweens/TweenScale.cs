@@ -16,10 +16,10 @@ public sealed class TweenScale : UiTweener
     }
 
     public static TweenScale Begin(SceneObject target, float duration, Vector3 scale) =>
-        Begin<TweenScale>(target, duration, t =>
+        Begin<TweenScale, Vector3>(target, duration, scale, static (t, to) =>
         {
             t.From = t.Value;
-            t.To = scale;
+            t.To = to;
         });
 
     protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);

@@ -62,6 +62,21 @@ public abstract class UiTweener : Component, IAnimationStep
     /// </summary>
     public static T Begin<T>(SceneObject target, float duration, Action<T>? setup = null) where T : UiTweener, new()
     {
+        var tween = Rewind<T>(target, duration);
+        setup?.Invoke(tween);
+        return Launch(tween, duration);
+    }
+
+    /// <summary>The same, with the ends handed to <paramref name="setup"/> as a value, so a static setup allocates nothing.</summary>
+    public static T Begin<T, TEnds>(SceneObject target, float duration, TEnds ends, Action<T, TEnds> setup) where T : UiTweener, new()
+    {
+        var tween = Rewind<T>(target, duration);
+        setup(tween, ends);
+        return Launch(tween, duration);
+    }
+
+    private static T Rewind<T>(SceneObject target, float duration) where T : UiTweener, new()
+    {
         ArgumentNullException.ThrowIfNull(target);
         var tween = target.GetComponent<T>() ?? target.AddComponent<T>();
         tween.Duration = duration;
@@ -69,7 +84,11 @@ public abstract class UiTweener : Component, IAnimationStep
         tween._direction = 1;
         tween._factor = 0f;
         tween.Arm();
-        setup?.Invoke(tween);
+        return tween;
+    }
+
+    private static T Launch<T>(T tween, float duration) where T : UiTweener
+    {
         tween.Enabled = true;
         if (duration <= 0f) tween.Finish(1f);
         else tween.Advance(0f);

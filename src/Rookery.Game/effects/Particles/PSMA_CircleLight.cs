@@ -77,7 +77,9 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
         // A burst still under way makes room for the new one: its particles fade out quickly.
         if (onLateUpdate != null && system != null)
             foreach (ref var p in system.Particles) p.RemainingLifetime *= 0.1f;
-        psm.StartRoutine(_OnStart());
+        // Without a delay the burst goes off now, with no routine to make.
+        if (info.delay > 0f) psm.StartRoutine(_OnStart());
+        else Burst();
     }
 
     public virtual void SetActionInfo(ActionInfo? info) => this.info = info;
@@ -86,9 +88,7 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
     {
         var system = ps;
         var settings = info;
-        var manager = psm;
-        if (system == null || settings == null || manager == null) yield break;
-        var random = manager.random;
+        if (system == null || settings == null || psm == null) yield break;
 
         if (settings.delay > 0f)
         {
@@ -97,6 +97,17 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
             yield return Wait.Seconds(settings.delay);
             system.Clear(withChildren: false);
         }
+        Burst();
+    }
+
+    /// <summary>Emits the ring and starts steering it.</summary>
+    private void Burst()
+    {
+        var system = ps;
+        var settings = info;
+        var manager = psm;
+        if (system == null || settings == null || manager == null) return;
+        var random = manager.random;
 
         manager.SceneObject.SetActive(true);
         var space = settings.parent ?? system.Transform;

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Rookery.Game.Screens.Book;
 
 /// <summary>
@@ -30,7 +31,7 @@ public static class BookTrophies
             : harvestCount >= SilverBorder ? "silver"
             : harvestCount >= BronzeBorder ? "bronze"
             : "";
-        return metal.Length == 0 ? "" : string.Format(TrophyFormat, metal);
+        return metal.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, TrophyFormat, metal);
     }
 
     /// <summary>The last band whose border the count reaches (the coin for any count below 20, negative ones too).</summary>

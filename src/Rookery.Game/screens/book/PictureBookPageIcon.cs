@@ -55,5 +55,5 @@ public sealed class PictureBookPageIcon : Component, IEggWindowIcon
         m_Prev = centeredObj;
     }
 
-    public void UpdateSelectedIndex(bool enable) => LandSprite?.SetActive(enable);
+    public void UpdateSelectedIndex(bool selected) => LandSprite?.SetActive(selected);
 }

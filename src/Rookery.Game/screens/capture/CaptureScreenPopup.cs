@@ -34,8 +34,8 @@ public sealed class CaptureScreenPopup : PopupBase
     /// <summary>The frame sprite is this much larger than a widened picture in each direction.</summary>
     public const float FrameBorder = 50f;
 
-    /// <summary>The application's store page address, shared with the picture; a setting.</summary>
-    public static string AppUrl => StorePage.AppUrl;
+    /// <summary>The application's store page address, shared with the picture; a setting, empty when none is set.</summary>
+    public static string AppUrl => WebAddresses.Of(World.Current).StorePage ?? "";
 
     public ZoomState m_State = ZoomState.Standby;
     public UiButton? m_CloseButtn;

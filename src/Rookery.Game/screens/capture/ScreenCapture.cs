@@ -36,23 +36,21 @@ public sealed class ScreenCapture
     {
         private volatile bool m_Finished;
 
-        public CaptureInfo(string path, byte[] bytes, IMediaGallery? gallery = null)
+        public CaptureInfo(string path, byte[] bytes)
         {
             this.path = path;
             this.bytes = bytes;
-            this.gallery = gallery;
         }
 
         public string path { get; }
         public byte[]? bytes { get; private set; }
-        public IMediaGallery? gallery { get; }
 
         /// <summary>Why the write failed; none when it went well. Read only once finished.</summary>
         public string? error { get; private set; }
 
         public bool isFinished => m_Finished;
 
-        /// <summary>The worker's whole job: the file, then the gallery's copy; any fault is kept for the main thread.</summary>
+        /// <summary>The worker's whole job: the file; any fault is kept for the main thread.</summary>
         public void Run()
         {
             try
@@ -60,7 +58,6 @@ public sealed class ScreenCapture
                 string? folder = Path.GetDirectoryName(path);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
                 File.WriteAllBytes(path, bytes!);
-                gallery?.Add(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
@@ -124,20 +121,22 @@ public sealed class ScreenCapture
         captureHost.StartRoutine(CaptureRoutine(callback, rect));
     }
 
-    public void CacheImage(Action? callback) => Write(cacheFilePath, gallery: null, () =>
+    public void CacheImage(Action? callback) => Write(cacheFilePath, () =>
     {
         isWriting = false;
         callback?.Invoke();
     });
 
-    public void WriteImage(Action? callback) => Write(filePath, m_World.GetService<IMediaGallery>(), () =>
+    /// <summary>The permanent picture; once written, the gallery is told on the main thread. The picture counts as saved even when the gallery copy fails.</summary>
+    public void WriteImage(Action? callback) => Write(filePath, () =>
     {
+        ScanMedia(filePath);
         isWriting = false;
         finishedWrite = true;
         callback?.Invoke();
     });
 
-    /// <summary>Tells the gallery about a file from the main thread; false when it could not.</summary>
+    /// <summary>Tells the gallery about a written file, on the main thread; false (and logged) when it could not.</summary>
     public static bool ScanMedia(string path)
     {
         if (World.Current?.GetService<IMediaGallery>() is not { } gallery) return false;
@@ -146,9 +145,9 @@ public sealed class ScreenCapture
             gallery.Add(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Error($"The picture could not reach the gallery: {e.Message}");
+            Log.Error($"The picture was saved but could not reach the gallery: {e.Message}");
             return false;
         }
     }
@@ -173,7 +172,7 @@ public sealed class ScreenCapture
         yield return Wait.EndOfFrame;
     }
 
-    private void Write(string path, IMediaGallery? gallery, Action closing)
+    private void Write(string path, Action closing)
     {
         if (isWriting) return;
         isWriting = true;
@@ -187,7 +186,7 @@ public sealed class ScreenCapture
             Fail(e.Message);
             return;
         }
-        var info = new CaptureInfo(path, bytes, gallery);
+        var info = new CaptureInfo(path, bytes);
         captureInfo = info;
         captureHost.StartRoutine(WriteRoutine(info, closing));
     }

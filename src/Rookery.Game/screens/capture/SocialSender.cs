@@ -6,9 +6,10 @@ using Rookery.Game.Framework;
 namespace Rookery.Game.Screens.Capture;
 
 /// <summary>
-/// The share bridge. On the desktop there is no share sheet: a post is logged (text, address and the
-/// picture's path) and the answer comes back the next frame as the message "OnSendResult" to the scene
-/// object "SocialSender", the way a phone's share helper answers. Nothing is run or opened from the text.
+/// The share bridge. On the desktop a post is a web share (<see cref="WebShare"/>): the picture goes
+/// to the gallery and the service's share page opens in the browser. Its answer comes back as the
+/// message "OnSendResult" to the scene object "SocialSender", the way a phone's share helper answers:
+/// "RESULT_OK" only when the page really opened, else "RESULT_CANCELED".
 /// </summary>
 public sealed class SocialSender : Component
 {
@@ -31,26 +32,16 @@ public sealed class SocialSender : Component
     public const string URLKey = "url";
     public const string ImagePathKey = "imagePath";
 
-    /// <summary>What the desktop share answers; none makes it never answer (for tests of a lost reply).</summary>
-    public static string? DesktopReply { get; set; } = nameof(SendResult.RESULT_OK);
-
-    /// <summary>A post or share that has had no answer by then is given up, so sharing never stays blocked.</summary>
-    public static float ReplyTimeoutSeconds { get; set; } = 30f;
-
     public static bool isSending { get; private set; }
 
     private static SendResultCallback? sendResultCallback;
     private static SocialSender? s_instance;
-    private static int s_request;
 
     static SocialSender() => World.RegisterStaticReset(() =>
     {
         isSending = false;
         sendResultCallback = null;
         s_instance = null;
-        s_request = 0;
-        DesktopReply = nameof(SendResult.RESULT_OK);
-        ReplyTimeoutSeconds = 30f;
     });
 
     /// <summary>The extras a share with a result carries, in order; the address and picture only when given.</summary>
@@ -68,11 +59,11 @@ public sealed class SocialSender : Component
         return extras;
     }
 
-    public static void SendToTwitter(string message, string url, string imagePath) => Post("sendTwitter", message, url, imagePath);
+    public static void SendToTwitter(string message, string url, string imagePath) => Post(WebShare.Service.Message, message, url, imagePath);
 
-    public static void SendToFaceBook(string url, string imagePath) => Post("sendFacebook", "", url, imagePath);
+    public static void SendToFaceBook(string url, string imagePath) => Post(WebShare.Service.Social, "", url, imagePath);
 
-    public static void SendToSNS(string message, string url, string imagePath) => Post("sendToSocial", message, url, imagePath);
+    public static void SendToSNS(string message, string url, string imagePath) => Post(WebShare.Service.Message, message, url, imagePath);
 
     /// <summary>A share whose outcome the caller waits for; it starts even while a post is pending.</summary>
     public static void SendToSNSWithForResult(string packageName, string message, string url, string imagePath, SendResultCallback callback)
@@ -80,7 +71,7 @@ public sealed class SocialSender : Component
         sendResultCallback = callback;
         var extras = ShareExtras(packageName, message, url, imagePath);
         Log.Info("share: " + string.Join(" ", extras.Select(e => $"{e.Key}=\"{e.Value}\"")));
-        Answer();
+        Share(WebShare.Service.Message, message, url, imagePath);
     }
 
     /// <summary>The reply. A text that is no result counts as cancelled; whatever comes, the pending post ends.</summary>
@@ -103,12 +94,11 @@ public sealed class SocialSender : Component
         return null;
     }
 
-    private static void Post(string kind, string message, string url, string imagePath)
+    private static void Post(WebShare.Service service, string message, string url, string imagePath)
     {
         if (isSending) return;
         isSending = true;
-        Log.Info($"share ({kind}): message=\"{message}\" url=\"{url}\" imagePath=\"{imagePath}\"");
-        Answer();
+        Share(service, message, url, imagePath);
     }
 
     private static void Reply(SendResult result)
@@ -119,20 +109,14 @@ public sealed class SocialSender : Component
         callback?.Invoke(result);
     }
 
-    /// <summary>The desktop helper's answer next frame, and a watch for an answer that never comes.</summary>
-    private static void Answer()
+    /// <summary>The desktop's share, answered the way the phone's helper answers.</summary>
+    private static void Share(WebShare.Service service, string message, string url, string imagePath)
     {
         var sender = Instance();
-        int request = ++s_request;
-        string? reply = DesktopReply;
-        if (reply != null) StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => sender.SceneObject.SendMessage(ReplyMessage, reply));
-        var world = sender.World;
-        double deadline = world.Time.RealTimeSinceStartup + ReplyTimeoutSeconds;
-        StandAloneRoutine.StartRoutineWaitUntil(() => request != s_request || world.Time.RealTimeSinceStartup >= deadline, () =>
+        WebShare.Send(service, message, url, imagePath, opened =>
         {
-            if (request != s_request || (!isSending && sendResultCallback == null)) return;
-            Log.Warning("share: no answer came; the share counts as cancelled");
-            Reply(SendResult.RESULT_CANCELED);
+            if (sender.IsDestroyed) return;
+            sender.SceneObject.SendMessage(ReplyMessage, (opened ? SendResult.RESULT_OK : SendResult.RESULT_CANCELED).ToString());
         });
     }
 

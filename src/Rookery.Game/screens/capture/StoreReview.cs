@@ -1,4 +1,3 @@
-using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
 
@@ -11,20 +10,17 @@ public interface IReview
 }
 
 /// <summary>
-/// The store review. On the desktop the review page opens in the browser (an https address that is a
-/// setting; never built from saved or typed text). A browser does not pause the window the way a phone
-/// leaves the game, so the player's return is told through <see cref="returned"/>, the next frame.
+/// The store review. On the desktop the review page (an https address that is a setting) opens in
+/// the browser. A browser does not pause the window the way a phone leaves the game, so the player's
+/// return is told through <see cref="returned"/> once the page has really opened; when it did not
+/// open, the player is told why and <see cref="notOpened"/> is raised instead.
 /// </summary>
 public static class StoreReview
 {
-    /// <summary>The store's address prefix for the game's page; the package name is added to it.</summary>
-    public static string StoreLink { get; set; } = "https://rookery.example/store/";
-
-    public static string PackageName { get; set; } = "rookery.penguinfarm";
-
     static StoreReview() => World.RegisterStaticReset(() =>
     {
         returned = null;
+        notOpened = null;
         s_reviewer = null;
     });
 
@@ -39,24 +35,21 @@ public static class StoreReview
     /// <summary>Raised when the player comes back from the review page.</summary>
     public static event Action? returned;
 
+    /// <summary>Raised when no review page opened (none set, or no browser).</summary>
+    public static event Action? notOpened;
+
     public static void Review() => reviewer.Review();
 
     private static IReview Get() => new DesktopReview();
 
     internal static void Returned() => returned?.Invoke();
 
-    /// <summary>The desktop's review: the page in the browser, then the return the next frame.</summary>
+    internal static void NotOpened() => notOpened?.Invoke();
+
+    /// <summary>The desktop's review: the configured page in the browser, then the return.</summary>
     public sealed class DesktopReview : IReview
     {
-        public void Review()
-        {
-            string url = StoreLink + PackageName;
-            if (url.StartsWith("https://", StringComparison.Ordinal) && Uri.IsWellFormedUriString(url, UriKind.Absolute))
-                World.Current?.Platform.OpenUrl(url);
-            else
-                Log.Error($"The store link is not an https address: {url}");
-            StandAloneRoutine.StartRoutineWaitForSeconds(0f, Returned);
-        }
+        public void Review() => WebPage.Open(WebAddresses.Of(World.Current).ReviewPage, Returned, NotOpened);
     }
 
     /// <summary>For runs where no page may open: only the return.</summary>

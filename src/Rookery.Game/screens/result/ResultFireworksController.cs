@@ -69,14 +69,15 @@ public class ResultFireworksController : Component
 
     private IEnumerator Launches(FireworkLaunchPlan plan, Action<Vector3> launch)
     {
+        var wait = Wait.Repeating();
         float first = FireworkLaunchPlan.Draw(random, plan.FirstWait);
-        if (first > 0f) yield return Wait.Seconds(first);
+        if (first > 0f) yield return wait.For(first);
         launch(plan.DrawPoint(random));
-        yield return Wait.Seconds(plan.AfterFirstWait);
+        yield return wait.For(plan.AfterFirstWait);
         while (true)
         {
             launch(plan.DrawPoint(random));
-            yield return Wait.Seconds(FireworkLaunchPlan.Draw(random, plan.LaterWait));
+            yield return wait.For(FireworkLaunchPlan.Draw(random, plan.LaterWait));
         }
     }
 
@@ -87,12 +88,25 @@ public class ResultFireworksController : Component
         firework.SetActive(true);
         var player = firework.GetComponentInChildren<SpriteAnimationPlayer>()
             ?? throw new InvalidOperationException($"Firework '{firework.Name}' has no sprite animation.");
-        player.EndOfPlayHandler = (root, _) =>
-        {
-            root.EndOfPlayHandler = null;
-            firework.SetActive(false);
-            return true;
-        };
+        player.EndOfPlayHandler = s_putAway;
         player.Play(FireflowerAnimation, 1);
+    }
+
+    // One handler for every firework: it finds its firework from the player, so a launch makes no closure.
+    private static readonly Func<SpriteAnimationPlayer, SceneObject, bool> s_putAway = PutAway;
+
+    private static bool PutAway(SpriteAnimationPlayer root, SceneObject _)
+    {
+        root.EndOfPlayHandler = null;
+        FireworkOf(root).SetActive(false);
+        return true;
+    }
+
+    /// <summary>The launched copy a player belongs to: its ancestor directly under a fireworks controller.</summary>
+    private static SceneObject FireworkOf(SpriteAnimationPlayer root)
+    {
+        var o = root.SceneObject;
+        while (o.Parent != null && o.Parent.GetComponent<ResultFireworksController>() == null) o = o.Parent;
+        return o;
     }
 }

@@ -17,16 +17,20 @@ public sealed class TitleCloudChildController : Component
     public Vector2 m_GeneratePositionYRange = Vector2.Zero;
     public Vector2 m_ScaleRange = new(0.5f, 1.25f);
     public Vector2 m_AlphaRange = new(0.2f, 1f);
-    public List<TweenPosition> m_list = new();
+    public List<TweenPosition> m_list = new(8);
 
     internal Random random { get; set; } = new();
+
+    // Clouds that have crossed wait here, hidden, for their next crossing: a title left open for long
+    // makes no new objects.
+    private readonly List<SceneObject> _idle = new(8);
 
     /// <summary>Sends a cloud across, starting <paramref name="factor"/> of the way (0 at the lane's start).</summary>
     public void Generate(float factor)
     {
         var model = m_BaseObject ?? throw new InvalidOperationException($"{Name} has no model cloud.");
-        var cloud = model.Clone(model.Parent);
-        cloud.Transform.LocalScale *= random.Range(m_ScaleRange);
+        var cloud = TakeCloud(model);
+        cloud.Transform.LocalScale = model.Transform.LocalScale * random.Range(m_ScaleRange);
         float duration = m_Duration + random.Range(m_DurationRag);
         float dy = random.Range(m_GeneratePositionYRange);
         var origin = model.Transform.LocalPosition;
@@ -39,6 +43,17 @@ public sealed class TitleCloudChildController : Component
         m_list.Add(tween);
     }
 
+    private SceneObject TakeCloud(SceneObject model)
+    {
+        if (_idle.Count == 0) return model.Clone(model.Parent);
+        var cloud = _idle[^1];
+        _idle.RemoveAt(_idle.Count - 1);
+        cloud.SetActive(true);
+        // Drawn over the clouds already in the sky, as a fresh copy would be.
+        World.Ui.DrawAsNew(cloud);
+        return cloud;
+    }
+
     protected override void Update()
     {
         for (int i = m_list.Count - 1; i >= 0; i--)
@@ -46,7 +61,8 @@ public sealed class TitleCloudChildController : Component
             var tween = m_list[i];
             if (tween.Enabled) continue;
             m_list.RemoveAt(i);
-            tween.SceneObject.Destroy();
+            tween.SceneObject.SetActive(false);
+            _idle.Add(tween.SceneObject);
         }
     }
 }

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Rookery.Engine.Animation;
-using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 
@@ -48,6 +46,15 @@ public sealed class TitlePenguinController : Component
 
     internal Random random { get; set; } = new();
 
+    // The timed plays waiting to start. They are kept here rather than in routines so an idling chick
+    // allocates nothing per animation; like routines they start no earlier than the next frame and are
+    // dropped when the chick is disabled.
+    private readonly List<PendingPlay> _pending = new(2);
+    private Func<SpriteAnimationPlayer, SceneObject, bool>? _onFinished;
+
+    // One delegate for the handler: a method group made anew on each assignment allocates.
+    private Func<SpriteAnimationPlayer, SceneObject, bool> Finished => _onFinished ??= OnAnimationFinished;
+
     private SpriteAnimationPlayer Root => m_SSRoot ?? throw new InvalidOperationException($"{Name}: {nameof(Init)} has not made the penguin yet.");
 
     public void Init()
@@ -59,7 +66,7 @@ public sealed class TitlePenguinController : Component
             m_SSRoot = copy.GetComponentInChildren<SpriteAnimationPlayer>(includeInactive: true)
                 ?? throw new InvalidOperationException($"Template '{template.Path}' has no sprite-animation root.");
         }
-        m_SSRoot.EndOfPlayHandler ??= OnAnimationFinished;
+        m_SSRoot.EndOfPlayHandler ??= Finished;
         Stop();
         m_State = State.Standby;
         m_Skip = false;
@@ -89,7 +96,7 @@ public sealed class TitlePenguinController : Component
         m_State = State.Standing;
         if (m_Type == PenguinType.Normal)
         {
-            StartRoutine(StandingRoutine());
+            StartStanding();
             return;
         }
         // The rest of the hatching; its end starts the middle-wait loop.
@@ -99,7 +106,7 @@ public sealed class TitlePenguinController : Component
     public void PlayStanding()
     {
         m_State = State.Standing;
-        StartRoutine(StandingRoutine());
+        StartStanding();
     }
 
     public void PlayStandingMiddleWait()
@@ -108,7 +115,7 @@ public sealed class TitlePenguinController : Component
         var root = Root;
         int frames = root.GetFrameCount(root.IndexOf(ANIM_STANDING[0]));
         root.EndOfPlayHandler = null;
-        StartRoutine(MiddleWaitRoutine(frames));
+        After(MiddleWaitRest, PendingKind.MiddleWait, frames);
     }
 
     /// <summary>Lets the chick stand at once: hatching or hidden chicks skip their pauses.</summary>
@@ -141,23 +148,52 @@ public sealed class TitlePenguinController : Component
         else
         {
             m_State = State.Standing;
-            StartRoutine(StandingRoutine());
+            StartStanding();
         }
         return true;
     }
 
-    private IEnumerator StandingRoutine()
+    private void StartStanding()
     {
-        if (!m_Skip) yield return Wait.Seconds(random.Range(m_StandingWaitRandomRange));
+        if (m_Skip) PlayRandomStanding();
+        else After(random.Range(m_StandingWaitRandomRange), PendingKind.Standing, 0);
+    }
+
+    private void PlayRandomStanding()
+    {
         PlayAnimation(ANIM_STANDING[random.Index(ANIM_STANDING.Length)]);
         m_Skip = false;
     }
 
-    private IEnumerator MiddleWaitRoutine(int frames)
+    private void PlayMiddleWait(int frames)
     {
-        yield return Wait.Seconds(MiddleWaitRest);
         var root = Root;
         root.Play(ANIM_STANDING[0], playCount: 1, initialFrame: -1, endOffset: MiddleWaitFrames - frames);
-        root.EndOfPlayHandler = OnAnimationFinished;
+        root.EndOfPlayHandler = Finished;
     }
+
+    private void After(float seconds, PendingKind kind, int frames) =>
+        _pending.Add(new PendingPlay(kind, (double)World.Time.Time + seconds, World.Time.FrameCount + 1, frames));
+
+    protected override void Update()
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var p = _pending[i];
+            if (World.Time.FrameCount < p.FromFrame || World.Time.Time < p.At - 1e-7) continue;
+            _pending.RemoveAt(i--);
+            if (p.Kind == PendingKind.Standing) PlayRandomStanding();
+            else PlayMiddleWait(p.Frames);
+        }
+    }
+
+    protected override void OnDisable() => _pending.Clear();
+
+    private enum PendingKind
+    {
+        Standing,
+        MiddleWait,
+    }
+
+    private readonly record struct PendingPlay(PendingKind Kind, double At, int FromFrame, int Frames);
 }

@@ -33,11 +33,8 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public const string JapaneseLangCode = "ja";
     public const string EnglishLangCode = "en";
 
-    /// <summary>The store page of the game, shared with the share text. A build setting.</summary>
-    public static string AppUrl => StorePage.AppUrl;
-
-    /// <summary>The maker's web page; "?lang=ja" or "?lang=en" is added. A build setting.</summary>
-    public static string HomePageUrl { get; set; } = "https://rookery.example/";
+    /// <summary>The store page of the game, shared with the share text. A setting, empty when none is set.</summary>
+    public string AppUrl => WebAddresses.Of(World).StorePage ?? "";
 
     /// <summary>Covers the title while the opening plays; a button inside it skips the opening.</summary>
     public SceneObject? startTouchBlocker;
@@ -140,7 +137,9 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public void OnClickHomeButton()
     {
         if (isSceneChange) return;
-        World.Platform.OpenUrl(HomePageAddress(HomePageUrl, World.Localization.Language));
+        // The maker's page is a setting; "?lang=ja" or "?lang=en" is added. None set: not available.
+        string? home = WebAddresses.Of(World).HomePage;
+        WebPage.Open(home == null ? null : HomePageAddress(home, World.Localization.Language));
     }
 
     public void OnClickSettingButton()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using static Rookery.Game.Ui.Popups.PopupParts;
@@ -22,7 +23,7 @@ public static class PopupTemplates
     }
 
     /// <summary>The path <see cref="PopupUtil.CreatePopup{T}"/> looks a popup class up by.</summary>
-    public static string PathOf<T>() where T : PopupBase => string.Format(PopupUtil.PopupPathFormat, typeof(T).Name);
+    public static string PathOf<T>() where T : PopupBase => string.Format(CultureInfo.InvariantCulture, PopupUtil.PopupPathFormat, typeof(T).Name);
 
     private static void Register<T>(TemplateRegistry templates, Func<World, SceneObject?, SceneObject> build) where T : PopupBase =>
         templates.Register(PathOf<T>(), build);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
@@ -53,7 +54,7 @@ public static class PopupUtil
                 maxDepth = Math.Max(maxDepth, panel.Depth);
         }
 
-        var popup = CreatePopupFromResourceInRoot<T>(string.Format(PopupPathFormat, typeof(T).Name));
+        var popup = CreatePopupFromResourceInRoot<T>(string.Format(CultureInfo.InvariantCulture, PopupPathFormat, typeof(T).Name));
 
         if (autoDepthUpdate)
         {

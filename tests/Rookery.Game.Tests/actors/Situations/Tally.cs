@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rookery.Game.Actors;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Farm;
@@ -13,8 +14,8 @@ internal static class Tally
         foreach (var record in records.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var type = Enum.Parse<SeedType>(record[..record.IndexOf('_')]);
-            int level = int.Parse(record.Substring(record.IndexOf('_') + 1, 2));
-            int count = int.Parse(record[(record.IndexOf('x') + 1)..]);
+            int level = int.Parse(record.AsSpan(record.IndexOf('_') + 1, 2), CultureInfo.InvariantCulture);
+            int count = int.Parse(record[(record.IndexOf('x') + 1)..], CultureInfo.InvariantCulture);
             for (int i = 0; i < count; i++) counter.Count(type, level, HarvestPenguinMoveTable.MoveTypeOf(type, level));
         }
         return counter;

@@ -34,34 +34,27 @@ public sealed class BridgeReplyTests : IDisposable
     {
         Assert.Equal(parsed, SocialSender.ParseResult(reply));
 
-        SocialSender.DesktopReply = reply;
         var got = new List<SendResult>();
-        SocialSender.SendToTwitter("hello", "https://rookery.example/app", "");
+        SocialSender.SendToTwitter("hello", "https://store.example/app", "");
         SocialSender.SendToSNSWithForResult("com.twitter.android", "hello", "", "", got.Add);
         Assert.True(SocialSender.isSending);
-        _w.Step(3);
-        if (reply == null)
-        {
-            // No reply at all: sharing waits for the timeout, then is free again.
-            Assert.True(SocialSender.isSending);
-            _w.StepSeconds(SocialSender.ReplyTimeoutSeconds + 0.1);
-        }
+        _w.Game.World.Find(SocialSender.ObjectName)!.SendMessage(SocialSender.ReplyMessage, reply);
         Assert.False(SocialSender.isSending);
+        // The desktop share's own answer comes later and finds nothing waiting.
+        _w.Step(3);
         Assert.Equal(parsed ?? SendResult.RESULT_CANCELED, Assert.Single(got));
     }
 
     [Fact]
     public void A_post_while_another_is_pending_is_dropped()
     {
-        SocialSender.DesktopReply = null;
+        _w.Game.Platform.BrowserAvailable = true;
         SocialSender.SendToTwitter("first", "", "");
-        SocialSender.SendToFaceBook("", "");
+        SocialSender.SendToFaceBook("https://store.example/app", "");
         Assert.True(SocialSender.isSending);
-        _w.Game.World.Find(SocialSender.ObjectName)!.SendMessage(SocialSender.ReplyMessage, "RESULT_OK");
+        _w.Step(2);
         Assert.False(SocialSender.isSending);
-        // The lost one's timeout later finds nothing pending and does nothing.
-        _w.StepSeconds(SocialSender.ReplyTimeoutSeconds + 0.1);
-        Assert.False(SocialSender.isSending);
+        Assert.Equal(["https://twitter.com/intent/tweet?text=first"], _w.Game.Platform.OpenedUrls);
     }
 
     [Theory]
@@ -122,20 +115,31 @@ public sealed class BridgeReplyTests : IDisposable
         Assert.True(PermissionUtil.CheckPermissions([]));
     }
 
-    [Fact]
-    public void The_review_opens_the_https_store_page_and_tells_the_return_next_frame()
+    public static TheoryData<string?, bool, bool> Reviews => new()
     {
-        int returns = 0;
-        StoreReview.returned += () => returns++;
-        StoreReview.Review();
-        Assert.Equal(new[] { StoreReview.StoreLink + StoreReview.PackageName }, _w.Game.Platform.OpenedUrls);
-        _w.Step(2);
-        Assert.Equal(1, returns);
+        // review page set, browser there → the page opens and the return is told.
+        { "https://store.example/review", true, true },
+        { "https://store.example/review", false, false },
+        { null, true, false },
+        { "http://store.example/review", true, false },
+        { "file:///etc/passwd", true, false },
+    };
 
-        StoreReview.StoreLink = "file:///etc/";
+    [Theory]
+    [MemberData(nameof(Reviews))]
+    public void The_review_returns_only_when_the_configured_https_page_really_opened(string? page, bool browser, bool opens)
+    {
+        _w.World.Services.Extra[typeof(Rookery.Game.Framework.WebAddresses)] = new Rookery.Game.Framework.WebAddresses(ReviewPage: page);
+        _w.Game.Platform.BrowserAvailable = browser;
+        int returns = 0, failures = 0;
+        StoreReview.returned += () => returns++;
+        StoreReview.notOpened += () => failures++;
         StoreReview.Review();
-        Assert.Single(_w.Game.Platform.OpenedUrls);
-        StoreReview.StoreLink = "https://rookery.example/store/";
+        _w.Step(2);
+        Assert.Equal(opens ? 1 : 0, returns);
+        Assert.Equal(opens ? 0 : 1, failures);
+        Assert.Equal(opens ? [page!] : [], _w.Game.Platform.OpenedUrls);
+        Assert.Equal(opens ? [] : [_w.Text(page == null || !page.StartsWith("https:", StringComparison.Ordinal) ? "mes_page_not_available" : "mes_browser_not_opened")], _w.Messages());
     }
 
     [Fact]

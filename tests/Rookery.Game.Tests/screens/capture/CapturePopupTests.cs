@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
+using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 using Xunit;
@@ -17,7 +18,6 @@ public sealed class CapturePopupTests : IDisposable
         var parent = new SceneObject(_w.World, "ResultButtons");
         _button = CaptureButtonParts.Build(_w.World, parent, Vector3.Zero, 10);
         _w.Step();
-        SocialSender.DesktopReply = null;
     }
 
     public void Dispose() => _w.Dispose();
@@ -70,21 +70,49 @@ public sealed class CapturePopupTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_before_saving_writes_and_sends_the_cache_copy_and_after_saving_the_gallery_file()
+    public void A_post_puts_the_picture_in_the_gallery_opens_the_share_page_with_the_text_and_says_where_the_picture_is()
     {
+        _w.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(StorePage: "https://store.example/rookery");
+        _w.Game.Platform.BrowserAvailable = true;
         var popup = Shoot();
         popup.OnClickTwitterButton();
         ImageWriterTests.WaitForWrite(_w, popup.capture!);
-        Assert.True(File.Exists(popup.capture!.cacheFilePath));
-        Assert.True(SocialSender.isSending);
-        _w.World.Find(SocialSender.ObjectName)!.SendMessage(SocialSender.ReplyMessage, "0");
+        _w.Step(2);
 
+        // Sharing before saving sends the cache copy; the gallery gets it.
+        Assert.True(File.Exists(popup.capture!.cacheFilePath));
+        string inGallery = Assert.Single(Directory.EnumerateFiles(_w.Gallery));
+        Assert.Equal(Path.GetFileName(popup.capture.cacheFilePath), Path.GetFileName(inGallery));
+        string text = Uri.EscapeDataString(_w.Text(CaptureTexts.ShareText));
+        Assert.Equal([$"https://twitter.com/intent/tweet?text={text}&url=https%3A%2F%2Fstore.example%2Frookery"], _w.Game.Platform.OpenedUrls);
+        Assert.Contains(_w.Gallery, Assert.Single(_w.Messages()));
+        Assert.False(SocialSender.isSending);
+
+        // Saved afterwards, the same picture is not copied twice.
         popup.OnClickWriteImageButton();
         _w.Step(2);
         ImageWriterTests.WaitForWrite(_w, popup.capture);
         Assert.True(popup.capture.finishedWrite);
         Assert.Contains(_w.Text(CaptureTexts.WriteToStorage), _w.Messages());
         Assert.Single(Directory.EnumerateFiles(_w.Gallery));
+    }
+
+    [Fact]
+    public void Without_a_browser_a_post_says_nothing_was_shared_and_the_social_share_needs_a_store_page()
+    {
+        var popup = Shoot();
+        popup.OnClickTwitterButton();
+        ImageWriterTests.WaitForWrite(_w, popup.capture!);
+        _w.Step(2);
+        Assert.Equal([_w.Text(WebShare.NotSharedText)], _w.Messages());
+        Assert.False(SocialSender.isSending);
+
+        _w.Game.Platform.BrowserAvailable = true;
+        popup.OnClickFacebookButton();
+        ImageWriterTests.WaitForWrite(_w, popup.capture!);
+        _w.Step(2);
+        Assert.Contains(_w.Text(WebPage.NotAvailableText), _w.Messages());
+        Assert.Empty(_w.Game.Platform.OpenedUrls);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class ImageWriterTests : IDisposable
         Assert.False(Directory.Exists(_w.Gallery) && Directory.EnumerateFiles(_w.Gallery).Any());
     }
 
-    public static TheoryData<string> Breakers => new() { "folder", "encoder", "gallery" };
+    public static TheoryData<string> Breakers => new() { "folder", "encoder" };
 
     [Theory]
     [MemberData(nameof(Breakers))]
@@ -86,10 +86,6 @@ public sealed class ImageWriterTests : IDisposable
             case "encoder":
                 _w.Encoder.Fail = true;
                 break;
-            case "gallery":
-                Directory.CreateDirectory(Path.GetDirectoryName(_w.Gallery)!);
-                File.WriteAllText(_w.Gallery, "not a folder");
-                break;
         }
         bool done = false;
         capture.WriteImage(() => done = true);
@@ -103,13 +99,61 @@ public sealed class ImageWriterTests : IDisposable
         // Mended, the same picture writes.
         if (breaker == "folder") Directory.Delete(capture.filePath);
         _w.Encoder.Fail = false;
-        if (breaker == "gallery") File.Delete(_w.Gallery);
         capture.WriteImage(() => done = true);
         WaitForWrite(capture);
         Assert.True(done);
         Assert.True(capture.finishedWrite);
         Assert.True(File.Exists(capture.filePath));
         _ = imageFolder;
+    }
+
+    [Fact]
+    public void The_gallery_is_told_on_the_main_thread_after_the_write_and_a_failed_copy_still_counts_as_saved()
+    {
+        var gallery = new RecordingGallery();
+        _w.World.Services.Extra[typeof(Rookery.Engine.Services.IMediaGallery)] = gallery;
+        var capture = Captured();
+        int done = 0;
+        capture.WriteImage(() => done++);
+        WaitForWrite(capture);
+
+        var (path, thread, existed) = Assert.Single(gallery.Added);
+        Assert.Equal(capture.filePath, path);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        Assert.True(existed);
+        Assert.Equal(1, done);
+        Assert.True(capture.finishedWrite);
+        Assert.Empty(_w.Messages());
+    }
+
+    [Fact]
+    public void A_gallery_copy_that_fails_after_a_good_write_is_logged_and_the_save_is_reported_saved()
+    {
+        var popupButton = CaptureButtonParts.Build(_w.World, new Rookery.Engine.Scene.SceneObject(_w.World, "ResultButtons"), System.Numerics.Vector3.Zero, 10);
+        _w.Step();
+        Directory.CreateDirectory(Path.GetDirectoryName(_w.Gallery)!);
+        File.WriteAllText(_w.Gallery, "not a folder");
+        popupButton.Capture();
+        _w.StepUntil(() => popupButton.popup!.m_PreviewFinish, 1200);
+        var popup = popupButton.popup!;
+
+        popup.OnClickWriteImageButton();
+        _w.Step(2);
+        WaitForWrite(popup.capture!);
+        Assert.True(popup.capture!.finishedWrite);
+        Assert.True(File.Exists(popup.capture.filePath));
+        Assert.Equal([_w.Text(CaptureTexts.WriteToStorage)], _w.Messages());
+    }
+
+    private sealed class RecordingGallery : Rookery.Engine.Services.IMediaGallery
+    {
+        public List<(string Path, int Thread, bool Existed)> Added { get; } = new();
+
+        public string Add(string path)
+        {
+            Added.Add((path, Environment.CurrentManagedThreadId, File.Exists(path)));
+            return path;
+        }
     }
 
     [Fact]

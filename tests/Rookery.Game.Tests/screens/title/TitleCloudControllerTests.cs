@@ -74,7 +74,7 @@ public sealed class TitleCloudControllerTests
     }
 
     [Fact]
-    public void ACloud_IsRemovedWhenItsTweenEnds_AndNewOnesComeEverySpan()
+    public void ACloud_IsPutAwayWhenItsTweenEnds_ReusedByTheNextLaunch_AndNewOnesComeEverySpan()
     {
         var (w, sky, lanes) = Sky(new ScriptedRandom(), lanes: 1);
         sky.m_FirstGenerateFactor = [0.9f];
@@ -82,11 +82,13 @@ public sealed class TitleCloudControllerTests
         var first = lanes[0].m_list[0].SceneObject;
 
         w.StepSeconds(1.1); // the rest of its 10 s (the middle of 8..12 s)
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.ActiveSelf);
         Assert.Empty(lanes[0].m_list);
 
         w.StepSeconds(3.9);
         Assert.Single(lanes[0].m_list); // the first launch, 5 s after Init
+        Assert.Same(first, lanes[0].m_list[0].SceneObject);
+        Assert.True(first.ActiveSelf);
         w.StepSeconds(5);
         Assert.Equal(2, lanes[0].m_list.Count);
         Assert.All(lanes[0].m_list, t => Assert.IsType<TweenPosition>(t));

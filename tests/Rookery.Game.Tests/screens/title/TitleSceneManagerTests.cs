@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.App;
 using Rookery.Game.Ads;
+using Rookery.Game.Framework;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
@@ -108,13 +109,25 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheShareButton_SharesWithoutANotice()
+    public void TheShareButton_OpensTheSharePageWithTheTextAndTheStorePage_AndWithoutABrowserSaysSo()
     {
         using var title = new TitleWorld();
+        title.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(StorePage: "https://store.example/rookery");
         var game = title.Game.AtTitle();
         game.Tap(Round(2));
         game.Step(5);
+        Assert.Empty(game.Platform.OpenedUrls);
+        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.NotSharedText),
+            Assert.Single(game.World.FindObjectsOfType<MessagePopup>()).text);
         Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
+
+        game.Platform.BrowserAvailable = true;
+        game.World.FindObjectOfType<MessagePopup>()!.Close();
+        game.Step(60);
+        game.Tap(Round(2));
+        game.Step(5);
+        string text = Uri.EscapeDataString(game.World.Localization.Get("mes_retry_twitter"));
+        Assert.Equal([$"https://twitter.com/intent/tweet?text={text}&url=https%3A%2F%2Fstore.example%2Frookery"], game.Platform.OpenedUrls);
     }
 
     [Fact]
@@ -153,9 +166,25 @@ public sealed class TitleSceneManagerTests
     public void TheHomeButton_OpensTheMakersPageInThePlayersLanguage(string language, string query)
     {
         using var title = new TitleWorld(language);
+        title.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(HomePage: "https://maker.example/");
         var game = title.Game.AtTitle();
+        game.Platform.BrowserAvailable = true;
         game.Tap(Round(4));
-        Assert.Equal([TitleSceneManager.HomePageUrl + query], game.Platform.OpenedUrls);
+        game.Step();
+        Assert.Equal(["https://maker.example/" + query], game.Platform.OpenedUrls);
+        Assert.Empty(game.World.FindObjectsOfType<MessagePopup>());
+    }
+
+    [Fact]
+    public void TheHomeButton_WithNoAddressSet_SaysThePageIsNotAvailable_AndOpensNothing()
+    {
+        using var title = new TitleWorld();
+        var game = title.Game.AtTitle();
+        game.Platform.BrowserAvailable = true;
+        game.Tap(Round(4));
+        game.Step();
+        Assert.Empty(game.Platform.OpenedUrls);
+        Assert.Equal(game.World.Localization.Get(WebPage.NotAvailableText), Assert.Single(game.World.FindObjectsOfType<MessagePopup>()).text);
     }
 
     [Theory]

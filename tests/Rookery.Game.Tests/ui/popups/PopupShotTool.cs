@@ -33,6 +33,14 @@ public sealed class PopupShotTool
             });
             Shot(art, folder, width, height, language, () =>
             {
+                // The web share's notice, with a gallery folder as long as a usual one.
+                var p = PopupUtil.CreatePopup<MessagePopup>();
+                p.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                    p.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.PictureSavedText), "/home/player/Pictures/Rookery");
+                return p;
+            });
+            Shot(art, folder, width, height, language, () =>
+            {
                 var p = PopupUtil.CreatePopup<OneButtonMessagePopup>();
                 p.message = p.World.Localization.Get(PopupTexts.QuitConfirm);
                 return p;

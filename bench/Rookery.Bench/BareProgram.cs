@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace Rookery.Bench;
+
+/// <summary>The floor of a start: a bare Raylib-cs program that opens the same window and shows one frame.</summary>
+internal static class BareProgram
+{
+    public static int FirstFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(540, 960, "bare");
+        if (!Raylib.IsWindowReady()) return 1;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

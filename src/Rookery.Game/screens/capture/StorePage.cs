@@ -1,7 +1,0 @@
-namespace Rookery.Game.Screens.Capture;
-
-/// <summary>The game's store page, which every share points at: one setting for the whole game.</summary>
-public static class StorePage
-{
-    public static string AppUrl { get; set; } = "https://rookery.example/app";
-}

@@ -1,0 +1,78 @@
+using Rookery.Content.Art;
+using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+using Rookery.Game.Tests.Effects;
+using Rookery.Game.Ui.Texts;
+using SkiaSharp;
+
+namespace Rookery.Game.Tests.SceneBuilders;
+
+/// <summary>
+/// The farm screen mid-game, drawn with the real art: the draw list the frame builds (its order cached,
+/// off-screen quads culled) paints the very same picture as one built the slow way, with every panel,
+/// clip and alpha found afresh and nothing culled, before and after the changes that must re-sort it.
+/// </summary>
+[Collection("World")]
+public sealed class CachedDrawListTests
+{
+    [Fact]
+    public void The_cached_culled_frame_paints_the_same_pixels_as_a_full_rebuild_and_leaves_the_parked_result_board_out()
+    {
+        using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
+        using var game = new GameWorld(art: art).Returning();
+        game.World.SetScreenSize(540, 960);
+        game.AtMain();
+        using var rasterizer = new DrawListRasterizer();
+        var world = game.World;
+
+        var (frame, full) = SameFrameBothWays(game, rasterizer);
+        Assert.True(frame < full, $"the frame kept {frame} quads of {full}: nothing off screen was left out");
+
+        var widgets = world.Ui.Widgets.Where(w => w.SceneObject.Parent?.GetComponent<UiWidget>() != null).ToList();
+        var changes = new (string What, Action Change)[]
+        {
+            ("a widget's depth", () => widgets[widgets.Count / 2].Depth += 7),
+            ("a panel's depth", () => world.Ui.Widgets.Select(w => UiPanel.Find(w.SceneObject)!).Distinct().First().Depth -= 3),
+            ("an ancestor's alpha", () => widgets[widgets.Count / 3].SceneObject.Parent!.GetComponent<UiWidget>()!.Alpha = 0.5f),
+            ("an object moved under another parent", () => widgets[1].SceneObject.SetParent(widgets[^2].SceneObject)),
+            ("a widget switched off and on", () =>
+            {
+                widgets[^1].Enabled = false;
+                game.Step();
+                widgets[^1].Enabled = true;
+            }),
+            ("an object's layer", () => widgets[2].SceneObject.Layer += 1),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            game.Step();
+            SameFrameBothWays(game, rasterizer, what);
+        }
+    }
+
+    /// <summary>Paints this frame's list and the slow rebuild, asserts the pixels match; the two quad counts.</summary>
+    private static (int Frame, int Full) SameFrameBothWays(GameWorld game, DrawListRasterizer rasterizer, string after = "the first frame")
+    {
+        var world = game.World;
+        // The cached build first, so it runs on whatever order the changes left behind.
+        var frame = new DrawList();
+        world.Ui.BuildDrawList(frame);
+        var full = new DrawList();
+        world.Ui.BuildDrawListUncached(full);
+        foreach (ref readonly var q in frame.Quads)
+            Assert.False(DrawList.IsOffScreen(q.P0, q.P1, q.P2, q.P3, world.ScreenWidth, world.ScreenHeight), $"an off-screen quad was drawn after {after}");
+        byte[] a = Paint(rasterizer, frame, world);
+        byte[] b = Paint(rasterizer, full, world);
+        Assert.True(a.AsSpan().SequenceEqual(b), $"the cached frame differs from the full rebuild after {after}");
+        return (frame.Count, full.Count);
+    }
+
+    private static byte[] Paint(DrawListRasterizer rasterizer, DrawList list, World world)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(world.ScreenWidth, world.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap)) rasterizer.Paint(canvas, list, world.ClearColor);
+        return bitmap.Bytes;
+    }
+}
