@@ -18,10 +18,10 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Soak;
 
-public readonly record struct SoakReport(int Games, int Exceptions, int SoftLocks);
+internal readonly record struct SoakReport(int Games, int Exceptions, int SoftLocks);
 
 /// <summary>What the random player got to do, so a quiet run can be told from one that did little.</summary>
-public sealed class SoakCounts
+internal sealed class SoakCounts
 {
     public int Worlds, Kills, ContinuesLeft, Videos, GiveUpTaps, ItemTaps, AdPenguinTaps, Taps;
 
@@ -38,7 +38,7 @@ public sealed class SoakCounts
 /// out of a frame, or caught and logged with a stack trace) and soft-locks (a long time with taps but
 /// no change of screen, state or popup).
 /// </summary>
-public sealed class SoakRun
+internal sealed class SoakRun
 {
     /// <summary>Game seconds without any change, taps going on, that count as a soft-lock. Above the play lock's wait.</summary>
     private const double SoftLockSeconds = 300;
