@@ -73,6 +73,7 @@ public static class DesktopHost
         }
 
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
+        using var signals = QuitSignals.Listen();
         try
         {
             IInputSource input = script != null ? script.Input : new RaylibInput();
@@ -81,7 +82,7 @@ public static class DesktopHost
                 ? new TestPatternDriver(renderer, input, audio)
                 : GameComposition.CreateGame(services, parts!);
 
-            var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,
+            var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested, script, options.Frames,
                 paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));
             loop.Run();
 
