@@ -20,17 +20,12 @@ public sealed class QuitSignalTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Theory]
+    [WindowTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
     public async Task A_signal_mid_game_quits_cleanly_and_the_game_continues_next_time(string signal)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("Skipped: DISPLAY is not set. Run the tests under xvfb-run to open the game's window.");
-            return;
-        }
         string script = Path.Combine(_dir, "script.txt");
         // The first tap skips the title's opening, the second (the start button) goes into the game.
         File.WriteAllText(script, "200 click 270 700\n260 click 270 700\n");
