@@ -180,7 +180,7 @@ internal sealed class SoakRun
             else if (now - quietSince > SoftLockSeconds)
             {
                 _softLocks++;
-                _out.WriteLine($"soft-lock: nothing changed for {SoftLockSeconds} s at {mark}");
+                _out.WriteLine($"soft-lock: nothing changed for {SoftLockSeconds} s at {mark}; {Describe(world)}");
                 return;
             }
 
@@ -196,6 +196,13 @@ internal sealed class SoakRun
             && Rookery.Game.Ui.Popups.PopupUtil.popupCount == 0;
         int roll = _random.Next(100);
         if (impatient && TapNamed(world, "GiveupButton", "CommonButton", "MenuButton")) return;
+        var penguin = main?.m_AdsPenguin;
+        if (penguin is { isEnable: true, m_Button: { } adButton }
+            && roll < (state == PenguinFarmMain.MainState.PictographWait ? 60 : 5))
+        {
+            TapObject(world, adButton.SceneObject);
+            return;
+        }
         if (onBoard && roll < 75)
         {
             Tap(world, Cell(_random.Next(5), _random.Next(5)));
@@ -204,6 +211,16 @@ internal sealed class SoakRun
         if (roll < 90 && TapRandomButton(world)) return;
         var visible = world.Ui.VisibleSize;
         Tap(world, new Vector2((float)(_random.NextDouble() - 0.5) * visible.X, (float)(_random.NextDouble() - 0.5) * visible.Y));
+    }
+
+    /// <summary>What is on screen that could hold the player up.</summary>
+    private static string Describe(World world)
+    {
+        var popups = world.FindObjectsOfType<Rookery.Game.Ui.Popups.PopupBase>().Select(p => $"{p.GetType().Name}{(p.isClosing ? "(closing)" : "")}");
+        var buttons = world.FindObjectsOfType<UiButton>().Where(b => b.IsActiveAndEnabled && b.IsEnabled).Select(b => b.SceneObject.Name);
+        bool blocker = DisplayTouchBlocker.ExistingInstance?.m_blockCollider?.ActiveInHierarchy == true;
+        return $"popups [{string.Join(", ", popups)}], touch blocker {(blocker ? "up" : "down")}, fading {UiFader.isFading}, " +
+            $"buttons [{string.Join(", ", buttons)}]";
     }
 
     private static Vector2 Cell(int x, int y) => new(
