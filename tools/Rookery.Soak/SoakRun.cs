@@ -196,9 +196,10 @@ internal sealed class SoakRun
             && Rookery.Game.Ui.Popups.PopupUtil.popupCount == 0;
         int roll = _random.Next(100);
         if (impatient && TapNamed(world, "GiveupButton", "CommonButton", "MenuButton")) return;
+        // Mostly kept for the last moments of a game, when an offer racing the game over is likeliest.
         var penguin = main?.m_AdsPenguin;
         if (penguin is { isEnable: true, m_Button: { } adButton }
-            && roll < (state == PenguinFarmMain.MainState.PictographWait ? 60 : 5))
+            && roll < (state == PenguinFarmMain.MainState.PictographWait ? 60 : 1))
         {
             TapObject(world, adButton.SceneObject);
             return;
