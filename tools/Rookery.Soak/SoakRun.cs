@@ -97,7 +97,12 @@ internal sealed class SoakRun
         _input = new ScriptedInput();
         _clock = new ManualClock { LocalOffset = TimeSpan.FromHours(9) };
         var platform = new HeadlessPlatform(_folder);
-        var services = new WorldServices { Platform = platform, Input = _input, Clock = _clock };
+        // Files in the run's folder, as on the desktop: a new world continues what the last one saved.
+        var services = new WorldServices
+        {
+            Platform = platform, Input = _input, Clock = _clock,
+            Preferences = new Rookery.Engine.Storage.FilePreferencesStorage(platform.PersistentDataPath),
+        };
         services.Extra[typeof(IClipLibrary)] = _clips;
         services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         var world = new World(services);

@@ -54,7 +54,7 @@ public sealed class PlayCountManager : Component
     protected override void Start()
     {
         var save = SaveData;
-        userData.ClampPlayLock(m_LockPlayCount, m_UnlockWaitTime, problem => save.Log($"Saved record {SaveDataManager.UserDataKey}: {problem}."));
+        userData.ClampWaitTime(m_UnlockWaitTime, problem => save.Log($"Saved record {SaveDataManager.UserDataKey}: {problem}."));
         if (userData.isFirstBoot) ResetPlayCount();
     }
 

@@ -22,12 +22,12 @@ public sealed class SaveDataManager : Component
     /// <summary>File name of the preferences store in the persistent data folder.</summary>
     public const string StoreName = "prefs";
 
-    private static SaveDataManager? s_instance;
+    private static readonly WorldLocal<SaveDataManager?> s_instance = new();
 
     private SaveDataRepository? _repository;
 
     /// <summary>The manager of the running world, once one has woken; none before start-up.</summary>
-    public static SaveDataManager? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+    public static SaveDataManager? Instance => s_instance.Value is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The store to use instead of the one in the persistent data folder; set before <see cref="Init"/>.</summary>
     public IPreferencesStore? Store { get; set; }
@@ -57,12 +57,11 @@ public sealed class SaveDataManager : Component
 
     protected override void Awake()
     {
-        World.RegisterStaticReset(ResetInstance);
-        if (Instance is null)
-            s_instance = this;
+        if (s_instance[World] is not { IsDestroyed: false })
+            s_instance[World] = this;
     }
 
-    /// <summary>Opens the encrypted store and loads the four records. Called once, at start-up.</summary>
+    /// <summary>Opens the world's store (encrypted files on the desktop) and loads the four records. Called once, at start-up.</summary>
     public void Init()
     {
         Store ??= OpenStore();
@@ -83,14 +82,15 @@ public sealed class SaveDataManager : Component
         return true;
     }
 
-    /// <summary>The store in the data folder; when its files cannot be read or written, a store in
-    /// memory, so the game still starts (with defaults) and nothing is written over the files.</summary>
+    /// <summary>The world's store; when its files cannot be read or written, a store in memory, so the
+    /// game still starts (with defaults) and nothing is written over the files.</summary>
     private IPreferencesStore OpenStore()
     {
-        var folder = World.Platform.PersistentDataPath;
+        var storage = World.Services.Preferences;
+        var folder = (storage as FilePreferencesStorage)?.Directory ?? World.Platform.PersistentDataPath;
         try
         {
-            return PreferencesStore.Open(folder, StoreName, Log);
+            return storage.Open(StoreName, Log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -136,9 +136,7 @@ public sealed class SaveDataManager : Component
     {
         if (_repository is not null)
             _repository.Save();
-        if (ReferenceEquals(s_instance, this))
-            s_instance = null;
+        if (ReferenceEquals(s_instance[World], this))
+            s_instance[World] = null;
     }
-
-    private static void ResetInstance() => s_instance = null;
 }

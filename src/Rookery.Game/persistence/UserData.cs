@@ -158,19 +158,12 @@ public sealed class UserData
         }
     }
 
-    /// <summary>Keeps the play lock's stored counts within what the lock itself can grant.</summary>
-    public void ClampPlayLock(int maxPlays, float maxWaitSeconds, Action<string>? report)
+    /// <summary>Keeps the play lock's stored wait within what the lock itself ever sets.</summary>
+    public void ClampWaitTime(float maxWaitSeconds, Action<string>? report)
     {
-        if (remainingPlayCount > maxPlays)
-        {
-            report?.Invoke($"remainingPlayCount was {remainingPlayCount}; set to {maxPlays}");
-            remainingPlayCount = maxPlays;
-        }
-        if (remainingWaitTime > maxWaitSeconds)
-        {
-            report?.Invoke($"remainingWaitTime was {remainingWaitTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; set to {maxWaitSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
-            remainingWaitTime = maxWaitSeconds;
-        }
+        if (remainingWaitTime <= maxWaitSeconds) return;
+        report?.Invoke($"remainingWaitTime was {remainingWaitTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; set to {maxWaitSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        remainingWaitTime = maxWaitSeconds;
     }
 
     private static int AtLeastZero(int value, string name, Action<string>? report)

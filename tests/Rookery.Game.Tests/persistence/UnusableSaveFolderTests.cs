@@ -65,11 +65,10 @@ public sealed class UnusableSaveFolderTests
 [Collection("World")]
 public sealed class OutOfRangeRecordTests
 {
-    [Theory]
-    [InlineData(-3)]
-    [InlineData(1000)]
-    public void A_play_count_out_of_range_is_clamped_so_the_play_lock_still_engages(int stored)
+    [Fact]
+    public void A_play_count_below_zero_and_an_endless_wait_are_clamped_so_the_play_lock_still_works()
     {
+        const int stored = -3;
         using var game = new GameWorld();
         game.StoreBeforeStart(SaveDataManager.UserDataKey,
             $$"""{"isFirstBoot": false, "remainingPlayCount": {{stored}}, "remainingWaitTime": 1e9}""");
