@@ -7,7 +7,7 @@ namespace Rookery.Desktop.Tests.Input;
 public class InputScriptTests
 {
     [Fact]
-    public void Commands_BecomeTimedEvents_InFrameOrder_KeepingLineOrderWithinAFrame()
+    public void Commands_become_timed_events_in_frame_order_keeping_line_order_within_a_frame()
     {
         var events = InputScript.Parse(
             """
@@ -55,7 +55,7 @@ public class InputScriptTests
     [InlineData("2147483647 key escape", 1, "not a frame number")]
     [InlineData("4 ju\u001b[2Jmp", 1, "unknown command 'ju\\u001b[2Jmp'")]
     [InlineData("4 key \u0007bell", 1, "unknown key '\\u0007bell'")]
-    public void BadLines_AreRefused_NamingTheLine(string script, int line, string message)
+    public void Bad_lines_are_refused_naming_the_line(string script, int line, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));
 
@@ -73,7 +73,7 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Player_AppliesEachEventOnce_WhenItsFrameComes()
+    public void Player_applies_each_event_once_when_its_frame_comes()
     {
         var input = new ScriptedInput();
         var player = new ScriptPlayer(InputScript.Parse("2 click 30 40\n3 keydown space\n5 keyup space"), input);

@@ -7,7 +7,7 @@ public sealed class PreferencesStoreTests : IDisposable
     private static readonly string KeyA = Convert.ToBase64String(Enumerable.Range(1, 32).Select(i => (byte)i).ToArray());
     private static readonly string KeyB = Convert.ToHexString(Enumerable.Range(100, 32).Select(i => (byte)i).ToArray());
 
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _dir.Dispose();

@@ -7,7 +7,7 @@ namespace Rookery.Game.Tests.Persistence;
 
 public sealed class SaveDataRepositoryTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _dir.Dispose();
@@ -24,7 +24,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_first_start_has_default_records_and_its_first_save_writes_all_four()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var repository = Loaded(store);
 
         Assert.True(repository.userData.isFirstBoot);
@@ -88,7 +88,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void Pushing_and_deleting_the_snapshot_each_save_all_records()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var repository = Loaded(store);
         repository.userData.AddExp(300);
 
@@ -128,7 +128,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     public void With_no_snapshot_stored_the_empty_record_holds_the_seed_supply_a_new_game_of_this_player_would_get(
         bool firstBoot, int window, SeedType[] seeds, int thirdSpeciesDay)
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var before = Loaded(store);
         if (!firstBoot)
             before.userData.FinishedTutrial();
@@ -194,7 +194,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_second_unreadable_text_does_not_replace_the_first_one_kept()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.SetString(CommonDataKey, "{first");
         Loaded(store).Save();
         store.SetString(CommonDataKey, "{second");
@@ -208,7 +208,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void Repairs_made_while_reading_are_logged()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.SetString(UserDataKey, """{"dictionaryDiscoverd": {"King": [1]}}""");
         store.SetString(ConfigDataKey, """{"seedSelectedSetting": {"eggSelectedIndex": 9}}""");
 
@@ -223,7 +223,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_store_that_cannot_be_written_reports_the_failed_save_and_the_next_save_catches_up()
     {
-        var store = new MemoryPreferencesStore { FailFlush = true };
+        var store = new InMemoryPreferences { FailFlush = true };
         var repository = Loaded(store);
         repository.userData.AddExp(42);
 
