@@ -45,6 +45,46 @@ public sealed class SaveDataRepositoryTests : IDisposable
         Assert.Equal("""{"flags":{}}""", store.Flushed[CommonDataKey]);
     }
 
+    public static TheoryData<string, string, string> MisfitRecords => new()
+    {
+        { "user and configuration swapped", UserDataKey, ConfigData.ToJson(new ConfigData()) },
+        { "configuration holding the user's text", ConfigDataKey, UserData.ToJson(new UserData()) },
+        { "a junk object", CommonDataKey, """{"hello":"world","n":3}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisfitRecords))]
+    public void A_record_that_reads_but_does_not_fit_is_kept_aside_and_logged(string what, string key, string text)
+    {
+        var store = new MemoryPreferencesStore();
+        store.Values[key] = text;
+
+        var repository = Loaded(store);
+        repository.Save();
+
+        Assert.Equal(text, store.Flushed[key + UnreadableSuffix]);
+        Assert.Contains(_log, line => line.Contains($"Saved record {key} does not fit", StringComparison.Ordinal));
+        Assert.Equal(UserData.ToJson(new UserData()), store.Flushed[UserDataKey]);
+        Assert.NotEqual(text, store.Flushed[key]);
+        _ = what;
+    }
+
+    [Fact]
+    public void Counts_below_zero_are_set_to_zero_on_load_and_logged()
+    {
+        var store = new MemoryPreferencesStore();
+        store.Values[UserDataKey] = """
+            {"exp": -5, "bestScore": -1, "finishCount": -2, "remainingPlayCount": -3, "remainingWaitTime": -40.0,
+             "dictionaryDiscoverd": {"Adeliae": [-1, 2, 0, 0, 0, 0, 0, 0, 0]}}
+            """;
+
+        var user = Loaded(store).userData;
+
+        Assert.Equal((0, 0, 0, 0, 0f), (user.exp, user.bestScore, user.finishCount, user.remainingPlayCount, user.remainingWaitTime));
+        Assert.Equal([0, 2, 0, 0, 0, 0, 0, 0, 0], user.dictionaryDiscoverd[SeedType.Adeliae]);
+        Assert.Contains(_log, line => line.Contains("remainingPlayCount was -3; set to 0", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Pushing_and_deleting_the_snapshot_each_save_all_records()
     {
