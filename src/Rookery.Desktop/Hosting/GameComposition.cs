@@ -10,6 +10,7 @@ using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.Services;
 using Rookery.Desktop.Ads;
 using Rookery.Game.Framework;
@@ -73,13 +74,14 @@ public static class GameComposition
         return new WorldFrameDriver(world);
     }
 
-    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the review page, the permissions, the simulated ad network.</summary>
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the review page, the permissions, the local leaderboard, the simulated ad network.</summary>
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
         CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
         world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
         world.Services.Extra[typeof(IReview)] = new DesktopReview();
         world.Services.Extra[typeof(IPermissionService)] = new DesktopPermissions();
+        world.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(world);
         DesktopAdNetworkClient.Register(world);
     }
 

@@ -1,4 +1,5 @@
 using Rookery.Desktop.Platform;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -30,7 +31,7 @@ internal sealed class FakeEncoder : IImageEncoder
 /// <summary>
 /// The installed game at the Common scene (records, audio, popups) over a temp folder, with a fake
 /// encoder and a gallery folder inside that temp folder: nothing reaches the real home. The desktop's
-/// review page and permissions stand in for the platform's, as the host composes them.
+/// review page, permissions and local leaderboard stand in for the platform's, as the host composes them.
 /// </summary>
 internal sealed class CaptureWorld : IDisposable
 {
@@ -41,6 +42,7 @@ internal sealed class CaptureWorld : IDisposable
         CaptureServices.Register(World.Services, Encoder, Gallery);
         World.Services.Extra[typeof(IReview)] = new DesktopReview();
         World.Services.Extra[typeof(IPermissionService)] = Permissions;
+        World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(World);
         Game.Start(SceneIndex.Common);
         Game.Step();
     }

@@ -1,3 +1,4 @@
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
@@ -156,6 +157,16 @@ public sealed class LocalLeaderboardTests : IDisposable
         var again = new LeaderboardFile(_w.Game.Platform.PersistentDataPath);
         Assert.Equal(new long[] { 900, 500 }, again.Top("b").Select(e => e.score));
         Assert.False(File.Exists(again.path + ".tmp"));
+    }
+
+    [Fact]
+    public void Without_a_games_service_from_the_host_the_ranking_says_it_cannot_connect()
+    {
+        _w.World.Services.Extra.Remove(typeof(IGamesService));
+        RankingOpener.Open(fromTitle: true);
+        _w.StepSeconds(1);
+        Assert.Empty(_w.World.FindObjectsOfType<RankingPopup>());
+        Assert.Equal(new[] { _w.Text(SocialUtility.ConnectingFailureKey) }, _w.Messages());
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
+using Rookery.Engine.Services;
 using Rookery.Game.Ads;
 using Rookery.Game.Framework;
 using Rookery.Engine.Ui;
@@ -100,6 +102,7 @@ public sealed class TitleSceneManagerTests
     public void The_ranking_button_shows_the_leaderboard_online()
     {
         using var title = new TitleWorld();
+        title.World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(title.World);
         var game = title.Game.AtTitle();
         game.Tap(Round(1));
         game.Step(30);
