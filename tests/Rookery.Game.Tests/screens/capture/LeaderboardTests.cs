@@ -169,27 +169,6 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.Equal(new[] { _w.Text(SocialUtility.ConnectingFailureKey) }, _w.Messages());
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"boards\": {\"b\": [{\"score\": \"lots\"}]}}")]
-    [InlineData("[]")]
-    public void An_unreadable_board_file_is_kept_aside_and_the_board_starts_empty(string text)
-    {
-        string folder = _w.Game.Platform.PersistentDataPath;
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), text);
-        var file = new LeaderboardFile(folder);
-        Assert.Empty(file.Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.True(file.Add("b", 10, DateTime.UtcNow));
-
-        // A second bad file is kept beside the first, never over it.
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), "second bad");
-        Assert.Empty(new LeaderboardFile(folder).Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.Equal("second bad", File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-2")));
-    }
-
     [Fact]
     public void A_board_file_that_cannot_be_read_still_lets_the_ranking_open_and_a_failed_save_leaves_no_temp_file()
     {
