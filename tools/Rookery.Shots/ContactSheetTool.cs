@@ -1,7 +1,7 @@
 using Rookery.Content.Art;
 using Rookery.Content.Art.Sprites;
-using SkiaSharp;
 using Rookery.Testing;
+using SkiaSharp;
 
 namespace Rookery.Shots;
 

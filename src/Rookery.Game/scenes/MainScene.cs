@@ -5,8 +5,8 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.SceneBuilders;

@@ -5,8 +5,8 @@ using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
-using Rookery.Game.Farm;
 using Rookery.Game.Effects.Board;
+using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Visuals;
 

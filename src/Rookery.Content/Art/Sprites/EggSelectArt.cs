@@ -15,7 +15,7 @@ public static class EggSelectArt
     public const int EggWidth = 124;
     public const int EggHeight = 154;
 
-    private static readonly (string Name, MenuFigures.Species Species)[] s_eggs =
+    private static readonly (string Name, MenuFigures.Species Species)[] Eggs =
     [
         ("egg_adeliae", MenuFigures.Species.Adeliae),
         ("egg_emperor", MenuFigures.Species.Emperor),
@@ -28,7 +28,7 @@ public static class EggSelectArt
     public static void Register(ArtRegistry registry)
     {
         var atlas = registry.Atlas(AtlasName);
-        foreach (var (name, species) in s_eggs)
+        foreach (var (name, species) in Eggs)
             atlas.Add(name, EggWidth, EggHeight, c => MenuFigures.Egg(c, EggWidth / 2f, EggHeight / 2f - 2f, EggWidth - 20f, EggHeight - 22f, species));
         atlas.Add("egg_golden", 150, 186, PaintGoldenEgg)
             .Add("egg_nest", 240, 150, PaintNest)

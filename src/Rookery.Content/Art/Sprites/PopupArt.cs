@@ -26,7 +26,7 @@ public static class PopupArt
     public const int ButtonHeight = 144;
     public const int CloseSize = 112;
 
-    private static readonly (string Name, SKColor Face)[] s_buttonTones =
+    private static readonly (string Name, SKColor Face)[] ButtonTones =
     [
         ("button_positive", new SKColor(0xFF, 0x9E, 0x4A)),
         ("button_negative", new SKColor(0x8F, 0xA3, 0xBF)),
@@ -44,7 +44,7 @@ public static class PopupArt
 
         // The face ends inside the border on every side, so the corners never stretch.
         var buttonBorder = new Border(64, 62, 64, 56);
-        foreach (var (name, face) in s_buttonTones)
+        foreach (var (name, face) in ButtonTones)
         {
             atlas.Add(name, ButtonWidth, ButtonHeight, c => PaintButton(c, face, pressed: false), buttonBorder);
             atlas.Add(name + "_pressed", ButtonWidth, ButtonHeight, c => PaintButton(c, face, pressed: true), buttonBorder);

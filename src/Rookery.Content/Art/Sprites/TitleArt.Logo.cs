@@ -20,7 +20,7 @@ public static partial class TitleArt
     ];
 
     // The font file is read once; a typeface is safe to share between painters.
-    private static readonly Lazy<SKTypeface> s_logoTypeface = new(() =>
+    private static readonly Lazy<SKTypeface> LogoTypeface = new(() =>
         File.Exists(GlyphFontFactory.BundledFontPath) ? SKTypeface.FromFile(GlyphFontFactory.BundledFontPath) ?? SKTypeface.Default : SKTypeface.Default);
 
     private const float LetterSize = 260f;
@@ -34,7 +34,7 @@ public static partial class TitleArt
     /// </summary>
     private static void PaintLogo(SKCanvas canvas, int width, LogoLetter[] letters)
     {
-        using var font = new SKFont(s_logoTypeface.Value, LetterSize) { Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(LogoTypeface.Value, LetterSize) { Edging = SKFontEdging.Antialias };
         var paths = new SKPath[letters.Length];
         float x = 0f;
         float tight = -LetterSize * 0.03f;
