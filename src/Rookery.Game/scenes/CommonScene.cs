@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Game.Framework;
 using System.Numerics;
 using Rookery.Engine.Scene;

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;

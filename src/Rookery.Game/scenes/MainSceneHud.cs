@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine;

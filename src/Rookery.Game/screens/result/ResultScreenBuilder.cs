@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Capture.Participants;
 using System.Numerics;

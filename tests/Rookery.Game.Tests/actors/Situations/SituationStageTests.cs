@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Screens.Capture.Participants;

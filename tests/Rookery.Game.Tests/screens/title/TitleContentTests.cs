@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Animation;
 using Rookery.Content.Art;
 using Rookery.Game.SceneBuilders;
@@ -8,7 +9,7 @@ namespace Rookery.Game.Tests.Screens.Title;
 public sealed class TitleContentTests
 {
     [Fact]
-    public void EveryTitleSprite_IsPaintedAtTheSizeTheSceneLaysOut()
+    public void TheTitleSprites_ArePaintedAtTheSizeTheSceneLaysOut()
     {
         var registry = ArtCatalog.CreateRegistry();
         Assert.True(registry.TryGet(TitleSceneArt.Atlas, out var atlas));
