@@ -6,6 +6,7 @@ using Rookery.Desktop.Platform;
 using Rookery.Desktop.Rendering;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 
 namespace Rookery.Desktop.Hosting;
@@ -31,6 +32,13 @@ public static class DesktopHost
         {
             stdout.WriteLine(HostOptionsParser.Usage);
             return ExitOk;
+        }
+
+        // A key setting that cannot be a key is the user's to mend: the game does not start on a guess.
+        if (PreferencesKey.SettingProblem(Environment.GetEnvironmentVariable(PreferencesKey.SettingName)) is { } keyProblem)
+        {
+            stderr.WriteLine($"Rookery: {keyProblem}");
+            return ExitBadArguments;
         }
 
         ScriptPlayer? script = null;
@@ -65,6 +73,7 @@ public static class DesktopHost
         }
 
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
+        using var signals = QuitSignals.Listen();
         try
         {
             IInputSource input = script != null ? script.Input : new RaylibInput();
@@ -73,7 +82,7 @@ public static class DesktopHost
                 ? new TestPatternDriver(renderer, input, audio)
                 : GameComposition.CreateGame(services, parts!);
 
-            var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,
+            var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested, script, options.Frames,
                 paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));
             loop.Run();
 

@@ -352,6 +352,7 @@ public sealed partial class PenguinFarmMain : Component
         int day = daysDisplay.NextDay();
         farm.NextTurn(day);
         SetState(MainState.InputWait);
+        KeepTurnSnapshot();
     }
 
     private void CollectWait()
