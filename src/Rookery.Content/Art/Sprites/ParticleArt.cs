@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -9,13 +10,7 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class ParticleArt
 {
-    public const string AtlasName = "Particle";
 
-    public const string Spark = "spark";
-    public const string Star = "star";
-    public const string GlowDot = "glow_dot";
-    public const string Snowflake = "snowflake";
-    public const string SnowDot = "snow_dot";
 
     private static readonly (string Name, SKColor Color)[] PaperColors =
     [
@@ -42,12 +37,12 @@ public static class ParticleArt
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName)
-            .Add(Spark, 28, 78, PaintSpark)
-            .Add(Star, 56, 56, PaintStar)
-            .Add(GlowDot, 40, 40, PaintGlowDot)
-            .Add(Snowflake, 64, 64, PaintSnowflake)
-            .Add(SnowDot, 24, 24, PaintSnowDot);
+        var atlas = registry.Atlas(ParticleEffectArt.Atlas)
+            .Add(ParticleEffectArt.Spark, 28, 78, PaintSpark)
+            .Add(ParticleEffectArt.Star, 56, 56, PaintStar)
+            .Add(ParticleEffectArt.GlowDot, 40, 40, PaintGlowDot)
+            .Add(ParticleEffectArt.Snowflake, 64, 64, PaintSnowflake)
+            .Add(ParticleEffectArt.SnowDot, 24, 24, PaintSnowDot);
         foreach (var (colourName, colour) in PaperColors)
             foreach (var (shapeName, w, h, corner) in PaperShapes)
                 atlas.Add(PaperName(shapeName, colourName), w, h, c => PaintPaper(c, w, h, corner, colour));

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,7 +11,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class PopupArt
 {
-    public const string AtlasName = "Popup";
 
     public const int FrameSize = 200;
     public const float FrameBorder = 84f;
@@ -35,12 +35,12 @@ public static class PopupArt
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName)
-            .Add("popup_frame", FrameSize, FrameSize, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
-            .Add("popup_ribbon", RibbonWidth, RibbonHeight, PaintRibbon, new Border(RibbonBorder, 0, RibbonBorder, 0))
-            .Add("popup_dim", 8, 8, c => c.Clear(SKColors.White))
-            .Add("button_close", CloseSize, CloseSize, c => PaintClose(c, pressed: false))
-            .Add("button_close_pressed", CloseSize, CloseSize, c => PaintClose(c, pressed: true));
+        var atlas = registry.Atlas(PopupSprites.AtlasName)
+            .Add(PopupSprites.Frame, FrameSize, FrameSize, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
+            .Add(PopupSprites.Ribbon, RibbonWidth, RibbonHeight, PaintRibbon, new Border(RibbonBorder, 0, RibbonBorder, 0))
+            .Add(PopupSprites.Dim, 8, 8, c => c.Clear(SKColors.White))
+            .Add(PopupSprites.Close, CloseSize, CloseSize, c => PaintClose(c, pressed: false))
+            .Add(PopupSprites.ClosePressed, CloseSize, CloseSize, c => PaintClose(c, pressed: true));
 
         // The face ends inside the border on every side, so the corners never stretch.
         var buttonBorder = new Border(64, 62, 64, 56);

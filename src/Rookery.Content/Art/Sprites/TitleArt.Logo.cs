@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Text;
 using SkiaSharp;
 
@@ -53,9 +54,9 @@ public static partial class TitleArt
         var bounds = paths[0].Bounds;
         foreach (var p in paths) bounds.Union(p.Bounds);
         float margin = FillSwell + WhiteRim + InkRim + 10f;
-        float scale = MathF.Min((width - 2 * margin) / bounds.Width, (LogoHeight - 2 * margin - 12f) / bounds.Height);
+        float scale = MathF.Min((width - 2 * margin) / bounds.Width, (TitleSceneArt.LogoHeight - 2 * margin - 12f) / bounds.Height);
         canvas.Save();
-        canvas.Translate(width / 2f, LogoHeight / 2f - 6f);
+        canvas.Translate(width / 2f, TitleSceneArt.LogoHeight / 2f - 6f);
         canvas.Scale(scale);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
         float unit = 1f / scale;
