@@ -73,8 +73,9 @@ public static class DesktopHost
                 ? new TestPatternDriver(renderer, input, audio)
                 : GameComposition.CreateGame(services, parts!);
 
-            var loop = new HostLoop(window, game, () => platform.QuitRequested, script, options.Frames,
-                paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));
+            var mark = FirstTitleFrameMark.FromEnvironment(game, stdout);
+            var loop = new HostLoop(window, game, () => platform.QuitRequested || mark?.Written == true, script, options.Frames,
+                paused => (audio as RaylibAudioDevice)?.SetSuspended(paused), mark == null ? null : mark.FramePresented);
             loop.Run();
 
             if (options.ScreenshotPath != null && !WriteScreenshot(renderer, options.ScreenshotPath, stderr))
