@@ -15,6 +15,12 @@ switch (args.FirstOrDefault())
         return WindowFrameBench.Run(args.Skip(1).ToArray());
     case "window-game":
         return WindowGame.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), args.Length > 3 ? args[3] : null);
+    case "memory":
+        return MemoryBench.Run(args.Skip(1).ToArray());
+    case "memory-game":
+        return MemoryBench.PlayGame(args[1], double.Parse(args[2], CultureInfo.InvariantCulture), args[3]);
+    case "memory-bare":
+        return MemoryBench.BareLoop(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
     case "window-bare":
         return BareReplayLoop.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
     default:
