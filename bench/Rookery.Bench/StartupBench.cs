@@ -6,16 +6,17 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Bench;
 
 /// <summary>
 /// Start-up to the first title frame: painting (or reading back) every atlas and clip, building the
 /// world and stepping it through Boot and Common until the Title scene is current. Cold starts from
-/// an empty cache folder each time; warm reuses one filled by an earlier start.
+/// an empty cache folder each time; warm reuses one filled by an earlier start. Every folder is the
+/// bench's own and is removed when it is done.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 [MemoryDiagnoser]
@@ -27,17 +28,22 @@ public class StartupBench
     [GlobalSetup]
     public void Setup()
     {
-        _warmDir = Path.Combine(Path.GetTempPath(), "rookery-bench-warm");
+        _warmDir = Path.Combine(Path.GetTempPath(), "rookery-bench-warm-" + Guid.NewGuid().ToString("N"));
         StartToTitle(_warmDir);
     }
+
+    [GlobalCleanup]
+    public void DropWarmCache() => RemoveFolder(_warmDir);
 
     [IterationSetup(Target = nameof(Cold))]
     public void FreshCache() => _coldDir = Path.Combine(Path.GetTempPath(), "rookery-bench-cold-" + Guid.NewGuid().ToString("N"));
 
     [IterationCleanup(Target = nameof(Cold))]
-    public void DropCache()
+    public void DropCache() => RemoveFolder(_coldDir);
+
+    private static void RemoveFolder(string folder)
     {
-        if (Directory.Exists(_coldDir)) Directory.Delete(_coldDir, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     [Benchmark]
@@ -50,10 +56,14 @@ public class StartupBench
     private static int StartToTitle(string dir)
     {
         var platform = new HeadlessPlatform(dir);
-        using var art = ArtLibrary.CreateDefault(platform.TemporaryCachePath, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
+        using var art = ArtLibrary.CreateDefault(platform.TemporaryCachePath);
         var sounds = new SoundLibrary(platform.TemporaryCachePath);
         sounds.Preload();
-        var services = new WorldServices { Clock = new ManualClock(), Platform = platform, Art = art };
+        var services = new WorldServices
+        {
+            Clock = new ManualClock(), Platform = platform, Art = art,
+            Preferences = new FilePreferencesStorage(platform.PersistentDataPath),
+        };
         services.Extra[typeof(IClipLibrary)] = sounds;
         services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         var world = new World(services);

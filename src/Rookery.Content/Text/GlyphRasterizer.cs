@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Rookery.Content.Text;
 
 /// <summary>
-/// Renders one typeface at one pixel size into a growing glyph atlas: white pixels whose alpha is the
-/// glyph's coverage. Glyphs are placed on shelves; when the texture is full it doubles (up to
+/// Renders the game's faces at one pixel size into a growing glyph atlas: white pixels whose alpha is the
+/// glyph's coverage. Latin letters, digits and punctuation come from the Latin face when there is one,
+/// everything else (and what the Latin face lacks) from the main face, whose metrics the font keeps. Glyphs are placed on shelves; when the texture is full it doubles (up to
 /// <see cref="MaxAtlasSize"/>) and every glyph is packed again, tallest first, so the texture's
 /// size and the glyph rectangles change together — readers take UVs from the texture's current size.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class GlyphRasterizer : IGlyphRasterizer, IDisposable
     private const int Spacing = 1;
 
     private readonly SKFont _font;
+    private readonly SKFont? _latin;
     private readonly int _pixelSize;
     private readonly int _maxAtlasSize;
     private readonly List<int> _placed = new();
@@ -28,19 +30,15 @@ public sealed class GlyphRasterizer : IGlyphRasterizer, IDisposable
     private int _width, _height;
     private Shelf _shelf;
 
-    public GlyphRasterizer(SKTypeface typeface, int pixelSize, int initialAtlasSize = 1024, int maxAtlasSize = MaxAtlasSize)
+    public GlyphRasterizer(SKTypeface typeface, int pixelSize, int initialAtlasSize = 1024, int maxAtlasSize = MaxAtlasSize, SKTypeface? latinTypeface = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelSize, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(initialAtlasSize, 16);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxAtlasSize, initialAtlasSize);
         _pixelSize = pixelSize;
         _maxAtlasSize = maxAtlasSize;
-        _font = new SKFont(typeface, pixelSize)
-        {
-            Edging = SKFontEdging.Antialias,
-            Subpixel = true,
-            Hinting = SKFontHinting.Slight,
-        };
+        _font = NewFont(typeface, pixelSize);
+        if (latinTypeface != null) _latin = NewFont(latinTypeface, pixelSize);
         _width = _height = initialAtlasSize;
         _pixels = NewAtlas(_width, _height);
         _shelf = new Shelf(_width, _height);
@@ -100,16 +98,40 @@ public sealed class GlyphRasterizer : IGlyphRasterizer, IDisposable
         else font.Texture.MarkChanged();
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        _font.Dispose();
+        _latin?.Dispose();
+    }
+
+    /// <summary>The face a character is drawn from: the Latin one for Latin script it holds, else the main one.</summary>
+    private SKFont FaceFor(int codePoint, out ushort id)
+    {
+        if (_latin != null && LatinScript.Contains(codePoint))
+        {
+            id = _latin.GetGlyph(codePoint);
+            if (id != 0) return _latin;
+        }
+        id = _font.GetGlyph(codePoint);
+        return _font;
+    }
+
+    private static SKFont NewFont(SKTypeface typeface, int pixelSize) => new(typeface, pixelSize)
+    {
+        Edging = SKFontEdging.Antialias,
+        Subpixel = true,
+        Hinting = SKFontHinting.Slight,
+    };
 
     private RenderedGlyph Render(int codePoint)
     {
         bool valid = codePoint is >= 0 and <= 0x10FFFF and (< 0xD800 or > 0xDFFF);
-        ushort id = valid ? _font.GetGlyph(codePoint) : (ushort)0;
+        ushort id = 0;
+        var face = valid ? FaceFor(codePoint, out id) : _font;
         Span<ushort> ids = stackalloc ushort[] { id };
         Span<float> widths = stackalloc float[1];
         Span<SKRect> bounds = stackalloc SKRect[1];
-        _font.GetGlyphWidths(ids, widths, bounds, null);
+        face.GetGlyphWidths(ids, widths, bounds, null);
         var b = bounds[0];
         if (!valid || b.IsEmpty || b.Width <= 0 || b.Height <= 0)
             return new RenderedGlyph(codePoint, 0, 0, 0, 0, valid ? widths[0] : 0, Array.Empty<byte>());
@@ -121,7 +143,7 @@ public sealed class GlyphRasterizer : IGlyphRasterizer, IDisposable
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
-        using (var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(ids), SKTextEncoding.GlyphId, _font, new SKPoint(-left, -top)))
+        using (var blob = SKTextBlob.Create(MemoryMarshal.AsBytes(ids), SKTextEncoding.GlyphId, face, new SKPoint(-left, -top)))
         {
             canvas.Clear(SKColors.Transparent);
             if (blob != null) canvas.DrawText(blob, 0, 0, paint);

@@ -6,6 +6,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Content.Imaging;
 using Rookery.Desktop.Platform;
@@ -13,7 +14,6 @@ using Rookery.Engine.Services;
 using Rookery.Game.Ads.Desktop;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
 
@@ -26,9 +26,9 @@ public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The game's atlases, cached under the cache folder, and a font holding every character of its texts.</summary>
+    /// <summary>The game's atlases, cached under the cache folder, and fonts that rasterise what labels ask for.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, AllTexts(), Report);
+        ArtLibrary.CreateDefault(platform.TemporaryCachePath, log: Report);
 
     /// <summary>
     /// Every clip the game names, synthesised (or read back from the cache folder) before the world
@@ -76,6 +76,7 @@ public static class GameComposition
             Renderer = services.Renderer,
             Audio = services.Audio,
             Platform = services.Platform,
+            Preferences = new FilePreferencesStorage(services.Platform.PersistentDataPath),
             Art = art,
         };
         worldServices.Extra[typeof(IClipLibrary)] = parts.Clips.GetAwaiter().GetResult();
@@ -90,7 +91,7 @@ public static class GameComposition
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
         CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
-        world.Services.Extra[typeof(WebAddresses)] = WebAddressFile.Load(platform.PersistentDataPath, Console.Error);
+        world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
         DesktopAdNetworkClient.Register(world);
     }
 
@@ -102,7 +103,4 @@ public static class GameComposition
     }
 
     private static void Report(string message) => Console.Error.WriteLine($"Rookery: {message}");
-
-    private static IEnumerable<string> AllTexts() =>
-        GameTexts.ReadAll().Values.SelectMany(texts => texts.Values);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Rookery.Engine.App;
 using Rookery.Game.Framework;
 
 namespace Rookery.Desktop.Platform;

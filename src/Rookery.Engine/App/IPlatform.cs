@@ -31,12 +31,27 @@ public interface IPlatform
 /// <summary>A platform for tests: temp paths, a fixed language, and a record of what was asked of it.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
+    /// <summary>
+    /// A platform over a fresh folder under the temp folder, unique to this instance. The folder is made
+    /// only when something writes there, and removed when the process ends, so no run sees another's files.
+    /// </summary>
+    public HeadlessPlatform()
+        : this(Path.Combine(Path.GetTempPath(), "rookery-headless-" + Guid.NewGuid().ToString("N")))
+    {
+        string folder = DataDirectory;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveFolder(folder);
+    }
+
     public HeadlessPlatform(string dataDir, string language = "English")
     {
+        DataDirectory = dataDir;
         PersistentDataPath = Path.Combine(dataDir, "data");
         TemporaryCachePath = Path.Combine(dataDir, "cache");
         SystemLanguage = language;
     }
+
+    /// <summary>The folder holding the data and cache folders.</summary>
+    public string DataDirectory { get; }
 
     public string PersistentDataPath { get; }
     public string TemporaryCachePath { get; }
@@ -50,6 +65,18 @@ public sealed class HeadlessPlatform : IPlatform
     /// <summary>A headless machine has no browser unless a test says so.</summary>
     public bool BrowserAvailable { get; set; }
     public bool BusyIndicatorVisible { get; private set; }
+
+    private static void RemoveFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leaving a temp folder behind is no reason to fail the run's end.
+        }
+    }
 
     public void Quit() => QuitRequested = true;
     public BrowserLaunch OpenUrl(string url)

@@ -40,6 +40,9 @@ public sealed class GlyphFont
 
     public bool HasGlyph(int codePoint) => _glyphs.ContainsKey(codePoint);
 
+    /// <summary>The characters this font holds a glyph for.</summary>
+    public IEnumerable<int> CodePoints => _glyphs.Keys;
+
     public bool TryGetGlyph(int codePoint, out Glyph glyph) => _glyphs.TryGetValue(codePoint, out glyph);
 
     /// <summary>Makes sure every character of <paramref name="text"/> has a glyph, rasterising the missing ones at once.</summary>

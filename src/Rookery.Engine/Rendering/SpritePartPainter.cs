@@ -7,7 +7,8 @@ namespace Rookery.Engine.Rendering;
 /// <summary>Adds the quads of one sprite-animation player's parts at its current frame, back to front.</summary>
 internal static class SpritePartPainter
 {
-    public static void Paint(UiDrawContext ctx, SpriteAnimationPlayer player, Matrix4x4 playerWorld, Color tint, bool hasClip, RectF clip)
+    public static void Paint(UiDrawContext ctx, SpriteAnimationPlayer player, Matrix4x4 playerWorld, Color tint, bool hasClip, RectF clip,
+        bool clipEveryPart = false)
     {
         var set = player.Set;
         var animation = player.CurrentAnimation;
@@ -45,7 +46,7 @@ internal static class SpritePartPainter
 
             var part = set.Parts[p];
             var material = materials[cell * 4 + (int)part.Blend];
-            ctx.HasClip = material.Mask && hasClip;
+            ctx.HasClip = (material.Mask || clipEveryPart) && hasClip;
             ctx.ClipPixels = clip;
             ctx.Matrix = new Matrix4x4(world[p]) * playerWorld;
 

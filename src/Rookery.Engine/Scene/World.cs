@@ -20,8 +20,6 @@ namespace Rookery.Engine.Scene;
 /// </summary>
 public sealed class World
 {
-    private static readonly List<Action> s_staticResets = new();
-
     private readonly List<Component> _all = new();
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
@@ -48,8 +46,7 @@ public sealed class World
     public World(WorldServices? services = null)
     {
         services ??= new WorldServices();
-        foreach (var reset in s_staticResets.ToArray()) reset();
-        Current = this;
+        t_current = this;
         Services = services;
         Clock = services.Clock;
         Platform = services.Platform;
@@ -64,15 +61,14 @@ public sealed class World
         _lastClock = Clock.Seconds;
     }
 
-    /// <summary>The world most recently made: what the game's own static helpers reach.</summary>
-    public static World? Current { get; private set; }
+    [ThreadStatic]
+    private static World? t_current;
 
-    /// <summary>Registers a reset of static state the game declares, run whenever a new world is made.</summary>
-    public static void RegisterStaticReset(Action reset)
-    {
-        lock (s_staticResets)
-            if (!s_staticResets.Contains(reset)) s_staticResets.Add(reset);
-    }
+    /// <summary>The world most recently made on this thread: what the game's own static helpers reach.</summary>
+    public static World? Current => t_current;
+
+    /// <summary>The values of the static slots the game keeps per world (<see cref="WorldLocal{T}"/>).</summary>
+    internal WorldLocals Locals { get; } = new();
 
     public WorldServices Services { get; }
     public IClock Clock { get; }

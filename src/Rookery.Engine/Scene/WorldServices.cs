@@ -2,6 +2,7 @@ using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 
 namespace Rookery.Engine.Scene;
@@ -13,8 +14,15 @@ public sealed class WorldServices
     public IInputSource Input { get; init; } = new ScriptedInput();
     public IRenderer Renderer { get; init; } = new RecordingRenderer();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
-    public IPlatform Platform { get; init; } = new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "rookery-headless"));
+    /// <summary>A headless platform over a fresh temp folder of its own, made only when something writes there.</summary>
+    public IPlatform Platform { get => field ??= new HeadlessPlatform(); init; }
+
+    /// <summary>Where the saved records are kept: in memory unless the host (or a test that restarts) keeps files.</summary>
+    public IPreferencesStorage Preferences { get; init; } = new MemoryPreferencesStorage();
     public IArtLibrary? Art { get; init; }
+
+    /// <summary>Addresses, ids, time-outs and the desktop stand-ins' answers; a test may swap in its own.</summary>
+    public AppSettings Settings { get; set; } = AppSettings.Default;
 
     /// <summary>Game-level services (advertising client, leaderboard, share...) looked up by type.</summary>
     public Dictionary<Type, object> Extra { get; } = new();

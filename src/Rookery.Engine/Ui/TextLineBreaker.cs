@@ -5,8 +5,10 @@ public record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
 /// Greedy line breaking of code points with known advances. Latin text breaks after spaces; Japanese
-/// (and other wide) characters break between any two, except before closing punctuation and small kana
-/// or after opening brackets. A word longer than the line breaks between characters. "\n" always breaks.
+/// (and other wide) characters break between any two, except before closing punctuation, the long
+/// vowel mark and small kana, or after opening brackets. A word longer than the line breaks between
+/// characters. "\n" always breaks. A paragraph whose last line would hold one character (its closing
+/// punctuation aside) takes one more from the line above when that still fits.
 /// </summary>
 public static class TextLineBreaker
 {
@@ -24,6 +26,7 @@ public static class TextLineBreaker
         int count = 0;
         if (n == 0) return 0;
         int lineStart = 0;
+        int paragraphLine = 0;
         int lastBreak = -1;
         float x = 0f;
         const float tolerance = 1e-3f;
@@ -33,6 +36,8 @@ public static class TextLineBreaker
             if (c == '\n')
             {
                 Add(ref lines, ref count, codePoints, advances, spacing, lineStart, i);
+                AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
+                paragraphLine = count;
                 lineStart = i + 1;
                 lastBreak = -1;
                 x = 0f;
@@ -52,10 +57,47 @@ public static class TextLineBreaker
             x += adv + spacing;
         }
         Add(ref lines, ref count, codePoints, advances, spacing, lineStart, n);
+        AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
         return count;
     }
 
+    /// <summary>Moves the last break of a paragraph back until its last line holds two characters, if the width allows.</summary>
+    private static void AvoidLoneLastCharacter(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
+    {
+        if (count - paragraphLine < 2) return;
+        var above = lines[count - 2];
+        var last = lines[count - 1];
+        if (CountedCharacters(cps, last.Start, last.End) != 1) return;
+        for (int k = above.End - 1; k > above.Start + 1; k--)
+        {
+            if (!CanBreakBefore(cps[k - 1], cps[k])) continue;
+            if (CountedCharacters(cps, above.Start, k) < 2) return;
+            var movedUp = Measure(cps, adv, spacing, above.Start, k);
+            var movedDown = Measure(cps, adv, spacing, k, last.End);
+            if (movedDown.Width > maxWidth + 1e-3f) return;
+            lines[count - 2] = movedUp;
+            lines[count - 1] = movedDown;
+            return;
+        }
+    }
+
+    /// <summary>Characters of [start, end) that count towards a line's length: not spaces, not punctuation that cannot start a line.</summary>
+    private static int CountedCharacters(ReadOnlySpan<int> cps, int start, int end)
+    {
+        int n = 0;
+        for (int k = start; k < end; k++)
+        {
+            int c = cps[k];
+            if (IsSpace(c) || (c <= 0xFFFF && NoLineStart.Contains((char)c))) continue;
+            n++;
+        }
+        return n;
+    }
+
     public static bool IsSpace(int c) => c == ' ' || c == '\t';
+
+    /// <summary>Closing punctuation, the long vowel mark, small kana and the like: never the first character of a line.</summary>
+    public static bool CannotStartLine(int c) => c <= 0xFFFF && NoLineStart.Contains((char)c);
 
     /// <summary>Characters set one per em: kana, CJK ideographs and punctuation, Hangul, full-width forms.</summary>
     public static bool IsWide(int c) =>
@@ -79,12 +121,17 @@ public static class TextLineBreaker
 
     private static void Add(ref TextLine[] lines, ref int count, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float spacing, int start, int end)
     {
+        if (count == lines.Length) Array.Resize(ref lines, Math.Max(4, lines.Length * 2));
+        lines[count++] = Measure(cps, adv, spacing, start, end);
+    }
+
+    private static TextLine Measure(ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float spacing, int start, int end)
+    {
         int e = end;
         while (e > start && IsSpace(cps[e - 1])) e--;
         float width = 0f;
         for (int k = start; k < e; k++) width += adv[k];
         if (e - start > 1) width += spacing * (e - start - 1);
-        if (count == lines.Length) Array.Resize(ref lines, Math.Max(4, lines.Length * 2));
-        lines[count++] = new TextLine(start, end, width);
+        return new TextLine(start, end, width);
     }
 }

@@ -12,6 +12,13 @@ public sealed class UiHitArea : Component
     public Vector2 Center { get; set; }
     public Vector2 Size { get; set; }
 
+    /// <summary>
+    /// A hit area that gives way takes a press only where no other hit area lies, whatever the draw
+    /// order: something that wanders over the screen's controls (a walking penguin) must never take
+    /// a tap meant for them.
+    /// </summary>
+    public bool GivesWay { get; set; }
+
     protected internal override void OnEnable() => World.Input.AddHitArea(this);
 
     protected internal override void OnDisable() => World.Input.RemoveHitArea(this);

@@ -186,6 +186,18 @@ public class UiLabel : UiWidget
         }
     }
 
+    /// <summary>The text of a printed line (for checks and tools; it allocates).</summary>
+    public string LineText(int line)
+    {
+        EnsureLayout();
+        if ((uint)line >= (uint)_lineCount) throw new ArgumentOutOfRangeException(nameof(line), line, $"The label prints {_lineCount} lines.");
+        var l = _lines[line];
+        var sb = new System.Text.StringBuilder();
+        for (int i = l.Start; i < l.End && i < _decoded; i++)
+            if (_codePoints[i] != '\n') sb.Append(char.ConvertFromUtf32(_codePoints[i]));
+        return sb.ToString().TrimEnd(' ');
+    }
+
     /// <summary>The font size actually printed, over <see cref="FontSize"/> (below 1 when shrunk).</summary>
     public float PrintedScale
     {

@@ -291,13 +291,13 @@ public sealed class UiSystem
     /// <summary>
     /// The front-most hit area under a UI point. A hit area sorts with the widget on its object, or
     /// the nearest widget above it; it is skipped when inactive or when its own widget is invisible
-    /// (final alpha below 0.001).
+    /// (final alpha below 0.001). One that gives way is chosen only when no other is under the point.
     /// </summary>
     public UiHitArea? HitTest(Vector2 uiPoint, IReadOnlyList<UiHitArea> areas)
     {
         Order();
-        UiHitArea? best = null;
-        long bestKey = long.MinValue;
+        UiHitArea? best = null, bestGivingWay = null;
+        long bestKey = long.MinValue, bestGivingWayKey = long.MinValue;
         for (int i = 0; i < areas.Count; i++)
         {
             var h = areas[i];
@@ -307,13 +307,19 @@ public sealed class UiSystem
             if (!h.Contains(uiPoint)) continue;
             if (!InsideClip(h, uiPoint)) continue;
             long key = SortKey(h, own);
-            if (key >= bestKey)
+            if (h.GivesWay)
+            {
+                if (key < bestGivingWayKey) continue;
+                bestGivingWayKey = key;
+                bestGivingWay = h;
+            }
+            else if (key >= bestKey)
             {
                 bestKey = key;
                 best = h;
             }
         }
-        return best;
+        return best ?? bestGivingWay;
     }
 
     private long SortKey(UiHitArea h, UiWidget? own)

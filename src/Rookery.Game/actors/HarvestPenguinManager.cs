@@ -25,7 +25,13 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
 
     public const float PreLoadDelay = 1f;
 
-    private static bool s_ReportedMissing;
+    private static readonly WorldLocal<bool> s_missingReported = new();
+
+    private static bool s_ReportedMissing
+    {
+        get => s_missingReported.Value;
+        set => s_missingReported.Value = value;
+    }
 
     private readonly Dictionary<Template, Vector3> m_TemplateScales = new();
     private List<IHarvestPenguin>? walkPenguin;
@@ -71,8 +77,6 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     public float screenXMax => UIScreenRect.width > 0f ? UIScreenRect.xMax : World.Ui.VisibleSize.X / 2f;
 
     public float screenWidth => UIScreenRect.width > 0f ? UIScreenRect.width : World.Ui.VisibleSize.X;
-
-    static HarvestPenguinManager() => World.RegisterStaticReset(() => s_ReportedMissing = false);
 
     protected override void OnCreate()
     {
@@ -130,8 +134,13 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
             ?? throw new InvalidOperationException($"The harvested-penguin template of {type} level {level} has no {nameof(IHarvestPenguin)} on its root.");
         penguin.count = CountShown(type, level);
         Insert(penguin);
-        SetLine(penguin);
-        var placed = copy.Transform.LocalPosition;
+        var line = SetLine(penguin);
+        // Walkers and swimmers keep their place relative to the line and hop down onto it. A flier
+        // keeps its height on screen instead: relative to the low special line, a tile's height would
+        // put its first crossing along the bottom edge or below it.
+        var placed = penguin.HarvestPenguinMoveType == HarvestPenguinMoveType.Fly
+            ? line.InverseTransformPoint(Transform.TransformPoint(position))
+            : copy.Transform.LocalPosition;
         copy.Transform.LocalPosition = placed with { Z = 0f };
         penguin.SetMoveableRange(screenXMin, screenXMax);
         penguin.Appear();
@@ -281,12 +290,13 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
         roster.RemoveAt(victim);
     }
 
-    private void SetLine(IHarvestPenguin penguin)
+    private Transform SetLine(IHarvestPenguin penguin)
     {
         var line = penguin.HarvestPenguinMoveType == HarvestPenguinMoveType.Walk
             ? m_PenguinWalkLines.Shuffle()[0]
             : m_SpecialPenguinWalkLine ?? throw new InvalidOperationException($"{nameof(HarvestPenguinManager)} has no special line for swimmers and fliers.");
         penguin.GetSceneObject().SetParent(line.SceneObject, worldPositionStays: false);
+        return line;
     }
 
     private int CountShown(SeedType type, int level)

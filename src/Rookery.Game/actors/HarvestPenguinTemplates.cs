@@ -34,9 +34,13 @@ public static class HarvestPenguinTemplates
 
     public const string RigObjectName = "SSRoot";
 
-    private static bool s_WarnedNoLibrary;
+    private static readonly WorldLocal<bool> s_noLibraryWarned = new();
 
-    static HarvestPenguinTemplates() => World.RegisterStaticReset(() => s_WarnedNoLibrary = false);
+    private static bool s_WarnedNoLibrary
+    {
+        get => s_noLibraryWarned.Value;
+        set => s_noLibraryWarned.Value = value;
+    }
 
     /// <summary>Walking speed in units a second: larger ranks stride a little faster.</summary>
     public static float WalkSpeedOf(int level) => 48f + 4f * (level - 1);
@@ -97,6 +101,8 @@ public static class HarvestPenguinTemplates
         {
             var size = TapSizeOf(level);
             var tap = root.AddComponent<UiHitArea>();
+            // Walkers wander in front of the menu penguin and the item buttons: those keep their taps.
+            tap.GivesWay = true;
             tap.Size = size;
             tap.Center = new Vector2(0f, size.Y / 2f);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;

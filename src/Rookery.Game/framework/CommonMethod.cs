@@ -8,10 +8,14 @@ namespace CommonLib;
 /// <summary>Routines that callers start on a component of their own; they die with it.</summary>
 public static class CommonMethod
 {
-    static CommonMethod() => World.RegisterStaticReset(ForgetHooks);
+    private static readonly WorldLocal<Func<bool>?> s_isFadingHook = new();
 
-    /// <summary>Whether the screen fader is fading; set at start-up, cleared with each new world (none: never fading).</summary>
-    public static Func<bool>? IsFadingHook { get; set; }
+    /// <summary>Whether the screen fader is fading; set at start-up, kept by the world (none: never fading).</summary>
+    public static Func<bool>? IsFadingHook
+    {
+        get => s_isFadingHook.Value;
+        set => s_isFadingHook.Value = value;
+    }
 
     /// <summary>Waits that many seconds of game time, then runs the action.</summary>
     public static IEnumerator WaitAfterExec(float _wait, Action _act)
@@ -44,6 +48,4 @@ public static class CommonMethod
         yield return Wait.EndOfFrame;
         _act(world.Templates.TryGet(_path));
     }
-
-    private static void ForgetHooks() => IsFadingHook = null;
 }

@@ -33,7 +33,12 @@ public sealed class GameSceneManager : Component
     public static readonly IReadOnlyList<Scenes> InitLoadScenes = new[] { Scenes.Common };
 
     private static readonly object m_lockObj = new();
-    private static GameSceneManager? instance;
+    private static readonly WorldLocal<GameSceneManager?> s_instance = new();
+    private static GameSceneManager? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     private readonly Dictionary<Scenes, SceneObject> sceneList = new();
     private Scenes _prevSceneName = Scenes.Boot;
@@ -41,10 +46,14 @@ public sealed class GameSceneManager : Component
     private bool _changeRunning;
     private RoutineHandle? _changeRoutine;
 
-    static GameSceneManager() => World.RegisterStaticReset(ResetStatics);
+    private static readonly WorldLocal<Action?> s_showLoadingHook = new();
 
-    /// <summary>Shows the loading display when a change waits; set at start-up, cleared with each new world.</summary>
-    public static Action? ShowLoadingHook { get; set; }
+    /// <summary>Shows the loading display when a change waits; set at start-up, kept by the world.</summary>
+    public static Action? ShowLoadingHook
+    {
+        get => s_showLoadingHook.Value;
+        set => s_showLoadingHook.Value = value;
+    }
 
     /// <summary>The single manager, made from its template on first use; none when the template lacks it.</summary>
     public static GameSceneManager? Instance
@@ -195,11 +204,5 @@ public sealed class GameSceneManager : Component
         foreach (var scene in InitLoadScenes)
             if ((int)scene == index) return true;
         return false;
-    }
-
-    private static void ResetStatics()
-    {
-        instance = null;
-        ShowLoadingHook = null;
     }
 }

@@ -12,11 +12,15 @@ public sealed partial class InputHandler
 {
     public delegate void KeyEventHandler();
 
-    private static InputHandler? m_Instance;
+    private static readonly WorldLocal<InputHandler?> s_instance = new();
+
+    private static InputHandler? m_Instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     private readonly World world;
-
-    static InputHandler() => World.RegisterStaticReset(() => m_Instance = null);
 
     private InputHandler(World world) => this.world = world;
 

@@ -11,10 +11,15 @@ namespace CommonLib;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    protected static T? instance;
+    private static readonly WorldLocal<T?> s_instance = new();
     private static readonly object m_lockObj = new();
 
-    static Singleton() => World.RegisterStaticReset(ForgetInstance);
+    /// <summary>The current world's instance, kept in that world; none at start.</summary>
+    protected static T? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     /// <summary>The live instance, found or created.</summary>
     public static T Instance
@@ -29,7 +34,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
                 {
                     var world = World.Current
                         ?? throw new InvalidOperationException($"{typeof(T).Name}.Instance needs a world; make one first.");
-                    instance = world.FindObjectOfType<T>() ?? Create(world);
+                    s_instance[world] = world.FindObjectOfType<T>() ?? Create(world);
                 }
                 return instance!;
             }
@@ -44,23 +49,22 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         var owner = new SceneObject(world, typeof(T).FullName ?? typeof(T).Name);
         var component = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
         owner.AddComponent(component);
-        instance = component;
+        s_instance[world] = component;
         owner.DontDestroyOnLoad();
         return component;
     }
-
-    private static void ForgetInstance() => instance = null;
 
     protected sealed override void Awake() => OnCreate();
 
     /// <summary>Runs when the component wakes: the first instance becomes current, a later one removes its object.</summary>
     protected virtual void OnCreate()
     {
-        if (!ComponentLiveness.IsLive(instance))
+        var current = s_instance[World];
+        if (current is not { IsDestroyed: false })
         {
-            instance = (T)this;
+            s_instance[World] = (T)this;
             return;
         }
-        if (!ReferenceEquals(instance, this)) SceneObject.Destroy();
+        if (!ReferenceEquals(current, this)) SceneObject.Destroy();
     }
 }

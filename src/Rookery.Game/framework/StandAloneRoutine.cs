@@ -12,9 +12,13 @@ namespace Rookery.Game.Framework;
 public static class StandAloneRoutine
 {
     private const string HostName = "StandAloneCoroutine";
-    private static PenguinHost? m_Host;
+    private static readonly WorldLocal<PenguinHost?> s_host = new();
 
-    static StandAloneRoutine() => World.RegisterStaticReset(ForgetHost);
+    private static PenguinHost? m_Host
+    {
+        get => s_host.Value;
+        set => s_host.Value = value;
+    }
 
     private static PenguinHost Host
     {
@@ -65,6 +69,4 @@ public static class StandAloneRoutine
             yield return null;
         }
     }
-
-    private static void ForgetHost() => m_Host = null;
 }

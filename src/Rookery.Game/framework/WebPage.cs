@@ -15,11 +15,9 @@ public static class WebPage
     public const string NoBrowserText = "mes_browser_not_opened";
 
     /// <summary>A page is being opened and its outcome is not known yet.</summary>
-    public static bool isOpening => s_pending > 0;
+    public static bool isOpening => s_pending.Value > 0;
 
-    private static int s_pending;
-
-    static WebPage() => World.RegisterStaticReset(() => s_pending = 0);
+    private static readonly WorldLocal<int> s_pending = new();
 
     /// <param name="address">None, or not an https address: the page is not available.</param>
     /// <param name="noBrowserText">What the player reads when no browser started.</param>
@@ -34,10 +32,10 @@ public static class WebPage
             return;
         }
         var launch = world.Platform.OpenUrl(address!);
-        s_pending++;
+        s_pending[world]++;
         StandAloneRoutine.StartRoutineWaitUntil(() => launch.State != BrowserLaunchState.Pending, () =>
         {
-            s_pending = Math.Max(0, s_pending - 1);
+            s_pending[world] = Math.Max(0, s_pending[world] - 1);
             if (launch.State == BrowserLaunchState.Opened)
             {
                 opened?.Invoke();

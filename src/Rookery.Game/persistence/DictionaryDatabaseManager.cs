@@ -6,11 +6,11 @@ namespace Rookery.Game.Persistence;
 /// <summary>Single holder of one picture-book database, set up with its scene. Nothing calls it yet.</summary>
 public sealed class DictionaryDatabaseManager : Component
 {
-    private static DictionaryDatabaseManager? s_instance;
+    private static readonly WorldLocal<DictionaryDatabaseManager?> s_instance = new();
 
     public DictionaryDatabase? m_DictionaryDatabase;
 
-    public static DictionaryDatabaseManager? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+    public static DictionaryDatabaseManager? Instance => s_instance.Value is { IsDestroyed: false } live ? live : null;
 
     public static DictionaryData GetDictionaryData(SeedType type, int level) =>
         (Instance?.m_DictionaryDatabase ?? throw new InvalidOperationException("No picture-book database is set up."))
@@ -18,16 +18,13 @@ public sealed class DictionaryDatabaseManager : Component
 
     protected override void Awake()
     {
-        World.RegisterStaticReset(ResetInstance);
-        if (Instance is null)
-            s_instance = this;
+        if (s_instance[World] is not { IsDestroyed: false })
+            s_instance[World] = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
-            s_instance = null;
+        if (ReferenceEquals(s_instance[World], this))
+            s_instance[World] = null;
     }
-
-    private static void ResetInstance() => s_instance = null;
 }

@@ -22,12 +22,12 @@ public sealed class SaveDataManager : Component
     /// <summary>File name of the preferences store in the persistent data folder.</summary>
     public const string StoreName = "prefs";
 
-    private static SaveDataManager? s_instance;
+    private static readonly WorldLocal<SaveDataManager?> s_instance = new();
 
     private SaveDataRepository? _repository;
 
     /// <summary>The manager of the running world, once one has woken; none before start-up.</summary>
-    public static SaveDataManager? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+    public static SaveDataManager? Instance => s_instance.Value is { IsDestroyed: false } live ? live : null;
 
     /// <summary>The store to use instead of the one in the persistent data folder; set before <see cref="Init"/>.</summary>
     public IPreferencesStore? Store { get; set; }
@@ -57,15 +57,14 @@ public sealed class SaveDataManager : Component
 
     protected override void Awake()
     {
-        World.RegisterStaticReset(ResetInstance);
-        if (Instance is null)
-            s_instance = this;
+        if (s_instance[World] is not { IsDestroyed: false })
+            s_instance[World] = this;
     }
 
-    /// <summary>Opens the encrypted store and loads the four records. Called once, at start-up.</summary>
+    /// <summary>Opens the world's store (encrypted files on the desktop) and loads the four records. Called once, at start-up.</summary>
     public void Init()
     {
-        Store ??= PreferencesStore.Open(World.Platform.PersistentDataPath, StoreName, Log);
+        Store ??= World.Services.Preferences.Open(StoreName, Log);
         _repository = new SaveDataRepository(Store, Log);
         Load();
     }
@@ -104,9 +103,7 @@ public sealed class SaveDataManager : Component
     {
         if (_repository is not null)
             _repository.Save();
-        if (ReferenceEquals(s_instance, this))
-            s_instance = null;
+        if (ReferenceEquals(s_instance[World], this))
+            s_instance[World] = null;
     }
-
-    private static void ResetInstance() => s_instance = null;
 }

@@ -1,7 +1,10 @@
 using Rookery.Game.Framework;
 using System.Numerics;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Ui;
+using Rookery.Game.Farm.Visuals;
+using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.SceneBuilders;
@@ -29,7 +32,12 @@ public static class CommonScene
         managerObject.AddComponent<BackKey>();
         var playCount = new SceneObject(world, "PlayCountManager").AddComponent<PlayCountManager>();
 
+        PlaceAtlasManager(world);
+
         var root = new SceneObject(world, "Common Root");
+        // The scene every start loads first after its own: the visible size is measured before any
+        // screen reads it (the ad penguin's edge, the photo's shutter and full-screen preview).
+        SceneParts.Node(root, world, "ScreenRect").AddComponent<UIScreenRect>();
         BuildFader(root, world);
         BuildTouchBlocker(root, world);
         BuildIndicator(root, world);
@@ -37,6 +45,19 @@ public static class CommonScene
         manager.rootObject = root;
         manager.m_PlayCountManager = playCount;
         return managerObject;
+    }
+
+    /// <summary>The atlases that pictures name at run time (the board's grounds), listed before any screen draws one.</summary>
+    public static readonly string[] ListedAtlases = [LandSprite.Land0AtlasName, LandSprite.Land1AtlasName, LandSprite.Land2AtlasName];
+
+    public static AtlasManager PlaceAtlasManager(World world)
+    {
+        var manager = new SceneObject(world, "AtlasManager").AddComponent<AtlasManager>();
+        var atlases = new List<Atlas>();
+        foreach (string name in ListedAtlases)
+            if (world.Art != null && world.Art.TryGetAtlas(name, out var atlas)) atlases.Add(atlas);
+        manager.list_atlas = [.. atlases];
+        return manager;
     }
 
     private static void BuildFader(SceneObject root, World world)

@@ -50,7 +50,7 @@ public static partial class MainScene
         var farm = BuildBoard(root, world, game);
         var roster = BuildHud(root, world, game, manager);
         BuildResult(root, world, game);
-        BuildSideParts(root, world, game, roster);
+        BuildSituationStage(root, world, game, roster);
         BuildVideoOffers(root, world, game);
 #if DEBUG
         if (Ui.Debug.DebugMode.IsOn(Environment.GetEnvironmentVariable))
@@ -62,15 +62,16 @@ public static partial class MainScene
         return managerObject;
     }
 
-    /// <summary>The game's links to the neighbours that are stand-ins for now (the situation chooser).</summary>
-    private static void BuildSideParts(SceneObject root, World world, PenguinFarmMain game, HarvestPenguinManager roster)
+    /// <summary>The stage of the result's photo situations, chosen at each game over.</summary>
+    private static void BuildSituationStage(SceneObject root, World world, PenguinFarmMain game, HarvestPenguinManager roster)
     {
-        var side = SceneParts.Node(root, world, "Standins");
         // A situation that hides the walkers hides the whole roster in the picture; the stage hands its
         // figures back to the pool when the next game starts.
         var stage = SituationStage.Build(root, world, penguinsParent: roster.SceneObject);
         game.m_ScreenShotSituationController = stage;
         roster.m_ResultSituation = stage;
+        // Which walkers a photo leaves out is the scene's choice; this farm keeps them all in the picture.
+        roster.SceneObject.AddComponent<ResultPenguinFormation>();
     }
 
 #if DEBUG

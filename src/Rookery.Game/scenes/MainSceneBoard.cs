@@ -38,6 +38,9 @@ public static partial class MainScene
         return PenguinFieldTemplate.Register(templates);
     }
 
+    /// <summary>How far below and to the sides of the board the tiles' clip reaches: far enough never to cut a picture there.</summary>
+    public const float TileClipReach = 2000f;
+
     private static PenguinFarm BuildBoard(SceneObject root, World world, PenguinFarmMain game)
     {
         var panel = SceneParts.Panel(root, world, "Board", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
@@ -45,6 +48,7 @@ public static partial class MainScene
 
         // The tiles' pictures, the effect manager standing where the tiles do, and the shared curves.
         var visuals = BoardVisuals.Build(panel);
+        ClipTilesAtBoardTop(visuals.field, visuals.tiles);
         var farm = panel.AddComponent<PenguinFarm>();
         farm.m_FarmRoot = visuals.tiles;
         farm.m_BaseField = world.Templates.Get(TileTemplatePath);
@@ -52,14 +56,44 @@ public static partial class MainScene
         game.m_PenguinFarm = farm;
         game.m_FarmWidth = farm.m_FarmWidth;
 
+        // Over the tiles, in this order: the cover and the start label, then the board's effects,
+        // each group a panel of its own at the board's depth, so the tiles' clip leaves them whole.
+        var over = SceneParts.Panel(panel, world, "OverTiles", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
         // The cover takes every tap on the board while it is up; the game tints it.
-        game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, panel, new Vector3(BoardCentre, 0f), BoardBackingSize, CoverDepth);
-
-        BuildStartLabel(panel, game);
+        game.m_FieldTouchBlock = FarmDisplaysBuilder.CreateFieldTouchBlocker(world, over, new Vector3(BoardCentre, 0f), BoardBackingSize, CoverDepth);
+        BuildStartLabel(over, game);
+        var effects = SceneParts.Panel(panel, world, "Effects", DrawLayers.SceneUi, BoardPanelDepth).SceneObject;
+        visuals.effects.SceneObject.SetParent(effects, worldPositionStays: true);
         var start = SceneParts.Node(panel, world, "StartSE").AddComponent<SoundPlayer>();
         start.SoundName = SoundNames.GameStart;
         game.m_StartSE = start;
         return farm;
+    }
+
+    /// <summary>A tile's corner may rise this far above the top row's before it counts as falling in: a level-up hop and a little more.</summary>
+    public const float TileEntranceMargin = LevelUpAnimation.JumpHeight + 10f;
+
+    /// <summary>
+    /// New tiles fall in from above the board: the tiles draw in a panel of their own that, while a
+    /// tile is still coming in, hides whatever of them stands above the board's top edge, so they
+    /// appear from that edge and never cross the sky behind the counters.
+    /// </summary>
+    private static void ClipTilesAtBoardTop(SceneObject field, SceneObject tiles)
+    {
+        field.Layer = DrawLayers.SceneUi;
+        var panel = field.AddComponent<UiPanel>();
+        panel.Depth = BoardPanelDepth;
+        float top = BoardCentre.Y + BoardBackingSize.Y / 2f;
+        var centre = field.Transform.InverseTransformPoint(new Vector3(BoardCentre.X, top - TileClipReach, 0f));
+        panel.ClipCenter = new Vector2(centre.X, centre.Y);
+        panel.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);
+        var clip = field.AddComponent<TileEntranceClip>();
+        clip.m_Panel = panel;
+        clip.m_Tiles = tiles;
+        clip.m_Pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
+        float topRow = PenguinFarm.FieldBaseY + (PenguinFarm.FarmWidth - 1) * PenguinFarm.FieldSize;
+        clip.m_EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
+        clip.m_PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
     }
 
     /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>

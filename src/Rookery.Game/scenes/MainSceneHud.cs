@@ -1,6 +1,8 @@
 using Rookery.Game.Farm.Balloons;
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.Animation;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Audio;
@@ -8,6 +10,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Screens.Capture.Participants;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -26,6 +29,7 @@ public static partial class MainScene
     public const float DaysScale = 0.8f;
     public static readonly Vector3 ScoreAt = new(112, 868, 0);
     public const float ScoreScale = 0.74f;
+    public static readonly Vector3 ScoreInPicturesAt = new(0, 868, 0);
     public const int CounterDepth = 0;
 
     public static readonly Vector3 BreakButtonAt = new(-390, -418, 0);
@@ -37,16 +41,23 @@ public static partial class MainScene
     public static readonly Vector2 MenuButtonAt = new(400, -500);
     public static readonly Vector2 MenuHitSize = new(270, 360);
     public static readonly Vector2 MenuHitCentre = new(0, 40);
-    public static readonly Vector2 MenuPenguinSize = new(200, 220);
-    public static readonly Vector2 MenuSignAt = new(0, 135);
-    public static readonly Vector2 MenuSignSize = new(240, 100);
-    public const int MenuSignFontSize = 46;
+    /// <summary>The rig stands at the penguin's feet; its sign rises on a post at his right.</summary>
+    public static readonly Vector2 MenuFigureAt = new(10, -130);
 
-    /// <summary>The guide stands between the item buttons and the menu penguin; his balloons open up over the board.</summary>
-    public static readonly Vector3 GuideAt = new(40, -610, 0);
+    /// <summary>The sign's words sit on the rig's board as it stands held out.</summary>
+    public static readonly Vector2 MenuSignAt = new(68, 24);
+    public static readonly Vector2 MenuSignSize = new(120, 44);
+    public const int MenuSignFontSize = 32;
 
-    /// <summary>Small enough that his balloons stay on screen between the shuffle button and the menu penguin.</summary>
-    public const float GuideScale = 0.7f;
+    /// <summary>
+    /// The guide stands at the lower left, under the item buttons, his feet on the water's edge. His
+    /// balloons open to his right, below the item row and left of the menu penguin, so none of them
+    /// ever lies over a control the player may need next (the shuffle's OK above all).
+    /// </summary>
+    public static readonly Vector3 GuideAt = new(-385, -722, 0);
+
+    /// <summary>Small enough that his widest balloon fits between the item row and the walk lines.</summary>
+    public const float GuideScale = 0.65f;
 
     private static HarvestPenguinManager BuildHud(SceneObject root, World world, PenguinFarmMain game, MainSceneManager manager)
     {
@@ -57,12 +68,17 @@ public static partial class MainScene
         home.AddComponent<HomeButton>().m_Confirm = true;
         var setting = SceneParts.Button(panel, "SettingButton", "main_button_settings", TopButtonSize, SettingButtonAt, depth: 0, manager.OnClickSettingButton);
         FitCaption(setting);
+        LeavesResultPictures(home.SceneObject);
+        LeavesResultPictures(setting.SceneObject);
 
         var fonts = FarmDisplaysBuilder.CreateFonts(world, panel);
         game.m_DaysDisplay = FarmDisplaysBuilder.CreateDaysDisplay(world, panel, DaysAt, fonts.day, CounterDepth);
         game.m_DaysDisplay.Transform.LocalScale = new Vector3(DaysScale, DaysScale, 1f);
         game.m_ScoreDisplay = FarmDisplaysBuilder.CreateScoreDisplay(world, panel, ScoreAt, fonts.score, CounterDepth);
         game.m_ScoreDisplay.Transform.LocalScale = new Vector3(ScoreScale, ScoreScale, 1f);
+        // A photo of the result heads its picture with the score alone, centred where the top buttons were.
+        LeavesResultPictures(game.m_DaysDisplay.SceneObject);
+        game.m_ScoreDisplay.AddComponent<PositionChanger>().m_LocalPosition = ScoreInPicturesAt;
 
         game.m_BreakButton = FarmDisplaysBuilder.CreateBreakButton(world, panel, BreakButtonAt, fonts.item, ItemDepth);
         game.m_ShuffleButton = FarmDisplaysBuilder.CreateShuffleButton(world, panel, ShuffleButtonAt, fonts.item, ItemDepth);
@@ -76,6 +92,13 @@ public static partial class MainScene
         guide.Transform.LocalScale = new Vector3(GuideScale, GuideScale, 1f);
         game.m_AntracticaManBaloon = guide.GetComponent<AntarcticaManBalloon>();
         return roster;
+    }
+
+    /// <summary>A photo of the result shows the board and the penguins without this part (the top buttons are controls).</summary>
+    private static void LeavesResultPictures(SceneObject button)
+    {
+        var obstacle = button.AddComponent<ConditionalCaptureObstacle>();
+        button.AddComponent<MainGameStateCheck>().m_Obstacle = obstacle;
     }
 
     /// <summary>A small button's caption shrinks to stay on its plate, whatever the language.</summary>
@@ -99,16 +122,19 @@ public static partial class MainScene
         button.TweenTarget = null;
         button.PlayClickSound = false; // the menu plays its own sound, and an override plays none
 
-        var body = SceneParts.Sprite(o, "Penguin", "Smoke", "penguin", MenuPenguinSize, depth: 1);
-        var sign = SceneParts.Sprite(o, "Sign", SceneArt.CommonAtlas, SceneArt.ButtonPlate, MenuSignSize, depth: 2, MenuSignAt, SpriteType.Sliced);
-        var caption = SceneParts.Label(sign.SceneObject, "Label", "menu_sign", MenuSignFontSize, Color.White, depth: 3, new Vector2(0, SceneArt.ButtonCaptionLift));
-        caption.Effect = LabelEffect.Shadow;
-        caption.EffectColor = SceneArt.ButtonCaptionShadow;
-        caption.EffectDistance = new Vector2(0, 3);
-
-        var rig = o.AddComponent<SignBoardPenguin>();
-        rig.m_Body = body.SceneObject;
-        rig.m_Sign = sign.SceneObject;
+        // The penguin and his sign are a rig of their own, drawn in the button's slot.
+        var figure = SceneParts.Node(o, world, "Signboard", MenuFigureAt);
+        figure.AddComponent<SpriteAnimationDrawer>().Depth = 1;
+        var player = figure.AddComponent<SpriteAnimationPlayer>();
+        var rig = o.AddComponent<SignBoardAnimation>();
+        rig.SetUp(player);
+        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, SceneArt.Ink, depth: 3, MenuSignAt);
+        caption.Effect = LabelEffect.Outline8;
+        caption.EffectColor = SceneArt.Snow;
+        caption.EffectDistance = new Vector2(2, 2);
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.Size = MenuSignSize;
+        rig.m_Caption = caption.SceneObject;
         var whistle = o.AddComponent<SoundPlayer>();
         whistle.SoundName = SoundNames.Whistle;
 

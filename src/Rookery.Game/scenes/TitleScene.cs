@@ -185,7 +185,14 @@ public static partial class TitleScene
             label.EffectColor = SceneArt.Snow;
             label.EffectDistance = new Vector2(3, 3);
         }
+
+        var howTo = Ui.Menus.MenuTemplates.BuildHowToPlayButton(world, group, new Vector3(HowToButtonAt, 0f));
+        howTo.Transform.LocalScale = new Vector3(HowToButtonScale, HowToButtonScale, 1f);
     }
+
+    /// <summary>Up in the corner, out of the opening's way; it goes once the how-to has been read.</summary>
+    public static readonly Vector2 HowToButtonAt = new(400, 866);
+    public const float HowToButtonScale = 0.7f;
 
     /// <summary>The centre of round button <paramref name="index"/> of <paramref name="count"/>.</summary>
     public static Vector2 RoundButtonAt(int index, int count) =>

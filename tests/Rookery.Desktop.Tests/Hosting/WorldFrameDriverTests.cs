@@ -4,7 +4,6 @@ using Rookery.Engine.Scene;
 namespace Rookery.Desktop.Tests.Hosting;
 
 /// <summary>The host loop's end of life against the real world: what the game's components hear, in order.</summary>
-[Collection("World")]
 public class WorldFrameDriverTests
 {
     private sealed class LifeProbe : Component

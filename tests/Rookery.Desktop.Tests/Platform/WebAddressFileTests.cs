@@ -1,12 +1,12 @@
 using Rookery.Desktop.Hosting;
 using Rookery.Desktop.Platform;
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
 
 namespace Rookery.Desktop.Tests.Platform;
 
-[Collection("World")]
 public sealed class WebAddressFileTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("rookery-addresses-").FullName;
@@ -55,7 +55,7 @@ public sealed class WebAddressFileTests : IDisposable
 
         GameComposition.RegisterDesktopServices(world, platform);
 
-        Assert.Equal("https://maker.example/", world.GetService<WebAddresses>()!.HomePage);
+        Assert.Equal("https://maker.example/", world.Services.Settings.Addresses.HomePage);
         var gallery = Assert.IsType<FolderGallery>(world.GetService<IMediaGallery>());
         Assert.Equal(Path.Combine(_dir, "pictures"), gallery.Folder);
     }

@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class ClipAnimatorTests
 {
     private const double Dt = 1 / 64.0;

@@ -6,7 +6,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class SpriteAnimationDrawingTests
 {
     // One UI unit is one pixel; UI (0, 0) is pixel (540, 960), y up.

@@ -4,7 +4,6 @@ using Rookery.Engine.Scene;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class SpriteAnimationPlayerTests
 {
     /// <summary>

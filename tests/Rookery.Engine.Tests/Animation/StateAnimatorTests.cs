@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class StateAnimatorTests
 {
     private const double Dt = 1 / 64.0;

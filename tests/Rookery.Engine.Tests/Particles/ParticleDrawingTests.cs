@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Particles;
 
-[Collection("World")]
 public sealed class ParticleDrawingTests
 {
     private readonly ParticleFixture _f = new();

@@ -3,7 +3,6 @@ using Rookery.Engine.Particles;
 
 namespace Rookery.Engine.Tests.Particles;
 
-[Collection("World")]
 public sealed class ParticleSimulationTests
 {
     private readonly ParticleFixture _f = new();

@@ -9,7 +9,6 @@ using Rookery.Engine.Ui;
 namespace Rookery.Engine.Tests.Scene;
 
 /// <summary>The frame contract every game system relies on, one row per rule.</summary>
-[Collection("World")]
 public sealed class FrameContractTests
 {
     private const double Dt = 1 / 64.0;

@@ -2,7 +2,6 @@ using Rookery.Engine.Scene;
 
 namespace Rookery.Engine.Tests.Scene;
 
-[Collection("World")]
 public sealed class SceneBasicsTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui;
 
-[Collection("World")]
 public sealed class ButtonTests
 {
     private const double Frame = 1 / 64.0;

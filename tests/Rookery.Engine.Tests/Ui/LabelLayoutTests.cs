@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui;
 
-[Collection("World")]
 public sealed class LabelLayoutTests
 {
     private readonly FakeArt _art = new();

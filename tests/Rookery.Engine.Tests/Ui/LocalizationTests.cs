@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui;
 
-[Collection("World")]
 public sealed class LocalizationTests
 {
     private static World MakeWorld()

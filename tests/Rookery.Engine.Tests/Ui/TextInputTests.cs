@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui;
 
-[Collection("World")]
 public sealed class TextInputTests
 {
     private const double Frame = 1 / 64.0;

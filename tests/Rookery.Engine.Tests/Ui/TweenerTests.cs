@@ -5,7 +5,6 @@ using Rookery.Engine.Ui.Tweens;
 
 namespace Rookery.Engine.Tests.Ui;
 
-[Collection("World")]
 public sealed class TweenerTests
 {
     private const double Frame = 1 / 64.0;

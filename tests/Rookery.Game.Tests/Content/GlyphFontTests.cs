@@ -33,6 +33,7 @@ public sealed class GlyphFontTests : IDisposable
     public void Glyph_offsets_measure_from_the_baseline_up_to_the_glyph_top()
     {
         var font = _fonts.GetFont(40);
+        font.RequestCharacters("Hg ");
         font.TryGetGlyph('H', out var h);
         font.TryGetGlyph('g', out var g);
         font.TryGetGlyph(' ', out var space);
@@ -48,17 +49,47 @@ public sealed class GlyphFontTests : IDisposable
     }
 
     [Fact]
-    public void Fonts_are_made_once_per_size_and_hold_ascii_and_preload_texts_from_the_start()
+    public void Fonts_are_made_once_per_size_and_start_with_only_the_preload_texts()
     {
         using var fonts = new GlyphFontFactory(preloadTexts: new[] { "ようこそ" });
         var small = fonts.GetFont(24);
         Assert.Same(small, fonts.GetFont(24));
         Assert.NotSame(small, fonts.GetFont(48));
-        Assert.True(small.HasGlyph('~') && small.HasGlyph('よ') && small.HasGlyph('そ'));
+        Assert.True(small.HasGlyph('よ') && small.HasGlyph('そ'));
+        Assert.False(small.HasGlyph('~'), "nothing is drawn before a label asks for it");
         Assert.False(small.HasGlyph('犬'));
 
         fonts.Preload("犬");
         Assert.True(small.HasGlyph('犬'), "fonts made earlier take later preloads");
+    }
+
+    [Fact]
+    public void Latin_comes_from_a_proportional_face_that_has_accents_and_Japanese_stays_as_it_was()
+    {
+        var font = _fonts.GetFont(32);
+        font.RequestCharacters("il mW.,0 éÉ©ÀÔç ペンギン、。");
+        float Advance(char c) => font.TryGetGlyph(c, out var g) ? g.Advance : -1;
+
+        Assert.True(Advance('i') < 0.5f * Advance('m'), "narrow letters take less room than wide ones");
+        Assert.True(Advance('.') < 0.6f * Advance('0'), "a full stop is narrower than a digit");
+        foreach (char c in "éÉ©ÀÔç")
+        {
+            Assert.True(font.TryGetGlyph(c, out var g) && Ink(font.Texture, g) > 20, $"'{c}' is drawn");
+        }
+
+        // The Japanese glyphs are the main face's own, pixel for pixel.
+        using var typeface = SKTypeface.FromFile(GlyphFontFactory.BundledFontPath);
+        using var mainOnly = new GlyphRasterizer(typeface, 32);
+        var reference = mainOnly.CreateFont();
+        reference.RequestCharacters("ペンギン、。");
+        foreach (char c in "ペンギン、。")
+        {
+            reference.TryGetGlyph(c, out var want);
+            font.TryGetGlyph(c, out var got);
+            Assert.Equal((want.Width, want.Height, want.OffsetX, want.OffsetY, want.Advance), (got.Width, got.Height, got.OffsetX, got.OffsetY, got.Advance));
+            Assert.Equal(Coverage(reference.Texture, want), Coverage(font.Texture, got));
+        }
+        Assert.Equal((reference.Ascent, reference.Descent, reference.LineHeight), (font.Ascent, font.Descent, font.LineHeight));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ namespace Rookery.Game.Tests.Content;
 /// rank standing (their first "wait" frame), each penguin animation caught part-way, the seeds, eggs,
 /// effects and the signboard. Runs only when ROOKERY_DUMP_ART names a folder.
 /// </summary>
-[Collection("World")]
 public sealed class RigPictureTool : IDisposable
 {
     private readonly string? _folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_ART");

@@ -4,7 +4,6 @@ using Rookery.Game.Farm;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class BonusPopTests
 {
     [Fact]

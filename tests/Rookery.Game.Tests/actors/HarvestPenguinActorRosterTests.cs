@@ -9,7 +9,6 @@ using Rookery.Game.Farm;
 namespace Rookery.Game.Tests.Actors;
 
 /// <summary>The roster as the game builds it, with the real penguins.</summary>
-[Collection("World")]
 public sealed class HarvestPenguinActorRosterTests
 {
     private static readonly string[] s_Needed = ["creeping", "walk", "stop", "stop_2", "result"];

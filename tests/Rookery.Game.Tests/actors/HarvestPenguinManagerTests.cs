@@ -5,7 +5,6 @@ using Rookery.Game.Tests.Farm;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class HarvestPenguinManagerTests
 {
     private readonly RosterWorld m_World = new(maxShow: 5);
@@ -91,9 +90,12 @@ public sealed class HarvestPenguinManagerTests
         {
             Assert.Equal(1, p.appears);
             Assert.Equal((-540f, 540f), p.range);
-            Assert.Equal(Vector3.Zero, p.Transform.LocalPosition);
             Assert.Equal(new Vector3(0.8f, 0.8f, 1f), p.Transform.LocalScale);
         });
+        // Walkers and swimmers stand relative to their line; the flier keeps its height on screen.
+        Assert.Equal(Vector3.Zero, walker.Transform.LocalPosition);
+        Assert.Equal(Vector3.Zero, swimmer.Transform.LocalPosition);
+        Assert.Equal(m_World.Roster.Transform.Position.Y, flier.Transform.Position.Y, 3);
 
         m_World.Step(3);
         Assert.All(m_World.Shown, p => Assert.Equal(3, p.moves));

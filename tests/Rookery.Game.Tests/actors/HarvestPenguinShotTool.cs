@@ -16,7 +16,6 @@ namespace Rookery.Game.Tests.Actors;
 /// the result screen, into PNGs to look at. Runs only when ROOKERY_ACTOR_SHOTS names a folder, e.g.
 /// ROOKERY_ACTOR_SHOTS=/tmp/actors dotnet test --filter HarvestPenguinShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class HarvestPenguinShotTool(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static readonly (SeedType Type, int Level)[] s_Harvest =

@@ -6,7 +6,6 @@ using HarvestData = Rookery.Game.Persistence.ContinueHarvestData.HarvestData;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class RosterSnapshotTests
 {
     private static ContinueData ThroughStoredJson(ContinueHarvestData harvest) =>
@@ -38,7 +37,9 @@ public sealed class RosterSnapshotTests
             after.Roster.harvestPenguinCounter.harvestPenguins.Select(r => (r.type, r.level, r.moveType, r.count)));
         Assert.All(after.Shown, p =>
         {
-            Assert.Equal(0f, p.Transform.LocalPosition.Y);
+            // On its line; a flier at the roster's own height, so it crosses in view.
+            float y = p.HarvestPenguinMoveType == HarvestPenguinMoveType.Fly ? after.Roster.Transform.Position.Y : p.Transform.Parent!.Position.Y;
+            Assert.Equal(y, p.Transform.Position.Y, 3);
             Assert.InRange(p.Transform.LocalPosition.X, -540f, 540f);
         });
         Assert.Equal(4, after.Shown.Select(p => p.Transform.LocalPosition.X).Distinct().Count());

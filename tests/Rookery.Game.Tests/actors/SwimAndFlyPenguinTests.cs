@@ -7,7 +7,6 @@ using SwimState = Rookery.Game.Actors.SwimPenguin.MoveState;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class SwimAndFlyPenguinTests
 {
     private readonly ActorWorld m_World = new();

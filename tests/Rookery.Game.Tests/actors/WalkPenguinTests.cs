@@ -6,7 +6,6 @@ using State = Rookery.Game.Actors.WalkPenguin.MoveState;
 
 namespace Rookery.Game.Tests.Actors;
 
-[Collection("World")]
 public sealed class WalkPenguinTests
 {
     private readonly ActorWorld m_World = new();

@@ -10,7 +10,6 @@ namespace Rookery.Game.Tests.Ads;
 /// Runs only when ROOKERY_LOCKED_SAVE names the folder:
 /// ROOKERY_LOCKED_SAVE=/tmp/v3/data dotnet test --filter LockedSaveTool, then run the game with --data-dir /tmp/v3.
 /// </summary>
-[Collection("World")]
 public class LockedSaveTool
 {
     [Fact]

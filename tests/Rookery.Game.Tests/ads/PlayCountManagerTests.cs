@@ -4,7 +4,6 @@ using State = PlayCountManager.State;
 
 namespace Rookery.Game.Tests.Ads;
 
-[Collection("World")]
 public sealed class PlayCountManagerTests
 {
     private static readonly DateTime Start = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);

@@ -1,10 +1,10 @@
+using Rookery.Engine.App;
 using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Ads;
 
-[Collection("World")]
 public sealed class RetryPopupUnlockTests : IDisposable
 {
     private readonly PlayLockWorld _game = new();
@@ -54,7 +54,7 @@ public sealed class RetryPopupUnlockTests : IDisposable
     [Fact]
     public void Coming_back_from_the_review_unlocks_once()
     {
-        _game.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(ReviewPage: "https://store.example/review");
+        _game.World.Services.Settings = _game.World.Services.Settings with { Addresses = new WebAddresses(ReviewPage: "https://store.example/review") };
         _game.Game.Platform.BrowserAvailable = true;
         _game.Tap("ReviewButton");
         _game.Step(2);
@@ -87,7 +87,7 @@ public sealed class RetryPopupUnlockTests : IDisposable
     [InlineData(null, WebPage.NotAvailableText)]
     public void A_review_page_that_did_not_open_unlocks_nothing_even_after_the_window_comes_back(string? page, string told)
     {
-        _game.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(ReviewPage: page);
+        _game.World.Services.Settings = _game.World.Services.Settings with { Addresses = new WebAddresses(ReviewPage: page) };
         _game.Tap("ReviewButton");
         _game.Step(2);
         _game.World.SetApplicationPaused(true);

@@ -6,7 +6,6 @@ using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Audio;
 
-[Collection("World")]
 public sealed class AudioManagerTests
 {
     private const string Main = SoundNames.MainGameMusic;

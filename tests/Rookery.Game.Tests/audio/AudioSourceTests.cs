@@ -3,7 +3,6 @@ using Rookery.Engine.Scene;
 
 namespace Rookery.Game.Tests.Audio;
 
-[Collection("World")]
 public sealed class AudioSourceTests
 {
     private static readonly AudioClip s_clip = new("beep", new short[1000], 1000, 1);

@@ -17,18 +17,6 @@ internal sealed class FakeClipLibrary(params string[] missing) : IClipLibrary
     }
 }
 
-/// <summary>Stored values in memory.</summary>
-internal sealed class InMemoryStore : IPreferencesStore
-{
-    private readonly Dictionary<string, string> _values = new();
-
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key, defaultValue);
-    public void SetString(string key, string value) => _values[key] = value;
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public void DeleteKey(string key) => _values.Remove(key);
-    public void Flush() { }
-}
-
 /// <summary>
 /// A world on the silent device in start-up order: the save manager loads its records from a store
 /// in memory, then the audio manager is made from its template and initialised.
@@ -44,7 +32,7 @@ internal sealed class AudioWorld
         if (withLibrary) services.Extra[typeof(IClipLibrary)] = library ?? new FakeClipLibrary();
         World = new World(services);
 
-        var store = new InMemoryStore();
+        var store = new MemoryPreferencesStore();
         if (storedConfig != null) store.SetString(SaveDataManager.ConfigDataKey, ConfigData.ToJson(storedConfig));
         SaveDataManager.RegisterTemplate(World.Templates);
         Saved = World.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();

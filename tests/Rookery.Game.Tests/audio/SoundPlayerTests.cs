@@ -3,7 +3,6 @@ using Rookery.Game.Audio;
 
 namespace Rookery.Game.Tests.Audio;
 
-[Collection("World")]
 public sealed class SoundPlayerTests
 {
     private static SoundPlayer Player(AudioWorld aw, float delay)

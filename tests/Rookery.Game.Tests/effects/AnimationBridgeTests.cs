@@ -8,7 +8,6 @@ using Rookery.Game.Effects;
 
 namespace Rookery.Game.Tests.Effects;
 
-[Collection("World")]
 public sealed class AnimationBridgeTests
 {
     private const double Dt = 1 / 64.0;

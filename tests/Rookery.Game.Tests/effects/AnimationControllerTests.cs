@@ -6,7 +6,6 @@ using Rookery.Game.Effects;
 
 namespace Rookery.Game.Tests.Effects;
 
-[Collection("World")]
 public sealed class AnimationControllerTests
 {
     private const double Step = 0.02; // one fixed step a frame

@@ -6,7 +6,6 @@ using Rookery.Game.Farm;
 
 namespace Rookery.Game.Tests.Effects;
 
-[Collection("World")]
 public sealed class PenguinAnimationManagerTests
 {
     [Theory]

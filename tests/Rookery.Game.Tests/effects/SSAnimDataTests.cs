@@ -4,7 +4,6 @@ using Rookery.Game.Framework;
 
 namespace Rookery.Game.Tests.Effects;
 
-[Collection("World")]
 public sealed class SSAnimDataTests
 {
     private static (EffectsWorld, SSAnimData, SpriteAnimationPlayer) Make(params SSAnimData.Animation[] entries)

@@ -13,7 +13,6 @@ namespace Rookery.Game.Tests.Effects;
 /// and the draw order can be looked at. Runs only when ROOKERY_DUMP_ANIM names a folder, e.g.
 /// ROOKERY_DUMP_ANIM=/tmp/rookery-anim dotnet test --filter SamplePenguinPictureTool.
 /// </summary>
-[Collection("World")]
 public class SamplePenguinPictureTool
 {
     [Fact]

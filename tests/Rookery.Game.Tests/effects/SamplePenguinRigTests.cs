@@ -9,7 +9,6 @@ using Rookery.Game.Effects;
 namespace Rookery.Game.Tests.Effects;
 
 /// <summary>The example rig through the whole path a species rig will take: content, template, pool, picture, drawing.</summary>
-[Collection("World")]
 public sealed class SamplePenguinRigTests
 {
     [Fact]

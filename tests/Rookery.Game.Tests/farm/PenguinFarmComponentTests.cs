@@ -4,7 +4,6 @@ using Rookery.Game.Farm;
 
 namespace Rookery.Game.Tests.Farm;
 
-[Collection("World")]
 public sealed class PenguinFarmComponentTests
 {
     private sealed class DepthProbe : Component, IDepthChangeListener

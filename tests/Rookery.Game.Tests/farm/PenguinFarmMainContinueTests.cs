@@ -6,7 +6,6 @@ using Scenes = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
 
-[Collection("World")]
 public sealed class PenguinFarmMainContinueTests
 {
     // A three-seed Adeliae group at the top left and a rock about to recover: one collect takes tiles from three columns.

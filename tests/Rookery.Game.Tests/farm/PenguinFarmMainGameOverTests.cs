@@ -7,7 +7,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm;
 
-[Collection("World")]
 public sealed class PenguinFarmMainGameOverTests
 {
     private const string Stuck = """

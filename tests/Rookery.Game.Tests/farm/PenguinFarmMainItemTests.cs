@@ -4,7 +4,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm;
 
-[Collection("World")]
 public sealed class PenguinFarmMainItemTests
 {
     // No pair and no penguin: nothing left to do.

@@ -4,7 +4,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm;
 
-[Collection("World")]
 public sealed class PenguinFarmMainTurnTests
 {
     // Two Adeliae pairs, a penguin pair and a rock: a collect and a harvest are both on offer.

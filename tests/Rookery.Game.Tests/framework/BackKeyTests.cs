@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class BackKeyTests
 {
     private readonly PopupWorld _pw = new();

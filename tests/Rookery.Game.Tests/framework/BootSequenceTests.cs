@@ -8,7 +8,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class BootSequenceTests
 {
     /// <summary>What the start-up looks like after each frame's late update.</summary>

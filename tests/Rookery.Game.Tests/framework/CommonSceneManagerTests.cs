@@ -4,7 +4,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class CommonSceneManagerTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Rookery.Engine.Timing;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class DateUtilTests
 {
     private static readonly DateTime s_utc = new(2026, 3, 14, 20, 30, 15, DateTimeKind.Utc);

@@ -5,7 +5,6 @@ using State = GameSceneManager.State;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class GameSceneManagerTests
 {
     private static string[] SixMessages(Scenes current, Scenes next) =>

@@ -5,7 +5,6 @@ using KeyState = Rookery.Game.Framework.InputHandler.KeyEvent.KeyState;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class InputHandlerTests
 {
     private const double Dt = 1 / 64.0;

@@ -4,7 +4,6 @@ using Rookery.Engine.Templates;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class ObjectPoolManagerTests
 {
     private sealed class Pool

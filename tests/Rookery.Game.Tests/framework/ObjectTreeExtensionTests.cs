@@ -9,7 +9,6 @@ using Rookery.Game.Framework;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class ObjectTreeExtensionTests
 {
     public interface IProbe

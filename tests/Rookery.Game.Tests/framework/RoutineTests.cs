@@ -6,7 +6,6 @@ using Rookery.Game.Framework;
 
 namespace Rookery.Game.Tests.Framework;
 
-[Collection("World")]
 public sealed class RoutineTests
 {
     private const double Dt = 1 / 64.0;

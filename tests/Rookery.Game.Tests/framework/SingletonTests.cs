@@ -15,7 +15,6 @@ internal sealed class ProbeManager : Singleton<ProbeManager>
     }
 }
 
-[Collection("World")]
 public sealed class SingletonTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Rookery.Game.Tests.SceneBuilders;
 /// off-screen quads culled) paints the very same picture as one built the slow way, with every panel,
 /// clip and alpha found afresh and nothing culled, before and after the changes that must re-sort it.
 /// </summary>
-[Collection("World")]
 public sealed class CachedDrawListTests
 {
     [Fact]

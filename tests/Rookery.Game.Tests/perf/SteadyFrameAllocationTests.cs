@@ -16,7 +16,6 @@ namespace Rookery.Game.Tests.SceneBuilders;
 /// screen is reached through the whole game and stepped long enough for every idle animation to end
 /// and start its follow-up several times.
 /// </summary>
-[Collection("World")]
 public sealed class SteadyFrameAllocationTests
 {
     private const int WarmFrames = 600;

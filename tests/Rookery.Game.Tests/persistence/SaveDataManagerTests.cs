@@ -1,11 +1,11 @@
 using Rookery.Engine.App;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Storage;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
 
-[Collection("World")]
 public sealed class SaveDataManagerTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
@@ -15,7 +15,8 @@ public sealed class SaveDataManagerTests : IDisposable
 
     private (World World, SaveDataManager Manager) StartUp()
     {
-        var world = new World(new WorldServices { Platform = new HeadlessPlatform(_dir.Path) });
+        var platform = new HeadlessPlatform(_dir.Path);
+        var world = new World(new WorldServices { Platform = platform, Preferences = new FilePreferencesStorage(platform.PersistentDataPath) });
         SaveDataManager.RegisterTemplate(world.Templates);
         var boot = new SceneObject(world, "Boot obj");
         boot.DontDestroyOnLoad();

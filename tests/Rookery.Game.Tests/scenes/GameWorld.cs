@@ -31,13 +31,33 @@ internal sealed class GameWorld : IDisposable
     /// <param name="folder">The data folder of an earlier run to start on (kept on dispose); a new one when none.</param>
     /// <param name="sceneBuilt">Also told each scene and its manager's object right after the scene is built.</param>
     /// <param name="art">The atlases and fonts to draw with; none leaves every sprite blank.</param>
+    /// <param name="renderer">Draws the frames (and reads the screen for pictures); a recording one when none.</param>
+    /// <param name="headlessStorage">Keep the headless world's own platform and in-memory records instead of files.</param>
     public GameWorld(string language = "English", string? folder = null, Action<SceneIndex, SceneObject>? sceneBuilt = null,
-        Rookery.Engine.Rendering.IArtLibrary? art = null)
+        Rookery.Engine.Rendering.IArtLibrary? art = null, Rookery.Engine.Rendering.IRenderer? renderer = null,
+        bool headlessStorage = false)
     {
         _ownsFolder = folder == null;
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
-        Platform = new HeadlessPlatform(Folder, language);
-        var services = new WorldServices { Platform = Platform, Input = _input, Clock = Clock, Art = art };
+        var drawer = renderer ?? new Rookery.Engine.Rendering.RecordingRenderer();
+        WorldServices services;
+        if (headlessStorage)
+        {
+            services = new WorldServices { Input = _input, Clock = Clock, Renderer = drawer, Art = art };
+            Platform = (HeadlessPlatform)services.Platform;
+            Platform.SystemLanguage = language;
+            Folder = Platform.DataDirectory;
+        }
+        else
+        {
+            Folder = folder ?? Path.Combine(Path.GetTempPath(), "rookery-startup-" + Guid.NewGuid().ToString("N"));
+            Platform = new HeadlessPlatform(Folder, language);
+            // Files in the fixture's own folder, so a test can start a second run on what the first saved.
+            services = new WorldServices
+            {
+                Platform = Platform, Input = _input, Clock = Clock, Renderer = drawer, Art = art,
+                Preferences = new FilePreferencesStorage(Platform.PersistentDataPath),
+            };
+        }
         services.Extra[typeof(IClipLibrary)] = Clips;
         services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);

@@ -9,7 +9,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.SceneBuilders;
 
-[Collection("World")]
 public sealed class MainSceneTests
 {
     private static bool Shown(GameWorld game, string root) => game.World.Find(root) != null;

@@ -10,7 +10,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.SceneBuilders;
 
-[Collection("World")]
 public sealed class SceneContentTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.SceneBuilders;
 
-[Collection("World")]
 public sealed class SceneFlowTests
 {
     private static string[] SixMessages(SceneIndex current, SceneIndex next) =>

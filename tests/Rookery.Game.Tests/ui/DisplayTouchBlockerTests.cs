@@ -6,7 +6,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ui;
 
-[Collection("World")]
 public sealed class DisplayTouchBlockerTests : IDisposable
 {
     private readonly GameWorld _game = new();

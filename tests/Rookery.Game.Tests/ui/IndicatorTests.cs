@@ -4,7 +4,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ui;
 
-[Collection("World")]
 public sealed class IndicatorTests : IDisposable
 {
     private readonly GameWorld _game = new();

@@ -7,7 +7,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ui;
 
-[Collection("World")]
 public sealed class LoadingDisplayTests : IDisposable
 {
     private readonly GameWorld _game = new();

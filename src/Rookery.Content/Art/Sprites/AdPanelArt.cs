@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Rookery.Content.Art.Sprites;
 
 /// <summary>
-/// The sponsor-video panel: a snowy card with a warm rim, a coral title tag, the "video" itself (a
-/// penguin waving from an ice floe under a low sun), a ring track with white segments that the game
-/// tints as the countdown runs, a mint tick for a watched video and a coral close button. Card and
-/// tag are sliced, so they fit any size. The game asks for these names.
+/// The sponsor-video panel: a snowy card with a warm rim, a coral title tag, the "video" itself (an
+/// ice floe on a calm sea under a low sun, with a waving penguin and a progress line the game moves
+/// over it), a ring track with white segments that the game tints as the countdown runs, a mint tick
+/// for a watched video and a coral close button. Card and tag are sliced, so they fit any size. The
+/// game asks for these names.
 /// </summary>
 public static class AdPanelArt
 {
@@ -27,6 +28,14 @@ public static class AdPanelArt
     public const int SegmentHeight = 60;
     public const int CheckSize = 170;
     public const int CloseSize = 124;
+    public const int PenguinWidth = 150;
+    public const int PenguinHeight = 150;
+    /// <summary>Where the penguin's feet stand in its own picture (pixels from the top left).</summary>
+    public static readonly SKPoint PenguinFeet = new(63f, 138f);
+
+    public const int BarHeight = 12;
+    public const int BarWidth = 40;
+    public const int KnobSize = 24;
 
     private static readonly SKColor CloseFace = new(0xFF, 0x86, 0x72);
 
@@ -36,6 +45,9 @@ public static class AdPanelArt
             .Add("ad_card", CardSize, CardSize, PaintCard, new Border(CardBorder, CardBorder, CardBorder, CardBorder))
             .Add("ad_tag", TagWidth, TagHeight, PaintTag, new Border(TagBorder, 0, TagBorder, 0))
             .Add("ad_screen", ScreenWidth, ScreenHeight, PaintScreen)
+            .Add("ad_penguin", PenguinWidth, PenguinHeight, c => Penguin(c, PenguinFeet.X, PenguinFeet.Y))
+            .Add("ad_bar", BarWidth, BarHeight, PaintBar, new Border(BarHeight / 2f, 0, BarHeight / 2f, 0))
+            .Add("ad_knob", KnobSize, KnobSize, c => Style.Oval(c, KnobSize / 2f, KnobSize / 2f, KnobSize / 2f - 2f, KnobSize / 2f - 2f, SKColors.White))
             .Add("ad_ring_track", RingSize, RingSize, PaintRingTrack)
             .Add("ad_ring_segment", SegmentWidth, SegmentHeight, PaintSegment)
             .Add("ad_check", CheckSize, CheckSize, PaintCheck)
@@ -148,19 +160,11 @@ public static class AdPanelArt
         }
         Style.Oval(canvas, floeX, floeY, 150f, 34f, Palette.Snow);
         Style.Oval(canvas, floeX + 30f, floeY + 6f, 90f, 14f, Palette.SnowShade);
-        Penguin(canvas, floeX - 10f, floeY - 2f);
 
         // Falling snow.
         foreach (var (x, y, r) in new[] { (70f, 170f, 5f), (200f, 130f, 4f), (330f, 200f, 5f), (520f, 150f, 4f), (640f, 230f, 5f), (450f, 60f, 3.5f) })
             Style.Oval(canvas, frame.Left + x, frame.Top + y, r, r, Style.WithAlpha(SKColors.White, 0.9f));
 
-        // A slim progress line along the bottom tells it is a video.
-        var bar = new SKRect(frame.Left + 40f, frame.Bottom - 30f, frame.Right - 40f, frame.Bottom - 22f);
-        Style.RoundRect(canvas, bar, 4f, Style.WithAlpha(SKColors.White, 0.45f));
-        var played = bar;
-        played.Right = bar.Left + bar.Width * 0.38f;
-        Style.RoundRect(canvas, played, 4f, Palette.Orange);
-        Style.Oval(canvas, played.Right, bar.MidY, 10f, 10f, SKColors.White);
         canvas.Restore();
 
         using var border = Style.Stroke(SKColors.White, 8f);
@@ -168,6 +172,10 @@ public static class AdPanelArt
         edge.Inflate(-3f, -3f);
         canvas.DrawRoundRect(edge, radius - 3f, radius - 3f, border);
     }
+
+    /// <summary>White, so the game tints the track and the played part of the progress line.</summary>
+    private static void PaintBar(SKCanvas canvas) =>
+        Style.RoundRect(canvas, new SKRect(0f, 0f, BarWidth, BarHeight), BarHeight / 2f, SKColors.White);
 
     private static void Cloud(SKCanvas canvas, float x, float y, float s)
     {

@@ -105,7 +105,7 @@ public static class GroundArt
         return facePath;
     }
 
-    private static void PaintSeedGround(SKCanvas canvas, int connect, SKColor colour)
+    internal static void PaintSeedGround(SKCanvas canvas, int connect, SKColor colour)
     {
         using var face = PaintCushion(canvas, connect, colour);
         // A few soft snow flecks, the same in every cell so joined patches stay calm.
@@ -174,7 +174,7 @@ public static class GroundArt
         }
     }
 
-    private static void PaintIceGround(SKCanvas canvas, int connect)
+    internal static void PaintIceGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Ice, Palette.IceDeep);
         canvas.Save();
@@ -198,7 +198,7 @@ public static class GroundArt
             canvas.DrawPath(line, crack);
     }
 
-    private static void PaintRockGround(SKCanvas canvas, int connect)
+    internal static void PaintRockGround(SKCanvas canvas, int connect)
     {
         using var face = PaintCushion(canvas, connect, Stone, new SKColor(0x8A, 0x96, 0xA8));
         Style.Oval(canvas, 40, 48, 7, 4, Style.WithAlpha(SKColors.White, 0.45f));
@@ -276,7 +276,7 @@ public static class GroundArt
         EffectShapes.Sparkle(canvas, 44, 160, 8, SKColors.White, glow: false);
     }
 
-    private static void PaintSnowOverlay(SKCanvas canvas, int connect)
+    internal static void PaintSnowOverlay(SKCanvas canvas, int connect)
     {
         using var face = PatchPath(connect, bottomRaise: (connect & BoardArtNames.South) != 0 ? 0 : Lip);
         canvas.Save();

@@ -200,51 +200,105 @@ public static class MenuArt
         canvas.Restore();
     }
 
-    /// <summary>A board of tiles whose top-left cell sits at (x, y), with a seed of the given species on each (null: a bare tile).</summary>
-    private static void Board(SKCanvas canvas, float x, float y, float cell, MenuFigures.Species?[,] seeds, Func<int, int, bool>? lit = null)
+    // The pictures are drawn with the board's own art: its grounds, seeds, chicks, eggs and penguins,
+    // each as the board shows it (a figure's ground line a third of a tile below the tile's centre).
+    private const float FigureGroundOnTile = 133f / GroundArt.Size;
+
+    private static readonly Species A = Species.Adeliae, E = Species.Emperor, H = Species.Hige, K = Species.King, M = Species.Macaroni, G = Species.Gentoo;
+
+    /// <summary>What stands on one tile of a how-to board: its species, its level (1 to 4 growing, 5 egg, 6 and up penguin) and chick colour.</summary>
+    private readonly record struct BoardCell(Species Species, int Level = 1, int Colour = 1);
+
+    private static BoardCell Seed(Species s, int colour = 1) => new(s, 1, colour);
+
+    private static BoardCell Penguin(Species s, int rank) => new(s, 5 + rank);
+
+    /// <summary>The ground of a tile as the board paints it, into <paramref name="r"/>.</summary>
+    private static void Ground(SKCanvas canvas, SKRect r, BoardCell cell, int connect)
     {
-        int rows = seeds.GetLength(0), cols = seeds.GetLength(1);
-        var frame = new SKRect(x - 10f, y - 10f, x + cols * cell + 10f, y + rows * cell + 10f);
-        using (var framePath = Style.RoundRectPath(frame, 22f))
+        canvas.Save();
+        canvas.Translate(r.Left, r.Top);
+        canvas.Scale(r.Width / GroundArt.Size);
+        if (cell.Level >= 6)
+        {
+            GroundArt.PaintIceGround(canvas, connect);
+            GroundArt.PaintSnowOverlay(canvas, connect);
+        }
+        else GroundArt.PaintSeedGround(canvas, connect, cell.Species.Ground);
+        canvas.Restore();
+    }
+
+    /// <summary>A board figure standing with its ground line at (x, ground), drawn <paramref name="scale"/> times its board size.</summary>
+    private static void Figure(SKCanvas canvas, float x, float ground, float scale, BoardCell cell)
+    {
+        canvas.Save();
+        canvas.Translate(x, ground);
+        canvas.Scale(scale);
+        if (cell.Level <= 4) new GrowingFigure(cell.Level, cell.Colour).PaintWhole(canvas);
+        else if (cell.Level == 5) new EggFigure(cell.Species).PaintWhole(canvas);
+        else new PenguinFigure(cell.Species, cell.Level - 5).PaintWhole(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>One board tile with its ground and its figure, in <paramref name="r"/>.</summary>
+    private static void Tile(SKCanvas canvas, SKRect r, BoardCell cell, int connect = 0)
+    {
+        Ground(canvas, r, cell, connect);
+        Figure(canvas, r.MidX, r.Top + r.Height * FigureGroundOnTile, r.Width / GroundArt.Size, cell);
+    }
+
+    /// <summary>
+    /// A piece of board whose top-left cell sits at (x, y): neighbours of one kind join their grounds
+    /// as on the board (seeds of a species, or penguins of any species).
+    /// </summary>
+    private static void Board(SKCanvas canvas, float x, float y, float cell, BoardCell[,] cells)
+    {
+        int rows = cells.GetLength(0), cols = cells.GetLength(1);
+        var frame = new SKRect(x - 8f, y - 8f, x + cols * cell + 8f, y + rows * cell + 8f);
+        using (var framePath = Style.RoundRectPath(frame, 20f))
         {
             Style.SoftShadow(canvas, framePath, 0f, 5f, 10f);
-            using var wood = Style.VerticalGradient(frame, Style.Lighten(Palette.Glacier, 0.35f), Palette.Glacier);
-            canvas.DrawPath(framePath, wood);
+            using var card = Style.VerticalGradient(frame, Palette.Snow, Palette.IceWhite);
+            canvas.DrawPath(framePath, card);
         }
+        bool Joins(int r, int c, int r2, int c2) =>
+            r2 >= 0 && r2 < rows && c2 >= 0 && c2 < cols
+            && (cells[r, c].Level >= 6 ? cells[r2, c2].Level >= 6
+                : cells[r2, c2].Level < 5 && cells[r, c].Level < 5 && cells[r2, c2].Species == cells[r, c].Species);
+        // Lower rows draw over upper ones, as on the board.
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
-                var tile = new SKRect(x + c * cell + 3f, y + r * cell + 3f, x + (c + 1) * cell - 3f, y + (r + 1) * cell - 3f);
-                bool on = lit?.Invoke(r, c) == true;
-                MenuFigures.Tile(canvas, tile, on);
-                if (seeds[r, c] is { } species) MenuFigures.Seed(canvas, tile.MidX, tile.MidY + 4f, cell * 0.62f, species);
+                int connect = (Joins(r, c, r, c + 1) ? BoardArtNames.East : 0) | (Joins(r, c, r + 1, c) ? BoardArtNames.South : 0)
+                    | (Joins(r, c, r, c - 1) ? BoardArtNames.West : 0) | (Joins(r, c, r - 1, c) ? BoardArtNames.North : 0);
+                Ground(canvas, SKRect.Create(x + c * cell, y + r * cell, cell, cell), cells[r, c], connect);
             }
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < cols; c++)
+                Figure(canvas, x + (c + 0.5f) * cell, y + (r + FigureGroundOnTile) * cell, cell / GroundArt.Size, cells[r, c]);
     }
 
     private static void PaintTapPicture(SKCanvas canvas)
     {
         Backdrop(canvas);
-        const MenuFigures.Species A = MenuFigures.Species.Adeliae, E = MenuFigures.Species.Emperor, K = MenuFigures.Species.King;
-        MenuFigures.Species?[,] seeds =
+        BoardCell[,] cells =
         {
-            { E, K, E, K },
-            { K, A, A, E },
-            { E, A, K, K },
+            { Seed(E), Seed(K, 2), Seed(E, 2), Seed(K) },
+            { Seed(K, 2), Seed(A), Seed(A, 2), Seed(E) },
+            { Seed(E), Seed(A, 2), Seed(K), Seed(K, 2) },
         };
         const float cell = 96f, x0 = 40f, y0 = 66f;
-        Board(canvas, x0, y0, cell, seeds, (r, c) => seeds[r, c] == A);
+        Board(canvas, x0, y0, cell, cells);
         // Arrows from the group into the tapped tile (row 1, column 1).
         using var arrow = Style.Stroke(Style.WithAlpha(Palette.OrangeDeep, 0.85f), 7f);
         MenuFigures.Arrow(canvas, x0 + 2.5f * cell, y0 + 1.5f * cell, x0 + 1.75f * cell, y0 + 1.5f * cell, arrow);
         MenuFigures.Arrow(canvas, x0 + 1.5f * cell, y0 + 2.5f * cell, x0 + 1.5f * cell, y0 + 1.8f * cell, arrow);
         MenuFigures.Finger(canvas, x0 + 1.75f * cell, y0 + 1.85f * cell, 0.9f, pointDownLeft: true);
 
-        // The result: one bigger sprout of the same kind.
+        // The result: one tile of the same kind, grown a level.
         MenuFigures.Arrow(canvas, 442f, 210f, 492f, 210f, arrow);
-        var tile = new SKRect(504f, 150f, 620f, 266f);
-        MenuFigures.Tile(canvas, tile, lit: true);
-        MenuFigures.Seed(canvas, tile.MidX, tile.MidY + 6f, 90f, A, grown: true);
-        MenuFigures.Sparkle(canvas, 604f, 150f, 16f, Palette.Gold);
+        Tile(canvas, new SKRect(500f, 148f, 624f, 272f), new BoardCell(A, 2));
+        MenuFigures.Sparkle(canvas, 608f, 150f, 16f, Palette.Gold);
         MenuFigures.Sparkle(canvas, 512f, 272f, 11f, Palette.Gold);
     }
 
@@ -252,15 +306,15 @@ public static class MenuArt
     {
         Backdrop(canvas);
         using var arrow = Style.Stroke(Style.WithAlpha(Palette.OrangeDeep, 0.85f), 8f);
-        float baseY = 290f;
-        // Seed, bigger sprout, egg, penguin: each a step along the way.
-        MenuFigures.Seed(canvas, 80f, baseY - 40f, 70f, MenuFigures.Species.Gentoo);
-        MenuFigures.Arrow(canvas, 124f, baseY - 60f, 168f, baseY - 60f, arrow);
-        MenuFigures.Seed(canvas, 222f, baseY - 50f, 100f, MenuFigures.Species.Gentoo, grown: true);
-        MenuFigures.Arrow(canvas, 280f, baseY - 70f, 324f, baseY - 70f, arrow);
-        MenuFigures.Egg(canvas, 384f, baseY - 70f, 84f, 108f, MenuFigures.Species.Gentoo);
-        MenuFigures.Arrow(canvas, 440f, baseY - 80f, 484f, baseY - 80f, arrow);
-        MenuFigures.Penguin(canvas, 552f, baseY + 16f, 170f, MenuFigures.Species.Gentoo);
+        const float ground = 300f;
+        // Seed, chick, egg, penguin: each a step along the way, as the board shows them.
+        Figure(canvas, 76f, ground, 0.9f, Seed(G));
+        MenuFigures.Arrow(canvas, 118f, ground - 50f, 158f, ground - 50f, arrow);
+        Figure(canvas, 218f, ground, 0.95f, new BoardCell(G, 3));
+        MenuFigures.Arrow(canvas, 272f, ground - 60f, 312f, ground - 60f, arrow);
+        Figure(canvas, 372f, ground, 1.15f, new BoardCell(G, 5));
+        MenuFigures.Arrow(canvas, 428f, ground - 70f, 468f, ground - 70f, arrow);
+        Figure(canvas, 548f, ground, 1.1f, Penguin(G, 3));
         MenuFigures.Sparkle(canvas, 612f, 96f, 16f, Palette.Gold);
 
         // The growth bar under them fills as they grow.
@@ -277,40 +331,36 @@ public static class MenuArt
     {
         Backdrop(canvas);
         const float cell = 100f, x0 = 40f, y0 = 60f;
-        MenuFigures.Species?[,] ground =
+        BoardCell[,] cells =
         {
-            { null, null, null },
-            { null, null, null },
-            { null, null, null },
+            { Seed(H), Penguin(K, 4), Seed(M, 2) },
+            { Penguin(E, 3), Penguin(A, 5), Seed(M) },
+            { Seed(H, 2), Penguin(M, 2), Seed(E) },
         };
-        Board(canvas, x0, y0, cell, ground, (r, c) => (r, c) is (1, 0) or (1, 1) or (2, 1) or (0, 1));
-        (int R, int C, MenuFigures.Species S)[] group =
-        [
-            (0, 1, MenuFigures.Species.King), (1, 0, MenuFigures.Species.Emperor), (1, 1, MenuFigures.Species.Adeliae),
-            (2, 1, MenuFigures.Species.Macaroni),
-        ];
-        foreach (var (r, c, s) in group)
-            MenuFigures.Penguin(canvas, x0 + (c + 0.5f) * cell, y0 + (r + 1) * cell - 8f, cell * 0.86f, s);
+        Board(canvas, x0, y0, cell, cells);
         MenuFigures.Finger(canvas, x0 + 1.8f * cell, y0 + 1.75f * cell, 0.8f, pointDownLeft: true);
 
-        // They leave the board for the score: stars and a rising total.
+        // They leave the board for the score: stars, and the penguins walking off.
         using var arrow = Style.Stroke(Style.WithAlpha(Palette.OrangeDeep, 0.85f), 8f);
         MenuFigures.Arrow(canvas, 360f, 210f, 420f, 210f, arrow);
         MenuFigures.Star(canvas, 520f, 150f, 54f, Palette.Gold);
         MenuFigures.Star(canvas, 458f, 250f, 30f, Palette.Butter);
         MenuFigures.Star(canvas, 590f, 260f, 26f, Palette.Butter);
-        MenuFigures.Penguin(canvas, 520f, 370f, 90f, MenuFigures.Species.Adeliae);
-        MenuFigures.Penguin(canvas, 590f, 372f, 80f, MenuFigures.Species.King);
-        MenuFigures.Penguin(canvas, 450f, 374f, 76f, MenuFigures.Species.Emperor);
+        Figure(canvas, 450f, 372f, 0.62f, Penguin(E, 3));
+        Figure(canvas, 520f, 370f, 0.62f, Penguin(A, 5));
+        Figure(canvas, 590f, 372f, 0.62f, Penguin(K, 4));
     }
 
     private static void PaintItemsPicture(SKCanvas canvas)
     {
         Backdrop(canvas);
-        // Left: the hammer strikes a rock tile.
-        var rock = new SKRect(70f, 170f, 250f, 330f);
-        MenuFigures.Tile(canvas, rock, lit: false);
-        MenuFigures.Rock(canvas, rock.MidX, rock.MidY + 6f, 120f);
+        // Left: the hammer strikes a rock tile, the board's own rock.
+        var rock = new SKRect(70f, 170f, 250f, 350f);
+        canvas.Save();
+        canvas.Translate(rock.Left, rock.Top);
+        canvas.Scale(rock.Width / GroundArt.Size);
+        GroundArt.PaintRockGround(canvas, 0);
+        canvas.Restore();
         using (var crack = Style.Stroke(Palette.Ink, 4f))
         {
             canvas.DrawLine(150f, 210f, 164f, 240f, crack);
@@ -322,10 +372,8 @@ public static class MenuArt
             MenuFigures.Sparkle(canvas, x, y, s, Palette.IceDeep);
 
         // Right: the shuffle mixes the board.
-        var mini = new SKRect(380f, 150f, 580f, 350f);
-        const MenuFigures.Species A = MenuFigures.Species.Adeliae, H = MenuFigures.Species.Hige, K = MenuFigures.Species.King;
-        MenuFigures.Species?[,] seeds = { { A, H }, { K, A } };
-        Board(canvas, mini.Left + 10f, mini.Top + 10f, 90f, seeds);
+        BoardCell[,] cells = { { Seed(A), Seed(H, 2) }, { Seed(K, 2), new BoardCell(A, 3) } };
+        Board(canvas, 390f, 160f, 90f, cells);
         MenuFigures.Shuffle(canvas, 480f, 110f, 62f);
     }
 
@@ -353,14 +401,9 @@ public static class MenuArt
             using var paint = Style.Fill(flags[i % flags.Length]);
             canvas.DrawPath(flag, paint);
         }
-        MenuFigures.Species[] line =
-        [
-            MenuFigures.Species.Gentoo, MenuFigures.Species.Macaroni, MenuFigures.Species.Emperor,
-            MenuFigures.Species.King, MenuFigures.Species.Hige, MenuFigures.Species.Adeliae,
-        ];
-        float[] heights = [120f, 132f, 176f, 160f, 128f, 116f];
+        (Species Species, int Rank)[] line = [(G, 2), (M, 4), (E, 8), (K, 6), (H, 3), (A, 1)];
         for (int i = 0; i < line.Length; i++)
-            MenuFigures.Penguin(canvas, 70f + i * 100f, 360f, heights[i], line[i]);
+            Figure(canvas, 70f + i * 100f, 356f, 0.9f, Penguin(line[i].Species, line[i].Rank));
         MenuFigures.Star(canvas, 320f, 128f, 40f, Palette.Gold);
         MenuFigures.Sparkle(canvas, 250f, 150f, 12f, Palette.Gold);
         MenuFigures.Sparkle(canvas, 392f, 140f, 14f, Palette.Gold);

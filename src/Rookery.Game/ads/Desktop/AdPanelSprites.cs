@@ -12,6 +12,9 @@ public static class AdPanelSprites
     public const string Card = "ad_card";
     public const string Tag = "ad_tag";
     public const string Screen = "ad_screen";
+    public const string Penguin = "ad_penguin";
+    public const string Bar = "ad_bar";
+    public const string Knob = "ad_knob";
     public const string RingTrack = "ad_ring_track";
     public const string RingSegment = "ad_ring_segment";
     public const string Check = "ad_check";
@@ -19,7 +22,7 @@ public static class AdPanelSprites
     public const string ClosePressed = "ad_close_pressed";
 
     public static IReadOnlyList<string> All { get; } =
-        [Backdrop, Card, Tag, Screen, RingTrack, RingSegment, Check, Close, ClosePressed];
+        [Backdrop, Card, Tag, Screen, Penguin, Bar, Knob, RingTrack, RingSegment, Check, Close, ClosePressed];
 
     /// <summary>The atlas, or null without art (headless tests draw nothing).</summary>
     public static Atlas? Atlas(World world) =>

@@ -27,6 +27,15 @@ public static class AdVideoPanelBuilder
     private static readonly Vector2 RingSegmentSize = new(24f, 60f);
     private static readonly Vector2 CheckSize = new(170f, 170f);
     private static readonly Vector2 CloseSize = new(124f, 124f);
+    private static readonly Vector2 PenguinSize = new(150f, 150f);
+
+    // In the picture's space: where the penguin's feet stand on the floe, and the progress line along its foot.
+    private static readonly Vector2 PenguinFeetAt = new(-20f, -113f);
+    private static readonly Vector2 PenguinPivot = new(63f / 150f, 12f / 150f);
+    private static readonly Vector2 BarAt = new(-330f, -174f);
+    private const float BarLength = 660f;
+    private const float BarHeight = 10f;
+    private static readonly Vector2 KnobSize = new(22f, 22f);
 
     private static readonly Vector2 TagAt = new(0f, 570f);
     private static readonly Vector2 ScreenAt = new(0f, 290f);
@@ -46,6 +55,8 @@ public static class AdVideoPanelBuilder
     private static readonly Color InkSoft = Color.FromBytes(0x3A, 0x47, 0x5F);
     private static readonly Color LitSegment = Color.FromBytes(0xFF, 0x9A, 0x3C);
     private static readonly Color UnlitSegment = Color.FromBytes(0xB8, 0xE2, 0xF4);
+    private static readonly Color BarTrack = new(1f, 1f, 1f, 0.45f);
+    private static readonly Color BarPlayed = Color.FromBytes(0xFF, 0x9A, 0x3C);
     private static readonly Color TitleShadow = new(0.55f, 0.25f, 0.12f, 0.45f);
 
     private static class Depth
@@ -53,6 +64,7 @@ public static class AdVideoPanelBuilder
         public const int Dim = 0;
         public const int Card = 1;
         public const int Picture = 2;
+        public const int OnPicture = 3;
         public const int Text = 3;
         public const int Segment = 3;
         public const int Count = 4;
@@ -79,7 +91,8 @@ public static class AdVideoPanelBuilder
         title.EffectColor = TitleShadow;
         title.EffectDistance = new Vector2(0f, 3f);
 
-        Sprite(world, card, "Screen", AdPanelSprites.Screen, ScreenSize.X, ScreenSize.Y, Depth.Picture, SpriteType.Simple, ScreenAt);
+        var screen = Sprite(world, card, "Screen", AdPanelSprites.Screen, ScreenSize.X, ScreenSize.Y, Depth.Picture, SpriteType.Simple, ScreenAt);
+        BuildPicture(world, screen.SceneObject, panel);
         Label(card, "Caption", AdVideoTexts.Caption, CaptionFontSize, InkSoft, Depth.Text, CaptionAt, TextWidth);
 
         var ring = new SceneObject(world, "Ring", card);
@@ -114,6 +127,25 @@ public static class AdVideoPanelBuilder
         button.PlayClickSound = false;
         button.OnClickList.Add(panel.Close);
         return panel;
+    }
+
+    /// <summary>What moves on the video's picture: the penguin on its floe and the progress line with its knob.</summary>
+    private static void BuildPicture(World world, SceneObject screen, AdVideoPanel panel)
+    {
+        var penguin = Sprite(world, screen, "Penguin", AdPanelSprites.Penguin, PenguinSize.X, PenguinSize.Y, Depth.OnPicture, SpriteType.Simple, PenguinFeetAt);
+        penguin.Pivot = PenguinPivot;
+        panel.m_Penguin = penguin.SceneObject;
+
+        var track = Sprite(world, screen, "BarTrack", AdPanelSprites.Bar, BarLength, BarHeight, Depth.OnPicture, SpriteType.Sliced, BarAt);
+        track.Pivot = new Vector2(0f, 0.5f);
+        track.Color = BarTrack;
+        var played = Sprite(world, screen, "BarPlayed", AdPanelSprites.Bar, BarHeight, BarHeight, Depth.OnPicture + 1, SpriteType.Sliced, BarAt);
+        played.Pivot = new Vector2(0f, 0.5f);
+        played.Color = BarPlayed;
+        panel.m_BarFill = played;
+        panel.m_BarLength = BarLength;
+        var knob = Sprite(world, screen, "BarKnob", AdPanelSprites.Knob, KnobSize.X, KnobSize.Y, Depth.OnPicture + 2, SpriteType.Simple, BarAt);
+        panel.m_BarKnob = knob.SceneObject;
     }
 
     private static UiSprite Sprite(World world, SceneObject parent, string name, string sprite, float width, float height, int depth,

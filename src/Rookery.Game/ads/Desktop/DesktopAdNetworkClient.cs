@@ -11,7 +11,8 @@ namespace Rookery.Game.Ads.Desktop;
 /// The advertising network on the desktop. A fetch is answered after a moment, with a video or
 /// without one as its settings say; a shown video is a full-screen panel with a countdown and a
 /// close button. Closed once the countdown is over, the video completes and (on a rewarded
-/// placement) grants its reward; closed early, it is only dismissed. Every event is raised from
+/// placement) grants its reward; closed early, it is dismissed and reported as not played to its
+/// end at once, so nobody waits out a time-out for a reward that cannot come. Every event is raised from
 /// its pump's frame update, on the main thread. Tracking events are written to the log.
 /// </summary>
 public sealed class DesktopAdNetworkClient : IAdNetworkClient
@@ -22,6 +23,7 @@ public sealed class DesktopAdNetworkClient : IAdNetworkClient
     public const string NoFillError = "no fill";
     public const string NotConnectedError = "not connected";
     public const string NotReadyError = "no content ready";
+    public const string ClosedEarlyError = "closed before its end";
 
     private readonly World _world;
     private readonly Random _random;
@@ -146,7 +148,7 @@ public sealed class DesktopAdNetworkClient : IAdNetworkClient
         });
     }
 
-    /// <summary>A closed video is dismissed; one watched to its end then completes and, if rewarded, grants the reward.</summary>
+    /// <summary>A closed video is dismissed; one watched to its end then completes and, if rewarded, grants the reward; one closed early fails.</summary>
     private void OnPanelClosed(DesktopAdPlacement placement, bool rewarded, bool watched)
     {
         if (_panel != null && !_panel.IsDestroyed) _panel.SceneObject.Destroy();
@@ -155,7 +157,11 @@ public sealed class DesktopAdNetworkClient : IAdNetworkClient
         Schedule(0, () =>
         {
             Raise("dismissed " + placement.Name, () => ContentDismissed?.Invoke(placement));
-            if (!watched) return;
+            if (!watched)
+            {
+                Raise("video closed early " + placement.Name, () => VideoFailed?.Invoke(placement, ClosedEarlyError));
+                return;
+            }
             Raise("video completed " + placement.Name, () => VideoCompleted?.Invoke(placement));
             if (!rewarded) return;
             var request = new AdActionRequest(

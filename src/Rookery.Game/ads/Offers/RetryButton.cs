@@ -16,12 +16,27 @@ public sealed class RetryButton : Component
     /// <summary>The retry that asks for the normal video; the ones after it show it.</summary>
     public const int FetchAtRetry = 3;
 
-    protected override void Start() => GetComponent<ScaledUIButton>()?.OnClickList.Add(OnClickRetryButton);
+    /// <summary>
+    /// Whether the button answers its own clicks. A screen whose retry has checks of its own (the
+    /// result's: the board finished, a play free) clears it and asks <see cref="Retry"/> once they pass.
+    /// </summary>
+    public bool m_OnOwnClick = true;
 
-    public void OnClickRetryButton()
+    private Action? m_NextGame;
+
+    protected override void Start()
+    {
+        if (m_OnOwnClick) GetComponent<ScaledUIButton>()?.OnClickList.Add(OnClickRetryButton);
+    }
+
+    public void OnClickRetryButton() => Retry(StartRunningGame);
+
+    /// <summary>Counts the retry and puts the forced video, when it is due, in front of <paramref name="startNextGame"/>.</summary>
+    public void Retry(Action startNextGame)
     {
         var save = SaveDataManager.Instance;
         if (save == null) return;
+        m_NextGame = startNextGame;
         save.DeleteContinueData();
         int retries = save.tempraryData.successivePlay;
         if (retries == FetchAtRetry) NorvaleAdsManager.Instance.RequestNormalVideo();
@@ -46,5 +61,12 @@ public sealed class RetryButton : Component
         StartNextGame();
     }
 
-    private static void StartNextGame() => MainSceneManager.ExistingInstance?.mainGame?.StartGame();
+    private void StartNextGame()
+    {
+        var next = m_NextGame ?? StartRunningGame;
+        m_NextGame = null;
+        next();
+    }
+
+    private static void StartRunningGame() => MainSceneManager.ExistingInstance?.mainGame?.StartGame();
 }

@@ -22,9 +22,7 @@ public sealed class LevelUpEffect : Component
     /// <summary>The experience of an egg: below it a seed counts days, above it a penguin shows its rank.</summary>
     public const int EggExp = 16;
 
-    private static LevelUpEffect? s_instance;
-
-    static LevelUpEffect() => World.RegisterStaticReset(() => s_instance = null);
+    private static readonly WorldLocal<LevelUpEffect?> s_instance = new();
 
     public UiLabel? m_LevelText { get; set; }
     public float m_DisplayTime { get; set; } = 0.6f;
@@ -32,7 +30,7 @@ public sealed class LevelUpEffect : Component
     public Transform? m_TargetTransform { get; private set; }
     public float m_StartTime { get; private set; } = -1f;
 
-    public static LevelUpEffect? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+    public static LevelUpEffect? Instance => s_instance.Value is { IsDestroyed: false } live ? live : null;
 
     protected override void Awake()
     {
@@ -41,7 +39,7 @@ public sealed class LevelUpEffect : Component
             SceneObject.Destroy();
             return;
         }
-        s_instance = this;
+        s_instance[World] = this;
         if (m_LevelText != null) m_LevelText.Alpha = 0f;
         Enabled = false;
     }

@@ -32,6 +32,9 @@ public sealed class ScoreGetEffect : Component, IScoreGetEffect
     /// <summary>How much a grown label's target rises for each unit of extra scale.</summary>
     public const float ScaleRise = 75f;
 
+    /// <summary>UI units kept clear between a pop-up and the window's edge.</summary>
+    public const float ScreenMargin = 12f;
+
     public ScoreGetEffectLabel? m_Label { get; set; }
     public UiSprite? m_RankLabelSprite { get; set; }
 
@@ -68,7 +71,54 @@ public sealed class ScoreGetEffect : Component, IScoreGetEffect
             if (showRank) m_RankLabelSprite.SpriteName = RankOf(score).ToString();
         }
         SetLabelScale(LabelScale(level));
+        KeepInsideScreen();
         StartRoutine(ShowRoutine());
+    }
+
+    /// <summary>
+    /// Moves the pop-up sideways (and down) so that the text and the rank picture, at their largest and
+    /// at the top of their rise, stay inside the window: a harvest at the board's edge would cut them.
+    /// </summary>
+    private void KeepInsideScreen()
+    {
+        var label = m_Label;
+        if (label?.m_Label == null || label.m_PositionTween == null || Transform.Parent == null) return;
+        var text = label.m_Label;
+        text.ChangeProperty();
+        // Where the label ends its rise, in world space; the parts keep their offsets from it.
+        var risen = Vector3.Transform(label.m_PositionTween.To, Transform.LocalToWorld);
+        var labelCentre = label.Transform.Position;
+        var box = Box(text.Transform.Position, text.width * text.Transform.LossyScale.X, 0f, labelCentre);
+        if (m_RankLabelSprite is { Enabled: true } rank)
+        {
+            var s = rank.Transform.LossyScale;
+            box = Union(box, Box(rank.Transform.Position, rank.Width * s.X, rank.Height * s.Y, labelCentre));
+        }
+        var half = World.Ui.VisibleSize / 2f - new Vector2(ScreenMargin);
+        float dx = Pull(risen.X + box.X, risen.X + box.XMax, -half.X, half.X);
+        float dy = MathF.Min(0f, half.Y - (risen.Y + box.YMax));
+        if (dx == 0f && dy == 0f) return;
+        var parentScale = Transform.Parent.LossyScale;
+        Transform.LocalPosition += new Vector3(dx / parentScale.X, dy / parentScale.Y, 0f);
+    }
+
+    /// <summary>A rectangle of the given world size centred at a world point, relative to <paramref name="origin"/>.</summary>
+    private static Engine.RectF Box(Vector3 centre, float width, float height, Vector3 origin) =>
+        new(centre.X - origin.X - width / 2f, centre.Y - origin.Y - height / 2f, width, height);
+
+    private static Engine.RectF Union(Engine.RectF a, Engine.RectF b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        return new(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
+    }
+
+    /// <summary>The shift that brings [min, max] inside [lo, hi]; a span wider than the room is centred in it.</summary>
+    public static float Pull(float min, float max, float lo, float hi)
+    {
+        if (max - min > hi - lo) return (lo + hi) / 2f - (min + max) / 2f;
+        if (min < lo) return lo - min;
+        if (max > hi) return hi - max;
+        return 0f;
     }
 
     private void SetLabelScale(float scale)

@@ -10,8 +10,8 @@ namespace Rookery.Game.Farm.Balloons;
 
 /// <summary>
 /// The guide's template: the penguin farmer with his four balloons, ready to stand beside the board.
-/// Its origin is the guide's centre; the balloons open up and to the right of his head, so the main
-/// screen places him at its lower left.
+/// Its origin is the guide's centre; the balloons open up and to the right from beside his face, so
+/// the main screen places him at its lower left.
 /// </summary>
 public static class BalloonTemplates
 {
@@ -22,8 +22,8 @@ public static class BalloonTemplates
 
     public static readonly Vector2 GuideSize = new(280f, 320f);
 
-    /// <summary>Where every balloon's tail points from: just above the guide's head, to the right.</summary>
-    public static readonly Vector3 TailAnchor = new(70f, 120f, 0f);
+    /// <summary>Where every balloon's tail points from: beside the guide's face, to the right.</summary>
+    public static readonly Vector3 TailAnchor = new(100f, 50f, 0f);
 
     public static readonly Vector2 HowToSize = new(440f, 180f);
     public static readonly Vector2 ExclamationSize = new(180f, 180f);

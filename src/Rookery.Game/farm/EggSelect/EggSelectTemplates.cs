@@ -19,18 +19,26 @@ public static class EggSelectTemplates
     public const float FrameHeight = 1120f;
     public const float InfoY = 300f;
     public const float EggRowY = 60f;
-    public static readonly Vector2 EggSize = new(124f, 154f);
+    public static readonly Vector2 EggSize = new(116f, 144f);
     public static readonly Vector2 LockSize = new(70f, 82f);
-    public static readonly Vector2 EggViewSize = new(820f, 250f);
-    public static readonly Vector2 WindowSize = new(640f, 236f);
+    public static readonly Vector2 WindowSize = new(600f, 230f);
     public const float SliderY = -160f;
     public static readonly Vector2 TrackSize = new(440f, 44f);
     public static readonly Vector2 KnobSize = new(120f, 120f);
     public const float ButtonsY = -400f;
     public const int InfoFontSize = 42;
 
-    /// <summary>The gap between neighbouring eggs: the distance between two of the handle's stops.</summary>
-    public static float EggSpacing => (BarDragHandle.HandleIndexPositions[0] - BarDragHandle.HandleIndexPositions[^1]) / 2f;
+    /// <summary>
+    /// From one egg's centre to the next: the strip moves this far between two of the handle's stops.
+    /// More than an egg's width, so that at every stop the view below shows each egg whole or not at all.
+    /// </summary>
+    public const float EggSpacing = 136f;
+
+    /// <summary>
+    /// The strip's view: at a stop its edges fall in the gap between the last egg it shows (2.5 spacings
+    /// from the centre) and the next one, so no egg is ever cut in half there.
+    /// </summary>
+    public static readonly Vector2 EggViewSize = new(2f * (3f * EggSpacing), 250f);
 
     /// <summary>Where the handle's parent sits, so the middle stop falls at the popup's centre line.</summary>
     public static float SliderOriginX => -BarDragHandle.HandleIndexPositions[1];
@@ -78,8 +86,8 @@ public static class EggSelectTemplates
             eggs[i] = egg;
         }
         popup.m_EggSprites = eggs;
-        popup.m_MacaroniLockSprite = EggLock(world, eggs[(int)SeedType.Macaroni]!);
-        popup.m_GentooLockSprite = EggLock(world, eggs[(int)SeedType.Gentoo]!);
+        popup.m_MacaroniLockSprite = EggLock(world, eggs[(int)SeedType.Macaroni]!, SeedType.Macaroni);
+        popup.m_GentooLockSprite = EggLock(world, eggs[(int)SeedType.Gentoo]!, SeedType.Gentoo);
         popup.m_MacaroniButton = EggButton(eggs[(int)SeedType.Macaroni]!);
         popup.m_GentooButton = EggButton(eggs[(int)SeedType.Gentoo]!);
 
@@ -110,10 +118,14 @@ public static class EggSelectTemplates
     }
 
     /// <summary>A lock on the lower right of an egg, hidden until the popup finds the egg unreleased.</summary>
-    private static UiSprite EggLock(World world, UiSprite egg)
+    private static UiSprite EggLock(World world, UiSprite egg, SeedType species)
     {
         var lockSprite = Sprite(world, egg.SceneObject, "Lock", EggSelectSprites.AtlasName, EggSelectSprites.Lock,
             new Vector3(EggSize.X * 0.28f, -EggSize.Y * 0.26f, 0f), LockSize, Depth.Lock);
+        // The egg's own lock also goes by itself once its species is released.
+        var own = egg.SceneObject.AddComponent<Ui.Menus.LockSprite>();
+        own.m_Type = species;
+        own.m_Lock = lockSprite;
         lockSprite.SceneObject.SetActive(false);
         return lockSprite;
     }

@@ -48,20 +48,20 @@ public sealed class MenuButton : Component
     {
         if (m_Button != null) m_Button.IsEnabled = true;
         var root = m_Root;
-        if (root == null || root.currentAnimation == SignBoardPenguin.Stop) return;
+        if (root == null || root.currentAnimation == SignBoardAnimation.Stop) return;
         root.onPlayEnd = () =>
         {
             root.onPlayEnd = null;
-            root.Play(SignBoardPenguin.Stop, 1, 0f);
+            root.Play(SignBoardAnimation.Stop, 1, 0f);
         };
-        root.Play(SignBoardPenguin.PutAwayStop, 1, -1f);
+        root.Play(SignBoardAnimation.PutAwayStop, 1, -1f);
     }
 
     /// <summary>On the result screen: the button rests and the sign goes away.</summary>
     public void PutAwaySignBoard()
     {
         if (m_Button != null) m_Button.IsEnabled = false;
-        m_Root?.Play(SignBoardPenguin.PutAwayStop, 1, 1f);
+        m_Root?.Play(SignBoardAnimation.PutAwayStop, 1, 1f);
     }
 
     /// <summary>Blows the whistle; <paramref name="callback"/> runs when the whistle animation has ended.</summary>
@@ -75,7 +75,7 @@ public sealed class MenuButton : Component
                 callback();
                 root.onPlayEnd = null;
             };
-            root.Play(SignBoardPenguin.PutAwayWhistle, 1, 0f);
+            root.Play(SignBoardAnimation.PutAwayWhistle, 1, 0f);
         }
         else
         {
@@ -84,5 +84,5 @@ public sealed class MenuButton : Component
         m_WhistleSE?.Play();
     }
 
-    public void Jumping() => m_Root?.Play(SignBoardPenguin.Jump, 0, 0f);
+    public void Jumping() => m_Root?.Play(SignBoardAnimation.Jump, 0, 0f);
 }

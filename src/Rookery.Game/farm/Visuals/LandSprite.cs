@@ -119,12 +119,5 @@ public sealed class LandSprite : Component, IDepthChangeListener
         if (m_LandSpriteOverlap != null) m_LandSpriteOverlap.Depth = depth + BaseDepth + 1;
     }
 
-    // The atlas list is the registry the Part names; a scene that has not listed the ground atlases
-    // still draws them from the art library.
-    private Atlas? FindAtlas(string name)
-    {
-        var listed = AtlasManager.GetAtlas(name);
-        if (listed != null && listed.Name == name) return listed;
-        return World.Art != null && World.Art.TryGetAtlas(name, out var atlas) ? atlas : listed;
-    }
+    private static Atlas? FindAtlas(string name) => AtlasManager.GetAtlas(name);
 }

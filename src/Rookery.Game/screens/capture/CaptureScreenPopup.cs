@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Rookery.Engine;
+using Rookery.Engine.App;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;

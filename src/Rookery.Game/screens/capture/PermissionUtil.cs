@@ -47,24 +47,26 @@ public sealed class PermissionUtil : Component
     public const string WRITE_EXTERNAL_STORAGE = Prefix + "WRITE_EXTERNAL_STORAGE";
 
     /// <summary>The desktop's answer to every request; none makes it never answer.</summary>
-    public static string? DesktopAnswer { get; set; } = GRANTED;
+    public static string? DesktopAnswer => AppSettings.Current.DesktopPermissionAnswer;
 
     /// <summary>What the desktop's permission check reports: nothing needs asking.</summary>
-    public static string[] DesktopCheck { get; set; } = [NonRequired];
+    public static IReadOnlyList<string> DesktopCheck => AppSettings.Current.DesktopPermissionCheck;
 
-    public static bool isRejected { get; private set; }
+    private static readonly WorldLocal<bool> s_isRejected = new();
+    private static readonly WorldLocal<RequestPermissionCallback?> s_callback = new();
+    private static readonly WorldLocal<SceneObject?> s_instance = new();
 
-    private static RequestPermissionCallback? callback;
-    private static SceneObject? m_Instance;
-
-    static PermissionUtil() => World.RegisterStaticReset(() =>
+    public static bool isRejected
     {
-        callback = null;
-        m_Instance = null;
-        isRejected = false;
-        DesktopAnswer = GRANTED;
-        DesktopCheck = [NonRequired];
-    });
+        get => s_isRejected.Value;
+        private set => s_isRejected.Value = value;
+    }
+
+    private static RequestPermissionCallback? callback
+    {
+        get => s_callback.Value;
+        set => s_callback.Value = value;
+    }
 
     /// <summary>Asks for one permission; a new request replaces the stored callback.</summary>
     public static void RequestPermission(RequestPermissionCallback requestCallback, string permission)
@@ -82,8 +84,8 @@ public sealed class PermissionUtil : Component
     {
         var answer = DesktopCheck;
         if (permissions == null || permissions.Length == 0) return true;
-        if (answer.Length > 0 && (answer[0] == NonRequired || answer[0] == OlderVersion)) return true;
-        if (answer.Length > 0 && answer[0] == UserRejected)
+        if (answer.Count > 0 && (answer[0] == NonRequired || answer[0] == OlderVersion)) return true;
+        if (answer.Count > 0 && answer[0] == UserRejected)
         {
             isRejected = true;
             return false;
@@ -104,11 +106,12 @@ public sealed class PermissionUtil : Component
 
     private static SceneObject Instance()
     {
-        if (m_Instance is { IsDestroyed: false }) return m_Instance;
+        if (s_instance.Value is { IsDestroyed: false } live) return live;
         var world = World.Current ?? throw new InvalidOperationException("Permissions need a world.");
-        m_Instance = new SceneObject(world, ObjectName);
-        m_Instance.DontDestroyOnLoad();
-        m_Instance.AddComponent<PermissionUtil>();
-        return m_Instance;
+        var made = new SceneObject(world, ObjectName);
+        s_instance[world] = made;
+        made.DontDestroyOnLoad();
+        made.AddComponent<PermissionUtil>();
+        return made;
     }
 }

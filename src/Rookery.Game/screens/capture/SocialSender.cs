@@ -32,17 +32,21 @@ public sealed class SocialSender : Component
     public const string URLKey = "url";
     public const string ImagePathKey = "imagePath";
 
-    public static bool isSending { get; private set; }
+    private static readonly WorldLocal<bool> s_isSending = new();
+    private static readonly WorldLocal<SendResultCallback?> s_sendResultCallback = new();
+    private static readonly WorldLocal<SocialSender?> s_instance = new();
 
-    private static SendResultCallback? sendResultCallback;
-    private static SocialSender? s_instance;
-
-    static SocialSender() => World.RegisterStaticReset(() =>
+    public static bool isSending
     {
-        isSending = false;
-        sendResultCallback = null;
-        s_instance = null;
-    });
+        get => s_isSending.Value;
+        private set => s_isSending.Value = value;
+    }
+
+    private static SendResultCallback? sendResultCallback
+    {
+        get => s_sendResultCallback.Value;
+        set => s_sendResultCallback.Value = value;
+    }
 
     /// <summary>The extras a share with a result carries, in order; the address and picture only when given.</summary>
     public static List<KeyValuePair<string, string>> ShareExtras(string packageName, string message, string url, string imagePath)
@@ -122,11 +126,12 @@ public sealed class SocialSender : Component
 
     private static SocialSender Instance()
     {
-        if (s_instance is { IsDestroyed: false }) return s_instance;
+        if (s_instance.Value is { IsDestroyed: false } live) return live;
         var world = World.Current ?? throw new InvalidOperationException("Sharing needs a world.");
         var o = new SceneObject(world, ObjectName);
         o.DontDestroyOnLoad();
-        s_instance = o.AddComponent<SocialSender>();
-        return s_instance;
+        var sender = o.AddComponent<SocialSender>();
+        s_instance[world] = sender;
+        return sender;
     }
 }

@@ -1,3 +1,4 @@
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
 
@@ -17,34 +18,37 @@ public interface IReview
 /// </summary>
 public static class StoreReview
 {
-    static StoreReview() => World.RegisterStaticReset(() =>
-    {
-        returned = null;
-        notOpened = null;
-        s_reviewer = null;
-    });
-
-    private static IReview? s_reviewer;
+    private static readonly WorldLocal<IReview?> s_reviewer = new();
+    private static readonly WorldLocal<Action?> s_returned = new();
+    private static readonly WorldLocal<Action?> s_notOpened = new();
 
     public static IReview reviewer
     {
-        get => s_reviewer ??= Get();
-        set => s_reviewer = value;
+        get => s_reviewer.Value ??= Get();
+        set => s_reviewer.Value = value;
     }
 
     /// <summary>Raised when the player comes back from the review page.</summary>
-    public static event Action? returned;
+    public static event Action? returned
+    {
+        add => s_returned.Value += value;
+        remove => s_returned.Value -= value;
+    }
 
     /// <summary>Raised when no review page opened (none set, or no browser).</summary>
-    public static event Action? notOpened;
+    public static event Action? notOpened
+    {
+        add => s_notOpened.Value += value;
+        remove => s_notOpened.Value -= value;
+    }
 
     public static void Review() => reviewer.Review();
 
     private static IReview Get() => new DesktopReview();
 
-    internal static void Returned() => returned?.Invoke();
+    internal static void Returned() => s_returned.Value?.Invoke();
 
-    internal static void NotOpened() => notOpened?.Invoke();
+    internal static void NotOpened() => s_notOpened.Value?.Invoke();
 
     /// <summary>The desktop's review: the configured page in the browser, then the return.</summary>
     public sealed class DesktopReview : IReview

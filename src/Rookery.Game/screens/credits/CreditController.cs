@@ -31,6 +31,13 @@ public sealed class CreditController : Component
     /// <summary>Vertical gap below every row.</summary>
     public float m_Margin;
 
+    /// <summary>
+    /// Widest each column may print, 0 for no limit: a longer role is scaled down to fit, a longer right
+    /// column wraps onto more lines (and the row grows with it).
+    /// </summary>
+    public float m_LeftWidth;
+    public float m_RightWidth;
+
     /// <summary>Builds the rows under the template's parent; does nothing without a usable template or text.</summary>
     public void Init()
     {
@@ -62,7 +69,16 @@ public sealed class CreditController : Component
         row.SetActive(true);
         var leftLabel = row.Children[0].GetComponent<UiLabel>();
         var rightLabel = row.Children[1].GetComponent<UiLabel>();
-        if (leftLabel != null) leftLabel.Text = GetText(left);
+        if (leftLabel != null)
+        {
+            leftLabel.Text = GetText(left);
+            leftLabel.UpdateLayout();
+            if (m_LeftWidth > 0f && leftLabel.Width > m_LeftWidth)
+            {
+                leftLabel.Overflow = LabelOverflow.ShrinkContent;
+                leftLabel.Width = m_LeftWidth;
+            }
+        }
         float height = 0f;
         if (rightLabel != null)
         {
@@ -70,6 +86,12 @@ public sealed class CreditController : Component
             rightLabel.Overflow = LabelOverflow.ResizeFreely;
             rightLabel.Text = GetText(right);
             rightLabel.UpdateLayout();
+            if (m_RightWidth > 0f && rightLabel.Width > m_RightWidth)
+            {
+                rightLabel.Overflow = LabelOverflow.ResizeHeight;
+                rightLabel.Width = m_RightWidth;
+                rightLabel.UpdateLayout();
+            }
             rightLabel.Overflow = LabelOverflow.ClampContent;
             height = rightLabel.Height;
         }

@@ -1,3 +1,5 @@
+using Rookery.Engine.App;
+
 namespace Rookery.Game.Screens.Ranking;
 
 /// <summary>A leaderboard of the games service, by its identifier.</summary>
@@ -9,7 +11,7 @@ public interface ILearderBoard
 /// <summary>The desktop's high-score board in the local leaderboard; its identifier is a setting.</summary>
 public sealed class DesktopLeaderBoard : ILearderBoard
 {
-    public static string Id { get; set; } = "rookery.highscore";
+    public static string Id => AppSettings.Current.LeaderboardId;
 
     public string id => Id;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Rookery.Engine.App;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
@@ -26,15 +27,9 @@ public sealed class SocialUtility
     public const string ConnectingFailureKey = "mes_social_connecting_failure";
 
     /// <summary>How long a sign-in or a score report may go unanswered (real seconds).</summary>
-    public static float RequestTimeoutSeconds { get; set; } = 15f;
+    public static float RequestTimeoutSeconds => AppSettings.Current.RequestTimeoutSeconds;
 
-    private static SocialUtility? s_instance;
-
-    static SocialUtility() => World.RegisterStaticReset(() =>
-    {
-        s_instance = null;
-        RequestTimeoutSeconds = 15f;
-    });
+    private static readonly WorldLocal<SocialUtility?> s_instance = new();
 
     private readonly World m_World;
 
@@ -45,7 +40,7 @@ public sealed class SocialUtility
     }
 
     public static SocialUtility instance =>
-        s_instance ??= new SocialUtility(World.Current ?? throw new InvalidOperationException("The rankings need a world."));
+        s_instance.Value ??= new SocialUtility(World.Current ?? throw new InvalidOperationException("The rankings need a world."));
 
     public bool isConnecting { get; private set; }
 

@@ -10,6 +10,8 @@ using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Popups;
 
+using Rookery.Game.Screens.Capture.Participants;
+
 namespace Rookery.Game.Screens.Result;
 
 /// <summary>
@@ -70,6 +72,9 @@ public sealed class ResultController : Component
     public FinishAnimation? m_FinishAnimation;
     public ResultFireworksController? m_FireWorks;
     public ResultScoreBoard? m_ScoreBoard;
+
+    /// <summary>The strip that photos of the result show in place of its controls; filled with each result.</summary>
+    public SSScoreBoard? m_PhotoBoard;
     public DelayButton? m_DelayButton;
     public ResultShelterdUI? m_ShelteredUI;
     public MenuButton? m_MenuButton;
@@ -135,6 +140,7 @@ public sealed class ResultController : Component
     public void Show(ResultValues result, Action callback)
     {
         m_Result = result;
+        m_PhotoBoard?.SetResultData(result);
         isShowing = true;
         m_Hiding = false;
         m_DelayButton?.Hide(true);
@@ -203,7 +209,7 @@ public sealed class ResultController : Component
         return false;
     }
 
-    /// <summary>The ranking button. The leaderboard comes later; until then a notice.</summary>
+    /// <summary>The ranking button: the best score goes to the leaderboard, which then opens.</summary>
     public void OnRanking() => Rookery.Game.Screens.Ranking.RankingOpener.Open(fromTitle: false);
 
     /// <summary>The picture-book button: the book opens over the result (its eggs apply to the next game).</summary>

@@ -1,5 +1,6 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 
 namespace Rookery.Game.Screens.Result;
@@ -15,6 +16,9 @@ public sealed class ResultRetryButton : Component
     public PenguinFarmMain? m_PenguinFarmMain;
     public ResultController? m_ResultController;
 
+    /// <summary>Counts the retries in a row and puts the forced video before a long run's next game; none skips it.</summary>
+    public RetryButton? m_SuccessivePlay;
+
     /// <summary>The play lock of the Common scene, when there is one.</summary>
     public PlayCountManager? playCountManager => CommonSceneManager.ExistingInstance?.playCountManager;
 
@@ -28,6 +32,13 @@ public sealed class ResultRetryButton : Component
 
         // Runs once however often the player taps or the wait popup calls back: the hide ignores repeats.
         void Retry()
+        {
+            if (result.isHiding) return;
+            if (m_SuccessivePlay is { } successive) successive.Retry(HideAndStart);
+            else HideAndStart();
+        }
+
+        void HideAndStart()
         {
             if (m_PenguinFarmMain is { } game) result.Hide(game.StartGame);
             else result.Hide(null);

@@ -1,10 +1,12 @@
 using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Capture.Participants;
 using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Menu;
@@ -73,6 +75,9 @@ public static partial class ResultScreenBuilder
     public static readonly Vector2 PlayCountAt = new(280f, -180f);
     public static readonly Vector2 PlayCountPlateSize = new(340f, 104f);
     public static readonly Vector2 PlayCountCaptionAt = new(20f, 0f);
+
+    /// <summary>Kept clear inside the play-count pill's rounded ends.</summary>
+    public const float PlayCountPlateInset = 22f;
     public const float PlayCountNumberX = 90f;
     public const float PlayCountSlide = 46f;
     public const float PlayCountSeconds = 0.3f;
@@ -115,6 +120,8 @@ public static partial class ResultScreenBuilder
             var buttons = BuildButtons(world, root, controller, game, out var titleButton);
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
+            controller.m_PhotoBoard = BuildPhotoBoard(world, root, fonts);
+            controller.m_ScoreBoard.SceneObject.AddComponent<CaptureObsstacle>();
 
             var fireworksObject = SceneParts.Node(root, world, "Fireworks");
             fireworksObject.AddComponent<ParticleDrawer>().Depth = FireworksDepth;
@@ -188,6 +195,10 @@ public static partial class ResultScreenBuilder
         retryButton.m_PenguinFarmMain = game;
         retryButton.m_ResultController = controller;
         controller.m_ResultRetryButton = retryButton;
+        // A long run of games puts a video before the next one; the result's retry asks it once its own checks pass.
+        var successive = retry.AddComponent<RetryButton>();
+        successive.m_OnOwnClick = false;
+        retryButton.m_SuccessivePlay = successive;
 
         titleButton = Round(group, "TitleButton", ResultScreenArt.IconHome, "result_button_title", 0, null);
         Round(group, "RankingButton", ResultScreenArt.IconTrophy, "result_button_ranking", 1, controller.OnRanking);
@@ -195,12 +206,18 @@ public static partial class ResultScreenBuilder
 
         // The photo button: on the very first result it comes with a hint, which gives way to the plain one.
         var first = Variant(group, world, "FirstVariant", from: 1f, to: 0f);
-        CaptureOn(Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
+        var firstCapture = Round(first.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null);
+        var firstFinish = firstCapture.SceneObject.AddComponent<ScreenCaptureButtonFirstFinish>();
+        firstFinish.m_UIButton = firstCapture;
+        firstFinish.m_DelayButton = delay;
         BuildHint(world, first.SceneObject);
         var normal = Variant(group, world, "NormalVariant", from: 0f, to: 1f);
         CaptureOn(Round(normal.SceneObject, "CaptureButton", ResultScreenArt.IconCamera, "result_button_capture", 3, null));
         delay.m_FirstRoot = first;
         delay.m_NormalRoot = normal;
+
+        // The controls stay out of the photos: a picture shows the board and the penguins.
+        group.AddComponent<CaptureObsstacle>();
         return delay;
     }
 
@@ -255,6 +272,10 @@ public static partial class ResultScreenBuilder
             PlayCountAt, SpriteType.Sliced);
         var caption = SceneParts.Label(plate.SceneObject, "Caption", "result_plays_left", PlayCountCaptionFontSize, Ink, ButtonsDepth + 1, PlayCountCaptionAt);
         caption.Pivot = new Vector2(1f, 0.5f);
+        // The caption keeps to the pill's left part, shrinking a longer wording to fit.
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.AlignX = LabelAlignX.Right;
+        caption.Size = new Vector2(PlayCountCaptionAt.X + PlayCountPlateSize.X / 2f - PlayCountPlateInset, PlayCountPlateSize.Y - 2f * PlayCountPlateInset);
         var count = plate.AddComponent<ResultPlayCount>();
         count.m_PrevLabel = Number(plate.SceneObject, "Before", count.m_PrevTweens, new Vector3(0f, 0f, 0f), new Vector3(0f, PlayCountSlide, 0f), 1f, 0f);
         count.m_NewLabel = Number(plate.SceneObject, "After", count.m_NewTweens, new Vector3(0f, -PlayCountSlide, 0f), Vector3.Zero, 0f, 1f);

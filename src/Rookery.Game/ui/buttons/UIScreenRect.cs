@@ -11,9 +11,13 @@ namespace Rookery.Game.Ui.Buttons;
 /// </summary>
 public sealed class UIScreenRect : Component
 {
-    private static RectF m_ScreenRect;
+    private static readonly WorldLocal<RectF> s_screenRect = new();
 
-    static UIScreenRect() => World.RegisterStaticReset(Forget);
+    private static RectF m_ScreenRect
+    {
+        get => s_screenRect.Value;
+        set => s_screenRect.Value = value;
+    }
 
     public static float xMin => m_ScreenRect.X;
     public static float xMax => m_ScreenRect.XMax;
@@ -40,7 +44,7 @@ public sealed class UIScreenRect : Component
             var corner = World.Ui.ScreenToUi(new Vector2(0f, World.ScreenHeight));
             var world = new Vector3(corner, Transform.Position.Z);
             var local = Transform.Parent?.InverseTransformPoint(world) ?? world;
-            m_ScreenRect = FromLowerLeft(new Vector2(local.X, local.Y));
+            s_screenRect[World] = FromLowerLeft(new Vector2(local.X, local.Y));
             m_IsCheck = true;
         }
         SceneObject.Destroy();
@@ -52,6 +56,4 @@ public sealed class UIScreenRect : Component
         float x = MathF.Round(corner.X), y = MathF.Round(corner.Y);
         return new RectF(x, y, MathF.Abs(x) * 2f, MathF.Abs(y) * 2f);
     }
-
-    private static void Forget() => m_ScreenRect = default;
 }

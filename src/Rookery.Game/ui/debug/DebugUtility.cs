@@ -1,12 +1,19 @@
 #if DEBUG
 using System.Text;
+using Rookery.Engine.Scene;
 
 namespace Rookery.Game.Ui.Debug;
 
-/// <summary>A text collector for quick tracing while developing.</summary>
+/// <summary>A text collector for quick tracing while developing; each world collects its own.</summary>
 public static class DebugUtility
 {
-    private static StringBuilder m_LogStack = new();
+    private static readonly WorldLocal<StringBuilder> s_logStack = new(() => new StringBuilder());
+
+    private static StringBuilder m_LogStack
+    {
+        get => s_logStack.Value;
+        set => s_logStack.Value = value;
+    }
 
     public static string text => m_LogStack.ToString();
 

@@ -29,12 +29,19 @@ public static class MenuTemplates
     public const float SwitchKnobTravelInset = 92f;
     public const float SwitchSlideSeconds = 0.2f;
     public const float PanelFadeSeconds = 0.25f;
-    public const float CreditsViewTop = 420f;
-    public static readonly Vector2 CreditsViewSize = new(780f, 720f);
-    public const float CreditsMargin = 26f;
+    public const float CreditsViewTop = 460f;
+    public static readonly Vector2 CreditsViewSize = new(780f, 780f);
+    public const float CreditsMargin = 14f;
+
+    /// <summary>Room between the two columns' inner edges and the centre line, and kept free at the view's sides.</summary>
+    public const float CreditsColumnGap = 16f;
+    public const float CreditsSideInset = 10f;
+
+    /// <summary>Where the columns meet, left of the centre: names and licences run longer than roles.</summary>
+    public const float CreditsSplitX = -40f;
     public const float ButtonsY = -420f;
     public const int RowFontSize = 46;
-    public const int CreditsFontSize = 36;
+    public const int CreditsFontSize = 30;
 
     // ---- the how-to popup ----------------------------------------------------------------------------
     public const float HowToFrameHeight = 1560f;
@@ -171,12 +178,12 @@ public static class MenuTemplates
         var content = Node(world, view, "Content", new Vector3(0f, CreditsViewSize.Y / 2f - 10f, 0f));
         scroll.Content = content;
         var row = Node(world, content, "Row");
-        var left = Label(world, row, "Role", new Vector3(-20f, 0f, 0f), new Vector2(330f, 50f), CreditsFontSize, SoftInk, Depth.Text,
+        var left = Label(world, row, "Role", new Vector3(CreditsSplitX - CreditsColumnGap, 0f, 0f), new Vector2(330f, 50f), CreditsFontSize, SoftInk, Depth.Text,
             overflow: LabelOverflow.ResizeFreely);
         left.Pivot = new Vector2(1f, 1f);
         left.AlignX = LabelAlignX.Right;
         left.AlignY = LabelAlignY.Top;
-        var right = Label(world, row, "Names", new Vector3(20f, 0f, 0f), new Vector2(360f, 50f), CreditsFontSize, Ink, Depth.Text,
+        var right = Label(world, row, "Names", new Vector3(CreditsSplitX + CreditsColumnGap, 0f, 0f), new Vector2(360f, 50f), CreditsFontSize, Ink, Depth.Text,
             overflow: LabelOverflow.ResizeFreely);
         right.Pivot = new Vector2(0f, 1f);
         right.AlignX = LabelAlignX.Left;
@@ -189,6 +196,8 @@ public static class MenuTemplates
         credits.m_BaseObject = row;
         credits.m_Copylight = footer.SceneObject;
         credits.m_Margin = CreditsMargin;
+        credits.m_LeftWidth = CreditsViewSize.X / 2f + CreditsSplitX - CreditsColumnGap - CreditsSideInset;
+        credits.m_RightWidth = CreditsViewSize.X / 2f - CreditsSplitX - CreditsColumnGap - CreditsSideInset;
         return credits;
     }
 

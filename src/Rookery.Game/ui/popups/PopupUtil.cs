@@ -17,9 +17,13 @@ public static class PopupUtil
     /// <summary>How far above the highest panel under the layer a new popup's panels start.</summary>
     public const int DepthStep = 3;
 
-    private static PopupUIRoot? m_PopupUIRoot;
+    private static readonly WorldLocal<PopupUIRoot?> s_popupUIRoot = new();
 
-    static PopupUtil() => World.RegisterStaticReset(() => m_PopupUIRoot = null);
+    private static PopupUIRoot? m_PopupUIRoot
+    {
+        get => s_popupUIRoot.Value;
+        set => s_popupUIRoot.Value = value;
+    }
 
     /// <summary>The layer's transform, made from its template on first use and kept for the whole run.</summary>
     private static Transform popupRoot

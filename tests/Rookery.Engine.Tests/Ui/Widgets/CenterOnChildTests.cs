@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class CenterOnChildTests
 {
     private readonly WidgetStage _stage = new();

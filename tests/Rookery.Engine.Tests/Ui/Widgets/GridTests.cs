@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class GridTests
 {
     public static TheoryData<GridArrangement, int, float, float, int, int, float, float> Cells => new()
@@ -31,7 +30,6 @@ public sealed class GridTests
     public void Cells_fill_lines_in_order(GridArrangement arrangement, int maxPerLine, float px, float py, int count, int index, float x, float y) =>
         Assert.Equal(new Vector2(x, y), GridLayout.CellPosition(index, count, arrangement, maxPerLine, 100, 50, new Vector2(px, py)));
 
-    [Collection("World")]
     public sealed class OnChildren
     {
         private readonly WidgetStage _stage = new();

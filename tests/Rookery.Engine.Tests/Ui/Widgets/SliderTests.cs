@@ -3,7 +3,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Engine.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class SliderTests
 {
     private readonly WidgetStage _stage = new();

@@ -10,7 +10,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Actors.Situations;
 
-[Collection("World")]
 public sealed class CaptureParticipantTests
 {
     private readonly World m_World = new();

@@ -4,7 +4,6 @@ using Rookery.Game.Farm;
 
 namespace Rookery.Game.Tests.Actors.Situations;
 
-[Collection("World")]
 public sealed class SituationAnimationTests
 {
     private readonly World m_World = new();

@@ -6,7 +6,6 @@ using Rookery.Game.Screens.Capture.Participants;
 
 namespace Rookery.Game.Tests.Actors.Situations;
 
-[Collection("World")]
 public sealed class SituationChooserTests
 {
     private readonly World m_World = new();

@@ -5,7 +5,6 @@ using Rookery.Game.Tests.Actors;
 
 namespace Rookery.Game.Tests.Actors.Situations;
 
-[Collection("World")]
 public sealed class SituationStageTests
 {
     private readonly RosterWorld m_World = new(maxShow: 30);

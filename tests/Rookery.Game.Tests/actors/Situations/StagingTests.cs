@@ -6,7 +6,6 @@ using Rookery.Game.Tests.Actors;
 
 namespace Rookery.Game.Tests.Actors.Situations;
 
-[Collection("World")]
 public sealed class StagingTests
 {
     private readonly RosterWorld m_World = new(maxShow: 30);

@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class AdPanelArtTests
 {
     [Fact]

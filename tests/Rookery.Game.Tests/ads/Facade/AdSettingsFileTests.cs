@@ -3,7 +3,6 @@ using Rookery.Game.Ads.Desktop;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class AdSettingsFileTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rookery-ads-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Rookery.Game.Ads.Desktop;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class DesktopVideoTests
 {
     [Fact]
@@ -36,20 +35,18 @@ public sealed class DesktopVideoTests
     }
 
     [Fact]
-    public void A_video_closed_early_brings_no_reward_after_the_dismiss_time_out()
+    public void A_video_closed_early_says_at_once_that_it_was_not_played_to_its_end()
     {
         var dw = new DesktopAdWorld();
         dw.OfferRewardedVideo();
         dw.StepSeconds(2);
         dw.Tap(dw.PanelPart("CloseButton"));
-        Assert.Equal(["closed"], dw.Calls);
+        Assert.Equal(["closed", "play failed"], dw.Calls);
 
-        dw.StepSeconds(5.5);
-        Assert.Equal(["closed"], dw.Calls);
-        dw.StepSeconds(1);
-        Assert.Equal(["closed", "no reward after close"], dw.Calls);
+        // No time-out is left running behind it.
         dw.StepSeconds(10);
-        Assert.Equal(["closed", "no reward after close"], dw.Calls);
+        Assert.Equal(["closed", "play failed"], dw.Calls);
+        Assert.Contains("ANM:errorMessage:" + DesktopAdNetworkClient.ClosedEarlyError, dw.Ads.AdNetwork!.LogManager.History);
 
         // The next offer is served.
         dw.OfferRewardedVideo();
@@ -78,9 +75,9 @@ public sealed class DesktopVideoTests
     public static TheoryData<double, bool, bool, string[]> Fills => new()
     {
         // fill rate, always ready, always fail → what the offer ends with (a shown video is closed at once)
-        { 1.0, false, false, ["closed"] },
+        { 1.0, false, false, ["closed", "play failed"] },
         { 0.0, false, false, ["fetch failed"] },
-        { 0.0, true, false, ["closed"] },
+        { 0.0, true, false, ["closed", "play failed"] },
         { 1.0, true, true, ["fetch failed"] },
     };
 

@@ -4,7 +4,6 @@ using Unlock = NorvaleAdsManager.UnlockEventType;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 
-[Collection("World")]
 public sealed class FacadeTests
 {
     private readonly AdWorld _aw = new();

@@ -5,7 +5,6 @@ using Rookery.Game.Ads.Desktop;
 namespace Rookery.Game.Tests.Ads.Facade;
 
 /// <summary>The wait popup's video offer played through the facade and the desktop network, end to end.</summary>
-[Collection("World")]
 public sealed class WaitPopupVideoTests : IDisposable
 {
     private readonly PlayLockWorld _game = new();
@@ -51,12 +50,41 @@ public sealed class WaitPopupVideoTests : IDisposable
     }
 
     [Fact]
-    public void A_video_closed_early_keeps_the_lock_and_says_no_reward_came()
+    public void The_video_moves_its_progress_line_and_its_penguin_with_the_countdown()
+    {
+        _game.Tap("RewardedVideoButton");
+        _game.StepSeconds(0.6);
+        var panel = _network.Panel!;
+        var played = panel.SceneObject.Find("BarPlayed")!.GetComponent<Rookery.Engine.Ui.UiWidget>()!;
+        var knob = panel.SceneObject.Find("BarKnob")!.Transform;
+        var penguin = panel.SceneObject.Find("Penguin")!.Transform;
+
+        var seen = new List<(float Width, float Knob, Vector3 Penguin, Quaternion Turn)>();
+        for (int i = 0; i < 8; i++)
+        {
+            _game.StepSeconds(0.5);
+            seen.Add((played.Width, knob.LocalPosition.X, penguin.LocalPosition, penguin.LocalRotation));
+        }
+        // The line grows and its knob runs along with it, step by step, up to the end of the countdown.
+        for (int i = 1; i < seen.Count; i++)
+        {
+            Assert.True(seen[i].Width > seen[i - 1].Width, $"The played line stood still at step {i}.");
+            Assert.True(seen[i].Knob > seen[i - 1].Knob, $"The knob stood still at step {i}.");
+        }
+        Assert.True(seen.Select(s => s.Penguin).Distinct().Count() > 4, "The penguin in the picture does not move.");
+        Assert.True(seen.Select(s => s.Turn).Distinct().Count() > 4, "The penguin in the picture does not sway.");
+        _game.StepSeconds(1.5);
+        Assert.Equal(0, panel.SecondsLeft);
+        Assert.InRange(played.Width, 659f, 661f);
+    }
+
+    [Fact]
+    public void A_video_closed_early_keeps_the_lock_and_says_at_once_that_no_reward_came()
     {
         _game.Tap("RewardedVideoButton");
         _game.StepSeconds(2);
         TapClose();
-        _game.StepSeconds(6.5);
+        _game.StepSeconds(0.1);
 
         Assert.False(_game.Popup!.isUnlocked);
         Assert.False(DisplayTouchBlocker.Instance.m_blockCollider!.ActiveSelf);

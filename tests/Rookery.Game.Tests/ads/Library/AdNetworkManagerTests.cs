@@ -2,7 +2,6 @@ using Norvale.Ads;
 
 namespace Rookery.Game.Tests.Ads.Library;
 
-[Collection("World")]
 public sealed class AdNetworkManagerTests
 {
     public enum ClientEvent

@@ -4,7 +4,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Game.Tests.Ads.Library;
 
-[Collection("World")]
 public sealed class BuildToolsTests
 {
     [Fact]

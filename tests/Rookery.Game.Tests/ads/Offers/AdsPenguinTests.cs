@@ -3,7 +3,6 @@ using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.Ads.Offers;
 
-[Collection("World")]
 public sealed class AdsPenguinTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Rookery.Game.Ads.Offers;
 
 namespace Rookery.Game.Tests.Ads.Offers;
 
-[Collection("World")]
 public sealed class AdvertisementChancePopupTests
 {
     private static void TapWatch(OffersWorld w) => w.Game.Tap(w.Game.PopupPart<AdvertisementChancePopup>("AdPlayButton"));

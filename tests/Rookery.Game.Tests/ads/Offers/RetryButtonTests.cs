@@ -5,7 +5,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Ads.Offers;
 
-[Collection("World")]
 public sealed class RetryButtonTests
 {
     [Fact]

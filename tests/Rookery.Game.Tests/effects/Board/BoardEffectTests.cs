@@ -9,7 +9,6 @@ using Color = Rookery.Game.Farm.PenguinField.Color;
 
 namespace Rookery.Game.Tests.Effects.Board;
 
-[Collection("World")]
 public class BoardEffectTests
 {
     private readonly VisualsWorld m_World = new();

@@ -4,7 +4,6 @@ using Rookery.Game.Tests.Farm.Visuals;
 
 namespace Rookery.Game.Tests.Effects.Board;
 
-[Collection("World")]
 public class LevelUpPoolBoundTests
 {
     /// <summary>Merges in turn: a seed's level, an egg, a penguin, a big penguin, no level at all, the top level.</summary>

@@ -7,7 +7,6 @@ using static Rookery.Game.Effects.Particles.ParticleSystemManager.ColorUpdateInf
 
 namespace Rookery.Game.Tests.Effects.Particles;
 
-[Collection("World")]
 public sealed class CircleLightTests
 {
     private static readonly Color Red = new(1, 0, 0);

@@ -7,7 +7,6 @@ using Rookery.Game.Effects.Particles;
 
 namespace Rookery.Game.Tests.Effects.Particles;
 
-[Collection("World")]
 public sealed class PaperStormTests
 {
     private static PaperStormEffects Storm(ParticleWorld w, PSMA_PaperStorm.ActionInfo? info = null, SceneObject? parent = null, int seed = 3)

@@ -15,7 +15,6 @@ namespace Rookery.Game.Tests.Effects.Particles;
 /// PNG files to look at. Runs only when ROOKERY_PARTICLE_SHOTS names a folder, e.g.
 /// ROOKERY_PARTICLE_SHOTS=/tmp/particles dotnet test --filter ParticleShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class ParticleShotTool
 {
     private const double Frame = 1 / 60.0;

@@ -5,7 +5,6 @@ using static Rookery.Game.Effects.Particles.ParticleSystemManager.ColorUpdateInf
 
 namespace Rookery.Game.Tests.Effects.Particles;
 
-[Collection("World")]
 public sealed class ParticleSystemManagerTests
 {
     private readonly ParticleWorld _w = new(1 / 64.0);

@@ -7,7 +7,6 @@ using Rookery.Game.Tests.Ui.Popups;
 
 namespace Rookery.Game.Tests.Farm.Balloons;
 
-[Collection("World")]
 public sealed class AntarcticaManBalloonTests
 {
     private readonly PopupWorld _world = new(w => BalloonTemplates.Register(w.Templates));

@@ -3,7 +3,6 @@ using Rookery.Game.Farm.Displays;
 namespace Rookery.Game.Tests.Farm.Displays;
 
 /// <summary>What the counters show, under a culture whose own number format would differ.</summary>
-[Collection("World")]
 public sealed class CounterTextTests
 {
     [Theory]

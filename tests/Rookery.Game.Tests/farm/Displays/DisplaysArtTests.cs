@@ -5,7 +5,6 @@ using Rookery.Game.Ui.CustomFont;
 namespace Rookery.Game.Tests.Farm.Displays;
 
 /// <summary>The widgets against the painted "Displays" atlas: every picture and glyph they name exists.</summary>
-[Collection("World")]
 public sealed class DisplaysArtTests
 {
     private static readonly ArtLibrary Art = new(ArtCatalog.CreateRegistry(), fonts: null, cacheDirectory: null);

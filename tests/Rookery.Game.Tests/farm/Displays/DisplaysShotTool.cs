@@ -14,7 +14,6 @@ namespace Rookery.Game.Tests.Farm.Displays;
 /// PNG files to look at. Runs only when ROOKERY_DISPLAY_SHOTS names a folder, e.g.
 /// ROOKERY_DISPLAY_SHOTS=/tmp/displays dotnet test --filter DisplaysShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class DisplaysShotTool
 {
     [Fact]

@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 
 namespace Rookery.Game.Tests.Farm.Displays;
 
-[Collection("World")]
 public sealed class FieldTouchBlockerTests
 {
     private readonly DisplaysWorld m_World = new();

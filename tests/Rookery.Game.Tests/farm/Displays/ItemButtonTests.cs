@@ -4,7 +4,6 @@ using Rookery.Game.Farm.Displays;
 
 namespace Rookery.Game.Tests.Farm.Displays;
 
-[Collection("World")]
 public sealed class ItemButtonTests
 {
     private readonly DisplaysWorld m_World = new();

@@ -1,6 +1,5 @@
 namespace Rookery.Game.Tests.Farm.Displays;
 
-[Collection("World")]
 public sealed class ScoreAndDayTests
 {
     private readonly DisplaysWorld m_World = new();

@@ -4,7 +4,6 @@ using Rookery.Game.Tests.Ui.Popups;
 
 namespace Rookery.Game.Tests.Farm.EggSelect;
 
-[Collection("World")]
 public sealed class EggSelectDragBarTests
 {
     private sealed class Icon : IEggWindowIcon

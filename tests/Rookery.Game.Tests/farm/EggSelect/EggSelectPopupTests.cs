@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Farm.EggSelect;
 
-[Collection("World")]
 public sealed class EggSelectPopupTests
 {
     private readonly PopupWorld _world = new(w => EggSelectTemplates.Register(w.Templates));

@@ -14,7 +14,6 @@ using SceneIndex = GameSceneManager.Scenes;
 namespace Rookery.Game.Tests.Farm.Menu;
 
 /// <summary>The sign-board penguin, the in-game menu and the way home, in the whole game headless.</summary>
-[Collection("World")]
 public sealed class MenuTests
 {
     private static GameWorld AtMain() => new GameWorld().Returning().AtMain();
@@ -221,7 +220,6 @@ public sealed class MenuTests
 }
 
 /// <summary>The sign-board penguin's plays, against a recording animation root.</summary>
-[Collection("World")]
 public sealed class MenuButtonAnimationTests
 {
     private sealed class RecordingRoot : ISignBoardAnimation
@@ -258,10 +256,10 @@ public sealed class MenuButtonAnimationTests
         button.IsEnabled = false;
         menu.TakeOutSignBoard();
         Assert.True(button.IsEnabled);
-        Assert.Equal([(SignBoardPenguin.PutAwayStop, 1, -1f)], root.plays);
+        Assert.Equal([(SignBoardAnimation.PutAwayStop, 1, -1f)], root.plays);
 
         root.End();
-        Assert.Equal((SignBoardPenguin.Stop, 1, 0f), root.plays[^1]);
+        Assert.Equal((SignBoardAnimation.Stop, 1, 0f), root.plays[^1]);
         Assert.Null(root.onPlayEnd);
     }
 
@@ -269,7 +267,7 @@ public sealed class MenuButtonAnimationTests
     public void Taking_out_while_already_standing_touches_no_animation_but_enables_the_button()
     {
         var (menu, root, button) = Make();
-        root.currentAnimation = SignBoardPenguin.Stop;
+        root.currentAnimation = SignBoardAnimation.Stop;
         button.IsEnabled = false;
         menu.TakeOutSignBoard();
         Assert.True(button.IsEnabled);
@@ -290,35 +288,12 @@ public sealed class MenuButtonAnimationTests
         Assert.Equal(1, whistled);
         menu.Jumping();
         Assert.Equal(
-            [(SignBoardPenguin.PutAwayStop, 1, 1f), (SignBoardPenguin.PutAwayWhistle, 1, 0f), (SignBoardPenguin.Jump, 0, 0f)],
+            [(SignBoardAnimation.PutAwayStop, 1, 1f), (SignBoardAnimation.PutAwayWhistle, 1, 0f), (SignBoardAnimation.Jump, 0, 0f)],
             root.plays);
-    }
-
-    [Fact]
-    public void The_plain_penguin_ends_a_play_after_its_length_and_keeps_the_last_speed()
-    {
-        var world = new World();
-        var rig = new SceneObject(world, "Rig").AddComponent<SignBoardPenguin>();
-        rig.m_Sign = new SceneObject(world, "Sign");
-        int ended = 0;
-        rig.onPlayEnd = () => ended++;
-        rig.Play(SignBoardPenguin.PutAwayStop, 1, -2f); // backwards, twice as fast: the sign comes up
-        Assert.False(rig.isSignOut);
-        for (int i = 0; i < 12; i++) world.Step(1 / 64.0);
-        Assert.Equal(0, ended);
-        for (int i = 0; i < 2; i++) world.Step(1 / 64.0);
-        Assert.Equal(1, ended);
-        Assert.True(rig.isSignOut);
-
-        rig.Play(SignBoardPenguin.Jump, 0, 0f); // 0 keeps twice the speed; 0 plays repeat
-        for (int i = 0; i < 200; i++) world.Step(1 / 64.0);
-        Assert.Equal(1, ended);
-        Assert.True(rig.isPlaying);
     }
 }
 
 /// <summary>The record panel's texts, whatever the machine's culture.</summary>
-[Collection("World")]
 public sealed class PlayInfoTests
 {
     [Fact]

@@ -14,7 +14,6 @@ namespace Rookery.Game.Tests.Farm.Visuals;
 /// Runs only when ROOKERY_DUMP_VISUALS names a folder:
 /// ROOKERY_DUMP_VISUALS=/tmp/v dotnet test --filter BoardPictureTool.
 /// </summary>
-[Collection("World")]
 public class BoardPictureTool
 {
     private readonly string? m_Folder = Environment.GetEnvironmentVariable("ROOKERY_DUMP_VISUALS");

@@ -11,7 +11,6 @@ using Connect = Rookery.Game.Farm.PenguinField.FieldConnect;
 namespace Rookery.Game.Tests.Farm.Visuals;
 
 /// <summary>Every template, atlas, sprite and animation name the board can ask for is in the game's art and sprite-animation library.</summary>
-[Collection("World")]
 public class NameResolutionTests
 {
     private static readonly ArtRegistry Art = ArtCatalog.CreateRegistry();

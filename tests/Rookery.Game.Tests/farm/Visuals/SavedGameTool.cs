@@ -12,7 +12,6 @@ namespace Rookery.Game.Tests.Farm.Visuals;
 /// Runs only when ROOKERY_SAVE_GAME names the folder:
 /// ROOKERY_SAVE_GAME=/tmp/v2/data dotnet test --filter SavedGameTool, then run the game with --data-dir /tmp/v2.
 /// </summary>
-[Collection("World")]
 public class SavedGameTool
 {
     /// <summary>Row 2 holds three Hige eggs (tap (2, 2) for a penguin); row 1 two Adeliae seeds that make an egg.</summary>

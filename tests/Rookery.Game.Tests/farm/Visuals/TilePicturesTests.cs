@@ -7,7 +7,6 @@ using Connect = Rookery.Game.Farm.PenguinField.FieldConnect;
 
 namespace Rookery.Game.Tests.Farm.Visuals;
 
-[Collection("World")]
 public class TilePicturesTests
 {
     private readonly VisualsWorld m_World = new VisualsWorld(art: true).Load("""

@@ -22,7 +22,6 @@ namespace Rookery.Game.Tests.Screens.Book;
 /// detail popup with the real art and rigs, in both languages, into PNG files to look at. Runs only
 /// when ROOKERY_BOOK_SHOTS names a folder, e.g. ROOKERY_BOOK_SHOTS=/tmp/book dotnet test --filter BookShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class BookShotTool
 {
     [Fact]
@@ -103,7 +102,7 @@ public sealed class BookShotTool
         world.Localization.Language = language;
         SaveDataManager.RegisterTemplate(world.Templates);
         var save = world.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
-        save.Store = new InMemoryStore();
+        save.Store = new Rookery.Engine.Storage.MemoryPreferencesStore();
         save.Init();
         Progress(save.userData);
         AudioManager.RegisterTemplate(world.Templates);

@@ -59,7 +59,6 @@ public sealed class BookLabelTests
     public void EntryLevelsReadFromTheEgg(int level, string text) => Assert.Equal(text, PictureItem.LevelText(level));
 }
 
-[Collection("World")]
 public sealed class PictureBookTests
 {
     [Fact]
@@ -236,7 +235,6 @@ public sealed class PictureBookTests
     });
 }
 
-[Collection("World")]
 public sealed class BookPagingTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Rookery.Engine.App;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Ranking;
 using Xunit;
@@ -5,7 +6,6 @@ using SendResult = Rookery.Game.Screens.Capture.SocialSender.SendResult;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class BridgeReplyTests : IDisposable
 {
     private readonly CaptureWorld _w = new();
@@ -89,7 +89,7 @@ public sealed class BridgeReplyTests : IDisposable
     public void A_permission_request_is_answered_next_frame_once_and_a_new_request_replaces_the_old()
     {
         var answers = new List<string>();
-        PermissionUtil.DesktopAnswer = "PERMISSION_DENIED";
+        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
         PermissionUtil.RequestPermission(g => answers.Add("first:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         PermissionUtil.RequestPermission(g => answers.Add("second:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         Assert.Empty(answers);
@@ -109,7 +109,7 @@ public sealed class BridgeReplyTests : IDisposable
     [InlineData(new[] { "android.permission.CAMERA" }, true, false)]
     public void The_permission_check_reads_the_helpers_answer(string[] answer, bool result, bool rejected)
     {
-        PermissionUtil.DesktopCheck = answer;
+        _w.Configure(s => s with { DesktopPermissionCheck = answer });
         Assert.Equal(result, PermissionUtil.CheckPermissions([PermissionUtil.WRITE_EXTERNAL_STORAGE]));
         Assert.Equal(rejected, PermissionUtil.isRejected);
         Assert.True(PermissionUtil.CheckPermissions([]));
@@ -129,7 +129,7 @@ public sealed class BridgeReplyTests : IDisposable
     [MemberData(nameof(Reviews))]
     public void The_review_returns_only_when_the_configured_https_page_really_opened(string? page, bool browser, bool opens)
     {
-        _w.World.Services.Extra[typeof(Rookery.Game.Framework.WebAddresses)] = new Rookery.Game.Framework.WebAddresses(ReviewPage: page);
+        _w.Configure(s => s with { Addresses = new WebAddresses(ReviewPage: page) });
         _w.Game.Platform.BrowserAvailable = browser;
         int returns = 0, failures = 0;
         StoreReview.returned += () => returns++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
@@ -7,7 +8,6 @@ using Xunit;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class CapturePopupTests : IDisposable
 {
     private readonly CaptureWorld _w = new();
@@ -72,7 +72,7 @@ public sealed class CapturePopupTests : IDisposable
     [Fact]
     public void A_post_puts_the_picture_in_the_gallery_opens_the_share_page_with_the_text_and_says_where_the_picture_is()
     {
-        _w.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(StorePage: "https://store.example/rookery");
+        _w.Configure(s => s with { Addresses = new WebAddresses(StorePage: "https://store.example/rookery") });
         _w.Game.Platform.BrowserAvailable = true;
         var popup = Shoot();
         popup.OnClickTwitterButton();
@@ -118,7 +118,7 @@ public sealed class CapturePopupTests : IDisposable
     [Fact]
     public void A_refused_storage_permission_says_so_and_writes_nothing()
     {
-        PermissionUtil.DesktopAnswer = "PERMISSION_DENIED";
+        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
         var popup = Shoot();
         popup.OnClickWriteImageButton();
         _w.Step(3);

@@ -1,3 +1,4 @@
+using Rookery.Engine.App;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
@@ -44,6 +45,9 @@ internal sealed class CaptureWorld : IDisposable
     public ManualClock Clock => Game.Clock;
     public FakeEncoder Encoder { get; } = new();
     public string Gallery { get; }
+
+    /// <summary>Changes this world's settings (the desktop stand-ins' answers, addresses) for the rest of the test.</summary>
+    public void Configure(Func<AppSettings, AppSettings> change) => World.Services.Settings = change(World.Services.Settings);
 
     public void Step(int frames = 1) => Game.Step(frames);
 

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class ImageWriterTests : IDisposable
 {
     private readonly CaptureWorld _w = new();
@@ -176,9 +175,9 @@ public sealed class ImageWriterTests : IDisposable
     public void A_name_already_on_disk_from_an_earlier_run_is_not_reused()
     {
         var probe = new ScreenCapture("capture", "Image");
-        // A fresh run has forgotten the names it handed out; the file on disk still counts.
+        // A fresh run over the same folders has forgotten the names handed out; the file on disk still counts.
         File.WriteAllText(probe.filePath, "earlier");
-        Rookery.Engine.Scene.World.RegisterStaticReset(() => { });
+        _ = new Rookery.Engine.Scene.World(new Rookery.Engine.Scene.WorldServices { Platform = _w.Game.Platform, Clock = _w.Clock });
         var next = new ScreenCapture("capture", "Image");
         Assert.NotEqual(probe.filePath, next.filePath);
         Assert.Equal("earlier", File.ReadAllText(probe.filePath));

@@ -38,7 +38,6 @@ internal sealed class ScriptedGamesService : IGamesService
     }
 }
 
-[Collection("World")]
 public sealed class LeaderboardTests : IDisposable
 {
     private readonly CaptureWorld _w = new();
@@ -128,7 +127,6 @@ public sealed class LeaderboardTests : IDisposable
     }
 }
 
-[Collection("World")]
 public sealed class LocalLeaderboardTests : IDisposable
 {
     private readonly CaptureWorld _w = new();

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class LensShutterTests : IDisposable
 {
     private readonly CaptureWorld _w = new();

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Rookery.Game.Tests.Screens.Capture;
 
-[Collection("World")]
 public sealed class ScreenCaptureTests : IDisposable
 {
     private readonly CaptureWorld _w = new();

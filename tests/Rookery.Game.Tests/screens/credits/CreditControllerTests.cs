@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.Screens.Credits;
 
-[Collection("World")]
 public sealed class CreditControllerTests
 {
     private const float Margin = 10f;

@@ -4,7 +4,6 @@ using Rookery.Game.Tests.Farm.Displays;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class CounterTests
 {
     private const float Frame = 1 / 64f;

@@ -7,7 +7,6 @@ using static Rookery.Game.Screens.Result.ResultController.ResultState;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class ResultControllerTests
 {
     /// <summary>The states the screen passes through, one entry per change, stepping until <paramref name="done"/>.</summary>

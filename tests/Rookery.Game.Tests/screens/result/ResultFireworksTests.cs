@@ -6,7 +6,6 @@ using Rookery.Game.Screens.Result;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class ResultFireworksTests
 {
     private const double Frame = 1 / 64.0;

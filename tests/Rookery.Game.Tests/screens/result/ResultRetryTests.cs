@@ -9,7 +9,6 @@ using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class ResultRetryTests
 {
     // A saved game with no move and no item left: it ends as soon as it starts.
@@ -66,7 +65,6 @@ public sealed class ResultRetryTests
     }
 }
 
-[Collection("World")]
 public sealed class ResultRetryThroughTheLockTests
 {
     [Fact]
@@ -100,7 +98,6 @@ public sealed class ResultRetryThroughTheLockTests
     }
 }
 
-[Collection("World")]
 public sealed class ResultSideButtonTests
 {
     [Fact]

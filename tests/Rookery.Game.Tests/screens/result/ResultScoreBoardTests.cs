@@ -4,7 +4,6 @@ using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class ResultScoreBoardTests
 {
     private static string ScoreShown(ResultScoreBoard board) => board.m_ScoreCounter!.GetComponent<UICustomFontLabel>()!.text;

@@ -5,7 +5,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.Screens.Result;
 
-[Collection("World")]
 public sealed class ResultScreenContentTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Rookery.Game.Tests.Screens.Result;
 /// languages, into PNG files to look at. Runs only when ROOKERY_RESULT_SHOTS names a folder, e.g.
 /// ROOKERY_RESULT_SHOTS=/tmp/result dotnet test --filter ResultShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class ResultShotTool
 {
     [Fact]

@@ -17,8 +17,8 @@ namespace Rookery.Game.Tests.Screens.Result;
 
 /// <summary>
 /// The result screen on its own: a 1080 × 1920 world with the save manager (on a store in memory),
-/// the audio manager with a clip for every name, the harvest roster, the sign-board penguin (its
-/// whistle lasts 0.9 s) and the
+/// the audio manager with a clip for every name, the harvest roster, the sign-board penguin on its
+/// rig (its whistle lasts 1.2 s) and the
 /// result screen as the builder makes it, without a game behind it. Started and stepped once, so the
 /// screen has reset itself; steps are 1/64 s.
 /// </summary>
@@ -26,12 +26,15 @@ internal sealed class ResultWorld
 {
     public const double Frame = 1 / 64.0;
 
+    private static readonly Lazy<Engine.Animation.SpriteAnimationLibrary> s_Rigs = new(Rookery.Content.Animation.SpriteAnimationCatalog.CreateLibrary);
+
     private readonly ScriptedInput _input = new();
 
     public ResultWorld(IArtLibrary? art = null, string language = Localization.English, int playsLeft = 3, Action<UserData>? user = null)
     {
         var services = new WorldServices { Art = art, Input = _input };
         services.Extra[typeof(Engine.Audio.IClipLibrary)] = new FakeClipLibrary();
+        services.Extra[typeof(Engine.Animation.ISpriteAnimationLibrary)] = s_Rigs.Value;
         World = new World(services);
         World.SetScreenSize(1080, 1920);
         GameTexts.LoadInto(World.Localization);
@@ -53,7 +56,8 @@ internal sealed class ResultWorld
         Roster = HarvestPenguinRosterBuilder.Create(World, Root);
         var menu = new SceneObject(World, "Menu", Root);
         Menu = menu.AddComponent<MenuButton>();
-        Menu.m_Root = SignBoard = menu.AddComponent<SignBoardPenguin>();
+        Menu.m_Root = SignBoard = menu.AddComponent<SignBoardAnimation>();
+        SignBoard.SetUp(new SceneObject(World, "Signboard", menu).AddComponent<Rookery.Engine.Animation.SpriteAnimationPlayer>());
         Screen = ResultScreenBuilder.Build(World, Root, game: null, Menu);
         Step();
     }
@@ -64,7 +68,7 @@ internal sealed class ResultWorld
     public SceneObject Root { get; }
     public HarvestPenguinManager Roster { get; }
     public MenuButton Menu { get; }
-    public SignBoardPenguin SignBoard { get; }
+    public SignBoardAnimation SignBoard { get; }
     public ResultScreenBuilder.ResultScreen Screen { get; }
     public ResultController Result => Screen.controller;
     public ResultScoreBoard Board => Result.m_ScoreBoard!;

@@ -7,7 +7,6 @@ using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleBardControllerTests
 {
     private static readonly RectF Area = new(600, 100, 100, 400);

@@ -6,7 +6,6 @@ using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleCloudControllerTests
 {
     private static readonly Vector3 ModelAt = new(800, 600, 0);

@@ -3,7 +3,6 @@ using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleEggControllerTests
 {
     private const string Wobble = TitleEggController.ANIM_AEAKE;

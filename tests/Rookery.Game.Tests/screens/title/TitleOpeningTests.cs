@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleOpeningTests
 {
     private const float Frame = 1 / 64f;

@@ -6,7 +6,6 @@ using State = Rookery.Game.Screens.Title.TitlePenguinController.State;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitlePenguinControllerTests
 {
     private const string Hatch = TitlePenguinController.ANIM_AEAKE;

@@ -13,7 +13,6 @@ using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Screens.Title;
 
-[Collection("World")]
 public sealed class TitleSceneManagerTests
 {
     private static readonly Vector2 EggCentre = TitleScene.EggAt + new Vector2(0, 60);
@@ -112,7 +111,7 @@ public sealed class TitleSceneManagerTests
     public void TheShareButton_OpensTheSharePageWithTheTextAndTheStorePage_AndWithoutABrowserSaysSo()
     {
         using var title = new TitleWorld();
-        title.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(StorePage: "https://store.example/rookery");
+        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(StorePage: "https://store.example/rookery") };
         var game = title.Game.AtTitle();
         game.Tap(Round(2));
         game.Step(5);
@@ -166,7 +165,7 @@ public sealed class TitleSceneManagerTests
     public void TheHomeButton_OpensTheMakersPageInThePlayersLanguage(string language, string query)
     {
         using var title = new TitleWorld(language);
-        title.World.Services.Extra[typeof(WebAddresses)] = new WebAddresses(HomePage: "https://maker.example/");
+        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: "https://maker.example/") };
         var game = title.Game.AtTitle();
         game.Platform.BrowserAvailable = true;
         game.Tap(Round(4));

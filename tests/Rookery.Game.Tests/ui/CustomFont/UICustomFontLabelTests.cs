@@ -5,7 +5,6 @@ using Align = Rookery.Game.Ui.CustomFont.UICustomFontLabel.Align;
 
 namespace Rookery.Game.Tests.Ui.CustomFont;
 
-[Collection("World")]
 public sealed class UICustomFontLabelTests
 {
     private readonly GlyphWorld m_World = new();

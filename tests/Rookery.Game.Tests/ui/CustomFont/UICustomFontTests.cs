@@ -5,7 +5,6 @@ using Pair = Rookery.Game.Ui.CustomFont.UICustomFont.CustomFontPair;
 
 namespace Rookery.Game.Tests.Ui.CustomFont;
 
-[Collection("World")]
 public sealed class UICustomFontTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class DelayButtonTests
 {
     private readonly PopupWorld _pw = new();

@@ -7,13 +7,12 @@ using static Rookery.Game.Ui.Buttons.UILocalizeWidgetResize;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class LocalizeHelpersTests
 {
     private const double Dt = 1 / 64.0;
 
     private static World WorldIn(string language) =>
-        new(new WorldServices { Platform = new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "rookery-headless"), language) });
+        new(new WorldServices { Platform = new HeadlessPlatform { SystemLanguage = language } });
 
     [Fact]
     public void The_widget_takes_the_last_matching_size_of_the_language_truncated_and_follows_changes()

@@ -5,7 +5,6 @@ using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class ParentPanelChangerTests
 {
     private readonly World _world = new();

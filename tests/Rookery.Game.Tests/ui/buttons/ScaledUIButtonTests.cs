@@ -8,7 +8,6 @@ using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
-[Collection("World")]
 public sealed class ScaledUIButtonTests
 {
     private static readonly Color Tint = new(0.2f, 0.6f, 1f, 0.8f);

@@ -10,7 +10,6 @@ using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Ui.Debug;
 
-[Collection("World")]
 public sealed class DebugPopupTests
 {
     private static DebugPopup Open(OffersWorld w)

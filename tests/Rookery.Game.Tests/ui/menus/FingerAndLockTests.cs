@@ -9,7 +9,6 @@ using System.Numerics;
 
 namespace Rookery.Game.Tests.Ui.Menus;
 
-[Collection("World")]
 public sealed class FingerAndLockTests
 {
     private readonly PopupWorld _world = MenuWorld.Create();

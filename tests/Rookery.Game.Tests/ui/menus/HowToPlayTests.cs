@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.Ui.Menus;
 
-[Collection("World")]
 public sealed class HowToPlayTests
 {
     private readonly PopupWorld _world = MenuWorld.Create();

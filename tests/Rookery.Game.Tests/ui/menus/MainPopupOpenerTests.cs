@@ -5,7 +5,6 @@ using Rookery.Game.Ui.Menus;
 
 namespace Rookery.Game.Tests.Ui.Menus;
 
-[Collection("World")]
 public sealed class MainPopupOpenerTests
 {
     [Fact]

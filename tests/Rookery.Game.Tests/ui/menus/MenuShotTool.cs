@@ -20,7 +20,6 @@ namespace Rookery.Game.Tests.Ui.Menus;
 /// the title's egg button with the real art, in both languages, into PNG files to look at. Runs only
 /// when ROOKERY_MENU_SHOTS names a folder, e.g. ROOKERY_MENU_SHOTS=/tmp/menus dotnet test --filter MenuShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class MenuShotTool
 {
     [Fact]
@@ -146,7 +145,7 @@ public sealed class MenuShotTool
         world.Localization.Language = language;
         SaveDataManager.RegisterTemplate(world.Templates);
         var save = world.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
-        save.Store = new InMemoryStore();
+        save.Store = new Rookery.Engine.Storage.MemoryPreferencesStore();
         save.Init();
         AudioManager.RegisterTemplate(world.Templates);
         world.Templates.Get(AudioManager.TemplatePath).Instantiate<AudioManager>().Init();

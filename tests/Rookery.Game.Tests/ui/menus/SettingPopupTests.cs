@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Widgets;
 
 namespace Rookery.Game.Tests.Ui.Menus;
 
-[Collection("World")]
 public sealed class SettingPopupTests
 {
     private readonly PopupWorld _world = MenuWorld.Create();

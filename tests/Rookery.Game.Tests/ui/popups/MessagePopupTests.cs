@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Game.Tests.Ui.Popups;
 
-[Collection("World")]
 public sealed class MessagePopupTests
 {
     private const double OpenSeconds = 0.25;

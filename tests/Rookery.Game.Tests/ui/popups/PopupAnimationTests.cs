@@ -4,7 +4,6 @@ using static Rookery.Game.Tests.Ui.Popups.PopupFixtures;
 
 namespace Rookery.Game.Tests.Ui.Popups;
 
-[Collection("World")]
 public sealed class PopupAnimationTests
 {
     private readonly PopupWorld _pw = new(Register);

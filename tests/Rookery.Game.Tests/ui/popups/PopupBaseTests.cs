@@ -5,7 +5,6 @@ using static Rookery.Game.Tests.Ui.Popups.PopupFixtures;
 
 namespace Rookery.Game.Tests.Ui.Popups;
 
-[Collection("World")]
 public sealed class PopupBaseTests
 {
     private readonly PopupWorld _pw = new(Register);

@@ -11,7 +11,6 @@ namespace Rookery.Game.Tests.Ui.Popups;
 /// into PNG files to look at. Runs only when ROOKERY_POPUP_SHOTS names a folder, e.g.
 /// ROOKERY_POPUP_SHOTS=/tmp/popups dotnet test --filter PopupShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class PopupShotTool
 {
     [Fact]

@@ -4,7 +4,6 @@ using Rookery.Game.Ui.Widgets;
 
 namespace Rookery.Game.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class ClampedUIDragObjectTests
 {
     private readonly UiStage _stage = new();

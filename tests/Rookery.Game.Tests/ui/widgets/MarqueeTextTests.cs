@@ -5,7 +5,6 @@ using Rookery.Engine.Ui.Tweens;
 
 namespace Rookery.Game.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class MarqueeTextTests
 {
     private readonly UiStage _stage = new(1 / 16.0);

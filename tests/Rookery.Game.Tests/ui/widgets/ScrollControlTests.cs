@@ -5,7 +5,6 @@ using Rookery.Game.Ui.Widgets;
 
 namespace Rookery.Game.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class ScrollControlTests
 {
     private readonly UiStage _stage = new();

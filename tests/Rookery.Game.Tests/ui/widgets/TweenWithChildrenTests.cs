@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Widgets;
 
 namespace Rookery.Game.Tests.Ui.Widgets;
 
-[Collection("World")]
 public sealed class TweenWithChildrenTests
 {
     private readonly UiStage _stage = new();

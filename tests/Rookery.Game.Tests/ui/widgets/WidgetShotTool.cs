@@ -14,7 +14,6 @@ namespace Rookery.Game.Tests.Ui.Widgets;
 /// list with the real art into PNG files to look at. Runs only when ROOKERY_WIDGET_SHOTS names a folder,
 /// e.g. ROOKERY_WIDGET_SHOTS=/tmp/widgets dotnet test --filter WidgetShotTool.
 /// </summary>
-[Collection("World")]
 public sealed class WidgetShotTool
 {
     [Fact]

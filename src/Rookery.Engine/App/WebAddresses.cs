@@ -1,6 +1,6 @@
 using Rookery.Engine.Scene;
 
-namespace Rookery.Game.Framework;
+namespace Rookery.Engine.App;
 
 /// <summary>
 /// Every address outside the game, as the host configured them. The game's own pages have no
@@ -22,8 +22,8 @@ public sealed record WebAddresses(
     public const string DefaultMessageSharePage = "https://twitter.com/intent/tweet";
     public const string DefaultSocialSharePage = "https://www.facebook.com/sharer/sharer.php";
 
-    /// <summary>The world's addresses, or none set when the host gave none.</summary>
-    public static WebAddresses Of(World? world) => world?.GetService<WebAddresses>() ?? new WebAddresses();
+    /// <summary>The world's addresses (part of its settings), or none set when there is no world.</summary>
+    public static WebAddresses Of(World? world) => world?.Services.Settings.Addresses ?? AppSettings.Default.Addresses;
 
     /// <summary>Only absolute https addresses with a host are ever opened.</summary>
     public static bool IsHttps(string? address) =>

@@ -1,0 +1,46 @@
+using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
+
+namespace Rookery.Game.Farm.Visuals;
+
+/// <summary>
+/// Keeps tiles that fall in from above the board out of the sky: while any tile still stands above
+/// the top row (by more than a level-up hop), the tiles' panel clips at the board's top edge, and
+/// the pictures drawn above the top row's are cut there too. Tiles standing on the board are never
+/// cut, so a tall penguin of the top row keeps its head, and a top-row tile's hop keeps its top.
+/// </summary>
+public sealed class TileEntranceClip : Component
+{
+    /// <summary>The panel the tiles draw in; its clip rectangle ends at the board's top edge.</summary>
+    public UiPanel? m_Panel { get; set; }
+
+    /// <summary>The parent of the tile objects.</summary>
+    public SceneObject? m_Tiles { get; set; }
+
+    /// <summary>The drawer of the tiles' pictures.</summary>
+    public SpriteAnimationDrawer? m_Pictures { get; set; }
+
+    /// <summary>A tile whose corner stands above this world height is still falling in.</summary>
+    public float m_EnteringAbove { get; set; }
+
+    /// <summary>How far above its tile's corner a picture stands.</summary>
+    public float m_PictureRise { get; set; }
+
+    public bool isClipping => m_Panel is { Clipping: true };
+
+    protected override void Start() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (m_Panel == null || m_Tiles == null) return;
+        bool entering = false;
+        var tiles = m_Tiles.Children;
+        for (int i = 0; i < tiles.Count && !entering; i++)
+            entering = tiles[i].ActiveSelf && tiles[i].Transform.Position.Y > m_EnteringAbove;
+        m_Panel.Clipping = entering;
+        if (m_Pictures != null) m_Pictures.ClipsPlayersAbove = entering ? m_EnteringAbove + m_PictureRise : null;
+    }
+}

@@ -1,0 +1,38 @@
+using Rookery.Engine.Scene;
+
+namespace Rookery.Engine.Tests.Scene;
+
+public sealed class WorldLocalTests
+{
+    private static readonly WorldLocal<List<string>> s_seen = new(() => new());
+
+    [Fact]
+    public void Each_world_keeps_its_own_value_and_the_current_world_is_per_thread()
+    {
+        var first = new World();
+        s_seen.Value.Add("first");
+
+        World? madeThere = null;
+        List<string>? seenThere = null;
+        var there = new Thread(() =>
+        {
+            madeThere = new World();
+            seenThere = s_seen.Value;
+        });
+        there.Start();
+        there.Join();
+
+        // The other thread's world is current only there, and started from the initial value.
+        Assert.Same(first, World.Current);
+        Assert.Empty(seenThere!);
+        Assert.Equal(["first"], s_seen.Value);
+        Assert.Equal(["first"], s_seen[first]);
+
+        // A later world on this thread starts afresh; the earlier one keeps what it had.
+        var second = new World();
+        Assert.Same(second, World.Current);
+        Assert.Empty(s_seen.Value);
+        Assert.Equal(["first"], s_seen[first]);
+        Assert.Empty(s_seen[madeThere!]);
+    }
+}

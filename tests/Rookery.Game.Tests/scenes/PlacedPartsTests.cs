@@ -1,0 +1,83 @@
+using Rookery.Content.Art;
+using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
+using Rookery.Game.Farm.Visuals;
+using Rookery.Game.Farm.EggSelect;
+using Rookery.Game.SceneBuilders;
+using Rookery.Game.Ui.Menus;
+using static Rookery.Game.Farm.PenguinFarmMain.MainState;
+
+namespace Rookery.Game.Tests.SceneBuilders;
+
+/// <summary>Parts the booted game places for itself: the atlas list, the sign-board penguin's rig.</summary>
+public sealed class PlacedPartsTests
+{
+    private static readonly Lazy<ArtLibrary> s_Art = new(() => ArtLibrary.CreateDefault(null, ["0123456789"]));
+
+    [Fact]
+    public void The_atlas_list_is_placed_at_start_and_every_ground_of_the_board_draws_from_it()
+    {
+        using var game = new GameWorld(art: s_Art.Value).Returning().AtMain();
+        var listed = AtlasManager.ExistingInstance!.list_atlas;
+        Assert.Equal(CommonScene.ListedAtlases, listed.Select(a => a!.Name));
+        foreach (var tile in game.FarmGame().m_PenguinFarm!.board.fields)
+        {
+            var ground = ((SpritesController)tile.m_SpriteController!).m_LansSprite!.m_LandSprite!;
+            var atlas = Assert.IsType<Rookery.Engine.Rendering.Atlas>(ground.Atlas);
+            Assert.Contains(atlas, listed);
+            Assert.Equal(LandSprite.GetLandAtlasName(tile.m_SeedType, tile.m_Level), atlas.Name);
+        }
+    }
+
+    [Fact]
+    public void The_sign_board_penguin_plays_its_rig_sign_out_in_a_game_whistling_then_jumping_on_the_result_and_out_again_on_retry()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var rig = Assert.IsType<SignBoardAnimation>(game.Menu().m_Root);
+        var player = rig.m_Player!;
+        Assert.Equal(SignBoardAnimation.SetName, player.Set?.Name);
+        Assert.Equal(SignBoardAnimation.Stop, player.CurrentAnimation?.Name);
+        Assert.True(rig.m_Caption!.ActiveSelf);
+        Assert.Null(game.World.Find("Standins"));
+
+        var whistled = false;
+        game.GiveUpToResultButtons(frame => whistled |= player.CurrentAnimation?.Name == SignBoardAnimation.PutAwayWhistle);
+        Assert.True(whistled, "no whistle was blown on the rig");
+        Assert.Equal((SignBoardAnimation.Jump, true, 0), (player.CurrentAnimation?.Name, player.IsPlaying, player.PlayCount));
+        Assert.False(rig.m_Caption.ActiveSelf);
+
+        game.Tap(game.Result().m_ResultRetryButton!.SceneObject);
+        game.StepUntil(() => game.FarmGame().state == InputWait, maxFrames: 1200);
+        game.StepUntil(() => player.CurrentAnimation?.Name == SignBoardAnimation.Stop);
+        Assert.True(rig.m_Caption.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_title_has_a_how_to_button_that_points_at_itself_and_goes_once_the_how_to_has_been_read()
+    {
+        using var game = new GameWorld().AtTitle();
+        var howTo = game.World.FindObjectOfType<HowToPlayButton>()!;
+        Assert.True(howTo.m_Finger!.ActiveSelf, "the finger never came after the pop-in");
+
+        game.Tap(howTo.m_UIButton!.SceneObject);
+        game.Step(20);
+        Assert.Single(game.Open<HowToPlayPopup>());
+        game.Tap(game.PopupPart<HowToPlayPopup>("CloseButton"));
+        game.UntilPopupsGone();
+        Assert.False(howTo.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_late_eggs_of_the_egg_selection_carry_their_own_locks_which_stay_while_they_are_not_released()
+    {
+        using var game = new GameWorld().AtTitle();
+        game.Tap(TitleScene.EggAt);
+        game.Step(20);
+        var popup = game.Open<EggSelectPopup>().Single();
+        var locks = popup.SceneObject.GetComponentsInChildren<LockSprite>().ToDictionary(l => l.m_Type, l => l.m_Lock);
+        Assert.Equal([SeedType.Macaroni, SeedType.Gentoo], locks.Keys.Order());
+        Assert.Same(popup.m_MacaroniLockSprite, locks[SeedType.Macaroni]);
+        Assert.Same(popup.m_GentooLockSprite, locks[SeedType.Gentoo]);
+        Assert.All(locks.Values, l => Assert.True(l!.SceneObject.ActiveSelf));
+    }
+}
