@@ -9,7 +9,7 @@ public static class FirstScreensArt
 {
     public static readonly IReadOnlyList<string> Atlases =
     [
-        SceneArt.CommonAtlas, "Penguin_1", "Effect", "CommonPenguin",
+        SceneArt.CommonAtlas, "Penguin_1", "Effect", "CommonPenguin", "Land_0", "Land_1", "Land_2",
         SceneArt.TitleAtlas, "Title", "Menu", "Particle", "EggSelect",
     ];
 
