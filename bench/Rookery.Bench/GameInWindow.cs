@@ -36,6 +36,9 @@ internal sealed class GameInWindow : IDisposable
     }
 
     public World World => _driver.World;
+
+    /// <summary>Told after each frame is shown.</summary>
+    public Action? FramePresented { get; set; }
     public RaylibRenderer Renderer => _renderer;
 
     public void Frame()
@@ -43,6 +46,7 @@ internal sealed class GameInWindow : IDisposable
         _driver.SetScreenSize(_window.Width, _window.Height);
         _driver.Step();
         _window.Present();
+        FramePresented?.Invoke();
     }
 
     public void Until(Func<bool> condition, string what)

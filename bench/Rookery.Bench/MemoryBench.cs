@@ -81,22 +81,18 @@ internal static class MemoryBench
             foreach (ref readonly var q in game.World.DrawList.Quads)
                 if (q.Texture != null) drawn[q.Texture.Id] = (q.Texture.Width, q.Texture.Height);
         }
+        game.FramePresented = Note;
         game.IntoTheFarm();
         var clock = Stopwatch.StartNew();
         for (int tap = 0; clock.Elapsed.TotalMinutes < minutes; tap++)
         {
             game.Tap(GameInWindow.Cell(tap * 3 % 5, tap * 7 / 5 % 5));
-            for (int i = 0; i < 28; i++)
-            {
-                game.Frame();
-                Note();
-            }
+            game.Frames(28);
         }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
         game.Frames(60);
         File.WriteAllLines(texturesPath, drawn.Values.Select(t => $"{t.Width} {t.Height}"));
-        Console.WriteLine($"textures drawn: {drawn.Count}");
+        long textureBytes = drawn.Values.Sum(t => (long)t.Width * t.Height * 4);
+        Console.WriteLine($"textures drawn: {drawn.Count} ({textureBytes / 1048576.0:0} MiB of pixels), managed heap: {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MiB");
         Console.WriteLine(ResidentLine + ResidentMiB().ToString("0.0", CultureInfo.InvariantCulture));
         return 0;
     }
@@ -111,13 +107,14 @@ internal static class MemoryBench
         if (!Raylib.IsWindowReady()) return 1;
         Raylib.SetTargetFPS(60);
         var textures = new List<Texture2D>();
+        // One buffer serves every upload, and goes once GL holds the pixels, as a bare program lets them go.
+        byte[]? pixels = new byte[sizes.Max(s => s.Item1 * s.Item2) * 4];
         foreach (var (w, h) in sizes)
         {
-            // The pixels go once GL holds them, as a bare program would let them go.
-            var pixels = new byte[w * h * 4];
             fixed (byte* p = pixels)
                 textures.Add(Raylib.LoadTextureFromImage(new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }));
         }
+        pixels = null;
         GC.Collect();
         for (int frame = 0; frame < seconds * 60; frame++)
         {
