@@ -25,6 +25,8 @@ internal static class MemoryBench
         {
             string dataDir = Path.Combine(root, "game");
             Directory.CreateDirectory(root);
+            // A first short run fills the art and sound cache, as any earlier start would have.
+            RunChild(self, $"memory-game \"{dataDir}\" 0 \"{textures}\"");
             game = RunChild(self, $"memory-game \"{dataDir}\" {minutes.ToString(CultureInfo.InvariantCulture)} \"{textures}\"");
             bare = RunChild(self, $"memory-bare \"{textures}\" {BareSeconds}");
         }
@@ -84,7 +86,7 @@ internal static class MemoryBench
         game.FramePresented = Note;
         game.IntoTheFarm();
         var clock = Stopwatch.StartNew();
-        for (int tap = 0; clock.Elapsed.TotalMinutes < minutes; tap++)
+        for (int tap = 0; tap == 0 || clock.Elapsed.TotalMinutes < minutes; tap++)
         {
             game.Tap(GameInWindow.Cell(tap * 3 % 5, tap * 7 / 5 % 5));
             game.Frames(28);
