@@ -6,6 +6,7 @@ using Rookery.Desktop.Platform;
 using Rookery.Desktop.Rendering;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
+using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 
 namespace Rookery.Desktop.Hosting;
@@ -33,6 +34,13 @@ public static class DesktopHost
             return ExitOk;
         }
 
+        // A key setting that cannot be a key is the user's to mend: the game does not start on a guess.
+        if (PreferencesKey.SettingProblem(Environment.GetEnvironmentVariable(PreferencesKey.SettingName)) is { } keyProblem)
+        {
+            stderr.WriteLine($"Rookery: {keyProblem}");
+            return ExitBadArguments;
+        }
+
         ScriptPlayer? script = null;
         if (options.ScriptPath != null)
         {
@@ -56,6 +64,7 @@ public static class DesktopHost
 
         // The sound device needs no window; opened first, the world can be built while the window opens.
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
+        using var signals = QuitSignals.Listen();
         using var renderer = new RaylibRenderer();
         RaylibWindow? window = null;
         try
@@ -78,8 +87,9 @@ public static class DesktopHost
             IFrameDriver game = building.GetAwaiter().GetResult();
 
             var mark = FirstTitleFrameMark.FromEnvironment(game, stdout);
-            var loop = new HostLoop(window, game, () => platform.QuitRequested || mark?.Written == true, script, options.Frames,
-                paused => (audio as RaylibAudioDevice)?.SetSuspended(paused), mark == null ? null : mark.FramePresented);
+            var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested || mark?.Written == true,
+                script, options.Frames, paused => (audio as RaylibAudioDevice)?.SetSuspended(paused),
+                mark == null ? null : mark.FramePresented);
             loop.Run();
 
             if (options.ScreenshotPath != null && !WriteScreenshot(renderer, options.ScreenshotPath, stderr))

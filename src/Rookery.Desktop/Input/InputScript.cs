@@ -35,6 +35,9 @@ public readonly record struct ScriptEvent(int Frame, ScriptAction Action, Vector
 /// </summary>
 public static class InputScript
 {
+    /// <summary>The highest frame an event can name.</summary>
+    public const int LastFrame = int.MaxValue - 1;
+
     /// <summary>Reads the script, or throws <see cref="FormatException"/> naming the line that is wrong.</summary>
     public static IReadOnlyList<ScriptEvent> Parse(string text)
     {
@@ -62,8 +65,9 @@ public static class InputScript
 
     private static void ParseLine(string[] w, List<ScriptEvent> events)
     {
-        if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            throw new FormatException($"'{w[0]}' is not a frame number (1 or more).");
+        // A click or key releases one frame later, so the last frame is one short of the largest int.
+        if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame is < 1 or >= LastFrame + 1)
+            throw new FormatException($"{Shown(w[0])} is not a frame number (1 to {LastFrame.ToString(CultureInfo.InvariantCulture)}).");
         if (w.Length < 2) throw new FormatException("a command is missing after the frame number.");
 
         string command = w[1].ToLowerInvariant();
@@ -99,7 +103,7 @@ public static class InputScript
                 events.Add(new ScriptEvent(frame, command == "keydown" ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key: ReadKey(w[2])));
                 break;
             default:
-                throw new FormatException($"unknown command '{w[1]}'.");
+                throw new FormatException($"unknown command {Shown(w[1])}.");
         }
     }
 
@@ -113,7 +117,7 @@ public static class InputScript
         const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
         if (!float.TryParse(x, style, CultureInfo.InvariantCulture, out float px) || !float.IsFinite(px) ||
             !float.TryParse(y, style, CultureInfo.InvariantCulture, out float py) || !float.IsFinite(py))
-            throw new FormatException($"'{x} {y}' is not a window pixel position.");
+            throw new FormatException($"{Shown(x + " " + y)} is not a window pixel position.");
         return new Vector2(px, py);
     }
 
@@ -122,13 +126,32 @@ public static class InputScript
         "left" => PointerButtons.Left,
         "right" => PointerButtons.Right,
         "middle" => PointerButtons.Middle,
-        _ => throw new FormatException($"unknown button '{name}' (left, right or middle)."),
+        _ => throw new FormatException($"unknown button {Shown(name)} (left, right or middle)."),
     };
 
+    // One name exactly: the enum parser would also take "escape,enter" and numbers.
     private static Key ReadKey(string name)
     {
-        if (Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) && !char.IsDigit(name[0])) return key;
-        throw new FormatException($"unknown key '{name}' ({string.Join(", ", Enum.GetNames<Key>().Select(k => k.ToLowerInvariant()))}).");
+        foreach (var key in Enum.GetValues<Key>())
+            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
+        throw new FormatException($"unknown key {Shown(name)} ({string.Join(", ", Enum.GetNames<Key>().Select(k => k.ToLowerInvariant()))}).");
+    }
+
+    /// <summary>A word of the script as an error message may show it: quoted, control characters
+    /// written as \uXXXX so they cannot act on the terminal, and cut short when long.</summary>
+    internal static string Shown(string word)
+    {
+        const int MaxShown = 40;
+        var text = new System.Text.StringBuilder("'");
+        foreach (char c in word.Length > MaxShown ? word[..MaxShown] : word)
+        {
+            if (char.IsControl(c) || c is '\u2028' or '\u2029' or '\u202e')
+                text.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else
+                text.Append(c);
+        }
+        if (word.Length > MaxShown) text.Append("...");
+        return text.Append('\'').ToString();
     }
 }
 

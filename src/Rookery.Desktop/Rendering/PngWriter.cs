@@ -19,6 +19,8 @@ public static class PngWriter
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // The encoder says only yes or no; opening the file first gives the system's reason.
+            using (new FileStream(path, FileMode.Create, FileAccess.Write)) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -9,8 +9,9 @@ public enum LogLevel
     Error = 2,
 }
 
-/// <summary>One line of the log, as kept in a world's <see cref="LogBuffer"/>.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text);
+/// <summary>One line of the log, as kept in a world's <see cref="LogBuffer"/>; an exception's line
+/// carries its stack trace beside the message.</summary>
+public readonly record struct LogLine(LogLevel Level, string Text, string StackTrace = "");
 
 /// <summary>
 /// The game's log: every line goes to stderr and to the current world's <see cref="LogBuffer"/>,
@@ -24,15 +25,22 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(World.Current, new LogLine(level, message));
+
+    /// <summary>An exception caught so the frame could go on: its message and its stack trace.</summary>
+    public static void Exception(World? world, string context, Exception e) =>
+        Write(world, new LogLine(LogLevel.Error, $"{e.GetType().Name}: {e.Message} ({context})", e.StackTrace ?? ""));
+
+    private static void Write(World? world, LogLine line)
     {
-        Console.Error.WriteLine(level switch
+        Console.Error.WriteLine(line.Level switch
         {
-            LogLevel.Warning => "[warn] " + message,
-            LogLevel.Error => "[error] " + message,
-            _ => "[info] " + message,
+            LogLevel.Warning => "[warn] " + line.Text,
+            LogLevel.Error => "[error] " + line.Text,
+            _ => "[info] " + line.Text,
         });
-        World.Current?.LogBuffer.Add(new LogLine(level, message));
+        if (line.StackTrace.Length > 0) Console.Error.WriteLine(line.StackTrace);
+        world?.LogBuffer.Add(line);
     }
 }
 

@@ -130,7 +130,14 @@ public sealed class InputSystem
     {
         CurrentTouchId = touchId;
         CurrentPoint = point;
-        target.SendMessage(message, arg);
+        try
+        {
+            target.SendMessage(message, arg);
+        }
+        catch (Exception e)
+        {
+            _world.ReportFault(message, null, e);
+        }
     }
 
     /// <summary>The pointer position in window pixels as last read.</summary>

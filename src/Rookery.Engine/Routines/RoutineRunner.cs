@@ -90,9 +90,19 @@ public sealed class RoutineRunner
                 Stop(r);
                 continue;
             }
-            if (frame < r.ResumableFromFrame || !Ready(r)) continue;
-            list.Remove(r);
-            Advance(r);
+            try
+            {
+                if (frame < r.ResumableFromFrame || !Ready(r)) continue;
+                list.Remove(r);
+                Advance(r);
+            }
+            catch (Exception e)
+            {
+                // The routine that threw ends; the others and the frame go on.
+                list.Remove(r);
+                r.Finished = true;
+                _world.ReportFault("routine step", r.Owner, e);
+            }
         }
         _scratch.Clear();
     }

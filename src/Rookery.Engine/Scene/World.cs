@@ -339,14 +339,32 @@ public sealed class World
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyedInternal) return;
+        // A failing OnDisable or OnDestroy must not keep the rest (the save at quit, say) from running.
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            c.OnDisable();
+            try
+            {
+                c.OnDisable();
+            }
+            catch (Exception e)
+            {
+                ReportFault(nameof(Component.OnDisable), c, e);
+            }
         }
         Routines.StopAll(c);
         c.IsDestroyedInternal = true;
-        if (c.Awoken) c.OnDestroy();
+        if (c.Awoken)
+        {
+            try
+            {
+                c.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                ReportFault(nameof(Component.OnDestroy), c, e);
+            }
+        }
         c.SceneObject.RemoveComponent(c);
         _needsCompact = true;
     }
@@ -394,12 +412,11 @@ public sealed class World
         StartPass();
         Input.Poll();
         FixedSteps();
-        UpdatePass(_updaters, static c => c.Update());
+        UpdatePass(_updaters, static c => c.Update(), nameof(Component.Update));
         Routines.ResumeFramePhase();
         AnimationPass();
-        UpdatePass(_lateUpdaters, static c => c.LateUpdate());
-        for (int i = 0, n = _particles.Count; i < n; i++)
-            if (((Component)_particles[i]).IsActiveAndEnabled) _particles[i].ParticleStep();
+        UpdatePass(_lateUpdaters, static c => c.LateUpdate(), nameof(Component.LateUpdate));
+        ParticlePass();
         AudioDevice.Update(Time.UnscaledDeltaTime);
 
         DrawList.Clear();
@@ -417,7 +434,17 @@ public sealed class World
     private void RunEndOfFrameActions()
     {
         while (_endOfFrame.Count > 0) _endOfFrameRunning.Enqueue(_endOfFrame.Dequeue());
-        while (_endOfFrameRunning.Count > 0) _endOfFrameRunning.Dequeue()();
+        while (_endOfFrameRunning.Count > 0)
+        {
+            try
+            {
+                _endOfFrameRunning.Dequeue()();
+            }
+            catch (Exception e)
+            {
+                ReportFault("end-of-frame action", null, e);
+            }
+        }
     }
 
     private void FinishSceneLoads()
@@ -444,7 +471,14 @@ public sealed class World
             if (!c.IsActiveAndEnabled || !c.EnabledCalled) continue;
             c.Started = true;
             any = true;
-            c.Start();
+            try
+            {
+                c.Start();
+            }
+            catch (Exception e)
+            {
+                ReportFault(nameof(Component.Start), c, e);
+            }
         }
         if (any) _toStart.RemoveAll(static c => c.Started || c.IsDestroyedInternal);
     }
@@ -458,19 +492,29 @@ public sealed class World
         {
             _fixedAccumulator -= step;
             Time.FixedTime += step;
-            UpdatePass(_fixedUpdaters, static c => c.FixedUpdate());
+            UpdatePass(_fixedUpdaters, static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
             Routines.ResumeFixedStep();
         }
         if (guard >= 8) _fixedAccumulator = 0;
     }
 
-    private static void UpdatePass(List<Component> list, Action<Component> call)
+    // A callback that throws is logged with its stack trace and the frame goes on with the next one,
+    // so one faulty component can neither end the process nor stop the rest of the game.
+    private void UpdatePass(List<Component> list, Action<Component> call, string callback)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) call(c);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception e)
+            {
+                ReportFault(callback, c, e);
+            }
         }
     }
 
@@ -480,8 +524,40 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             var a = _animated[i];
-            if (((Component)a).IsActiveAndEnabled) a.AnimationStep();
+            if (!((Component)a).IsActiveAndEnabled) continue;
+            try
+            {
+                a.AnimationStep();
+            }
+            catch (Exception e)
+            {
+                ReportFault("animation step", (Component)a, e);
+            }
         }
+    }
+
+    private void ParticlePass()
+    {
+        for (int i = 0, n = _particles.Count; i < n; i++)
+        {
+            var p = _particles[i];
+            if (!((Component)p).IsActiveAndEnabled) continue;
+            try
+            {
+                p.ParticleStep();
+            }
+            catch (Exception e)
+            {
+                ReportFault("particle step", (Component)p, e);
+            }
+        }
+    }
+
+    /// <summary>Logs what a caught callback threw, naming the callback and its component.</summary>
+    internal void ReportFault(string callback, Component? component, Exception e)
+    {
+        string where = component == null ? callback : $"{component.GetType().Name}.{callback} on '{component.SceneObject?.Name}'";
+        Rookery.Engine.App.Log.Exception(this, "in " + where, e);
     }
 
     // ---- application events ----------------------------------------------------------------------------
@@ -492,7 +568,17 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         foreach (var c in _all.ToArray())
-            if (c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.OnApplicationPause(paused);
+            }
+            catch (Exception e)
+            {
+                ReportFault(nameof(Component.OnApplicationPause), c, e);
+            }
+        }
         if (!paused) _resetBaseline = true;
     }
 
@@ -504,7 +590,17 @@ public sealed class World
         QuitRequested = true;
         SetApplicationPaused(true);
         foreach (var c in _all.ToArray())
-            if (c.IsActiveAndEnabled) c.OnApplicationQuit();
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.OnApplicationQuit();
+            }
+            catch (Exception e)
+            {
+                ReportFault(nameof(Component.OnApplicationQuit), c, e);
+            }
+        }
         foreach (var root in AllRoots().ToArray()) RequestDestroy(root);
         ProcessDestroys();
     }

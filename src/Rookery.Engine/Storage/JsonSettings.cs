@@ -40,6 +40,19 @@ public static class JsonSettings
     }
 
     /// <summary>
+    /// The keys of the JSON object in <paramref name="text"/> that <typeparamref name="T"/> has no saved
+    /// property for: none for an empty text or one that is not an object.
+    /// </summary>
+    public static IReadOnlyList<string> UnknownKeys<T>(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return [];
+        if (Compact.ContractResolver.ResolveContract(typeof(T)) is not Newtonsoft.Json.Serialization.JsonObjectContract contract) return [];
+        if (Newtonsoft.Json.Linq.JToken.Parse(text) is not Newtonsoft.Json.Linq.JObject json) return [];
+        var known = contract.Properties.Where(p => !p.Ignored).Select(p => p.PropertyName).ToHashSet(StringComparer.Ordinal);
+        return json.Properties().Select(p => p.Name).Where(name => !known.Contains(name)).ToList();
+    }
+
+    /// <summary>
     /// A new <typeparamref name="T"/> from its parameterless constructor with the stored values
     /// read over it: keys the text lacks keep the constructor's defaults. An empty text or a JSON
     /// null gives the default record; malformed text, or text that is not a JSON object, throws

@@ -27,6 +27,11 @@ internal static class PreferencesCipher
         return sealedBytes;
     }
 
+    /// <summary>The bytes have the sealed form (header and room for nonce and tag): a failure to open
+    /// them then means another key or damage inside, not a file of something else.</summary>
+    public static bool IsSealed(ReadOnlySpan<byte> bytes) =>
+        bytes.Length >= Header.Length + NonceSize + TagSize && bytes[..Header.Length].SequenceEqual(Header);
+
     /// <summary>The plaintext, or false when the bytes are not a sealed file this key opens.</summary>
     public static bool TryOpen(byte[] key, ReadOnlySpan<byte> sealedBytes, out byte[] plaintext)
     {

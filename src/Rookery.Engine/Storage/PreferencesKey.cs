@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Rookery.Engine.Storage;
@@ -42,15 +41,31 @@ public static class PreferencesKey
 
         if (File.Exists(keyFilePath))
         {
-            RestrictToOwner(keyFilePath);
+            RestrictToOwner(keyFilePath, log);
+            // A key file that is there but cannot be read (another user's, say) throws: nothing is made over it.
             if (TryReadKeyFile(keyFilePath, out var key))
                 return key;
-            var aside = keyFilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-            File.Move(keyFilePath, aside);
+            var aside = KeptAsideFile.Move(keyFilePath);
             log?.Invoke($"Key file {keyFilePath} is not a key; kept it as {aside} and made a new key.");
         }
 
         return CreateKeyFile(keyFilePath);
+    }
+
+    /// <summary>The setting's problem, in words that name the setting and never its value; null when it
+    /// is unset or holds a key.</summary>
+    public static string? SettingProblem(string? setting)
+    {
+        if (string.IsNullOrWhiteSpace(setting)) return null;
+        try
+        {
+            Parse(setting);
+            return null;
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
     }
 
     private static bool TryReadKeyFile(string path, out byte[] key)
@@ -74,22 +89,39 @@ public static class PreferencesKey
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var stream = new FileStream(path, options))
-        using (var writer = new StreamWriter(stream))
+        var stream = new FileStream(path, options);
+        try
         {
-            writer.Write(Convert.ToBase64String(key));
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            using (stream)
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(Convert.ToBase64String(key));
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            // A key cut short by a full disk would lock the next start out of what this one saves.
+            File.Delete(path);
+            throw;
         }
 
         // The create mode is filtered by the umask; setting it again makes the mode exact.
-        RestrictToOwner(path);
+        RestrictToOwner(path, log: null);
         return key;
     }
 
-    private static void RestrictToOwner(string path)
+    private static void RestrictToOwner(string path, Action<string>? log)
     {
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"Key file {path} could not be made owner-only ({e.Message}).");
+        }
     }
 }

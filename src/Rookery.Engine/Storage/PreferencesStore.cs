@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -11,8 +10,10 @@ namespace Rookery.Engine.Storage;
 /// <remarks>
 /// A flush writes a temp file and syncs it to disk, copies the previous file to <c>.bak</c>, then
 /// renames the temp file over the old one, so a crash leaves either the old or the new file whole.
-/// On open, a file that does not decrypt or parse is moved aside as <c>.unreadable-&lt;time&gt;</c>
-/// (never overwritten) and the <c>.bak</c> is tried next, then an empty store. Main thread only.
+/// On open, a file that does not decrypt or parse is moved aside as <c>.unreadable-N</c> (numbered,
+/// never overwritten) and the <c>.bak</c> is tried next, then an empty store. A file that cannot be
+/// read at all, or a folder that cannot be written, throws (<see cref="IOException"/> or
+/// <see cref="UnauthorizedAccessException"/>) before anything is written. Main thread only.
 /// </remarks>
 public sealed class PreferencesStore : IPreferencesStore
 {
@@ -24,24 +25,24 @@ public sealed class PreferencesStore : IPreferencesStore
     private readonly List<string> _keptAside = new();
     private readonly byte[] _key;
     private readonly Action<string> _log;
-    private readonly Func<DateTime> _utcNow;
+    private readonly string _keySource = "";
 
     /// <summary>Opens the store <paramref name="name"/> in <paramref name="directory"/>, keyed by the
     /// setting <see cref="PreferencesKey.SettingName"/> when it is set, else by the key file.</summary>
     public static PreferencesStore Open(string directory, string name = "prefs", Action<string>? log = null) =>
         new(directory, name, Environment.GetEnvironmentVariable(PreferencesKey.SettingName), log);
 
-    public PreferencesStore(string directory, string name, string? keySetting, Action<string>? log = null, Func<DateTime>? utcNow = null)
+    public PreferencesStore(string directory, string name, string? keySetting, Action<string>? log = null)
     {
         if (string.IsNullOrWhiteSpace(name) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains('.'))
             throw new ArgumentException($"Store name '{name}' must be a plain file name without dots.", nameof(name));
 
         _log = log ?? (message => Console.Error.WriteLine(message));
-        _utcNow = utcNow ?? (() => DateTime.UtcNow);
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, name + FileExtension);
         KeyFilePath = Path.Combine(directory, name + ".key");
         _key = PreferencesKey.Resolve(keySetting, KeyFilePath, _log);
+        _keySource = string.IsNullOrWhiteSpace(keySetting) ? $"the key file {KeyFilePath}" : $"the setting {PreferencesKey.SettingName}";
         Load();
     }
 
@@ -74,13 +75,25 @@ public sealed class PreferencesStore : IPreferencesStore
         WriteDurably(TempPath, sealedBytes);
 
         if (File.Exists(FilePath))
+            TryBackUp();
+
+        File.Move(TempPath, FilePath, overwrite: true);
+    }
+
+    // The new file is already whole on disk: a backup that cannot be written costs only the backup.
+    private void TryBackUp()
+    {
+        var backupTemp = BackupPath + ".tmp";
+        try
         {
-            var backupTemp = BackupPath + ".tmp";
             WriteDurably(backupTemp, File.ReadAllBytes(FilePath));
             File.Move(backupTemp, BackupPath, overwrite: true);
         }
-
-        File.Move(TempPath, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(backupTemp);
+            _log($"Could not write the backup {BackupPath} ({e.Message}); the save goes on without it.");
+        }
     }
 
     private void Load()
@@ -93,21 +106,28 @@ public sealed class PreferencesStore : IPreferencesStore
         }
 
         var backup = TryRead(BackupPath);
-        if (main.Exists)
-            KeepAside(FilePath);
+        var mainAside = main.Exists ? KeepAside(FilePath) : null;
 
         if (backup.Values is { } backupValues)
         {
-            if (main.Exists)
-                _log($"Preferences file {FilePath} was unreadable; restored the previous save from {BackupPath}.");
+            if (mainAside != null)
+                _log($"Preferences file {FilePath} {main.Problem}; kept it as {mainAside} and restored the previous save from {BackupPath}.");
             Adopt(backupValues);
             return;
         }
 
-        if (backup.Exists)
-            KeepAside(BackupPath);
-        if (main.Exists || backup.Exists)
-            _log($"Preferences file {FilePath} and its backup were unreadable; starting from defaults.");
+        var backupAside = backup.Exists ? KeepAside(BackupPath) : null;
+        if (mainAside == null && backupAside == null)
+            return;
+
+        var kept = string.Join(" and ", new[] { mainAside, backupAside }.OfType<string>());
+        var keyLikely = (main.WrongKey || !main.Exists) && (backup.WrongKey || !backup.Exists);
+        _log(keyLikely
+            ? $"Preferences file {FilePath} does not open with the key from {_keySource}: the key has most likely changed since it was saved. " +
+              $"Starting from defaults; the saved data is kept, unchanged, as {kept}. To get it back, quit, give the earlier key again " +
+              "and put the kept file back in place of the store (the README says how)."
+            : $"Preferences file {FilePath} and its backup could not be used ({main.Problem ?? "missing"}; backup {backup.Problem ?? "missing"}); " +
+              $"starting from defaults. Kept {kept}.");
     }
 
     private void Adopt(Dictionary<string, string> values)
@@ -116,43 +136,52 @@ public sealed class PreferencesStore : IPreferencesStore
             _values[key] = value;
     }
 
-    private (bool Exists, Dictionary<string, string>? Values) TryRead(string path)
+    /// <summary>What a file holds; <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// when it is there but cannot be read at all.</summary>
+    private ReadResult TryRead(string path)
     {
         byte[] bytes;
         try
         {
             bytes = File.ReadAllBytes(path);
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return (false, null);
+            return ReadResult.Missing;
         }
 
         if (!PreferencesCipher.TryOpen(_key, bytes, out var plaintext))
-            return (true, null);
+        {
+            return PreferencesCipher.IsSealed(bytes)
+                ? ReadResult.Unusable("does not open with the current key", wrongKey: true)
+                : ReadResult.Unusable("is not a preferences file (damaged or cut short)");
+        }
 
         try
         {
             var values = JsonConvert.DeserializeObject<Dictionary<string, string>>(Encoding.UTF8.GetString(plaintext));
             if (values is null || values.Values.Any(v => v is null))
-                return (true, null);
-            return (true, values);
+                return ReadResult.Unusable("holds no values");
+            return new ReadResult(true, values, null, false);
         }
         catch (JsonException)
         {
-            return (true, null);
+            return ReadResult.Unusable("holds damaged values");
         }
     }
 
-    private void KeepAside(string path)
+    private readonly record struct ReadResult(bool Exists, Dictionary<string, string>? Values, string? Problem, bool WrongKey)
     {
-        var stamp = _utcNow().ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        File.Move(path, aside);
+        public static ReadResult Missing => new(false, null, null, false);
+
+        public static ReadResult Unusable(string problem, bool wrongKey = false) => new(true, null, problem, wrongKey);
+    }
+
+    private string KeepAside(string path)
+    {
+        var aside = KeptAsideFile.Move(path);
         _keptAside.Add(aside);
-        _log($"Kept unreadable preferences file as {aside}.");
+        return aside;
     }
 
     private static void WriteDurably(string path, byte[] bytes)
@@ -169,8 +198,20 @@ public sealed class PreferencesStore : IPreferencesStore
         }
         catch
         {
-            File.Delete(path);
+            TryDelete(path);
             throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write's own failure is the one worth reporting.
         }
     }
 }

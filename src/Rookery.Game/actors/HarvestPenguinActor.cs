@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
@@ -15,6 +16,11 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
 {
     private Action? m_AfterPlay;
     private readonly Func<SpriteAnimationPlayer, SceneObject, bool> m_OnPlayEnded;
+
+    // The entrance hop in flight, kept here so that a hop whose routine was ended goes on from where it was.
+    private Vector3 m_HopStart;
+    private Vector2 m_HopVelocity;
+    private float m_HopFlown;
 
     protected HarvestPenguinActor() => m_OnPlayEnded = OnPlayEnded;
 
@@ -56,6 +62,26 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
     protected float Now => World.Time.Time;
 
     protected float RandomRange(float min, float max) => WalkGoal.RandomRange(random, min, max);
+
+    /// <summary>Launches the entrance hop from where the actor stands, at <paramref name="velocity"/> in units a second.</summary>
+    protected void LaunchHop(Vector2 velocity)
+    {
+        m_HopStart = Transform.LocalPosition;
+        m_HopVelocity = velocity;
+        m_HopFlown = 0f;
+    }
+
+    /// <summary>The hop's flight, a step a frame, until the actor is down on its line (at once when it is not above it).</summary>
+    protected IEnumerator FlyHop(float gravity)
+    {
+        while (Transform.LocalPosition.Y > 0f)
+        {
+            m_HopFlown += World.Time.DeltaTime;
+            Transform.LocalPosition = m_HopStart + EntranceFlight.Offset(m_HopVelocity, gravity, m_HopFlown);
+            yield return null;
+        }
+        Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
+    }
 
     /// <summary>Plays on the root through the player's own arguments; false when there is nothing to play.</summary>
     protected bool PlayOnRoot(string name, int playCount, int initialFrame, float speed, PlayStyle style,

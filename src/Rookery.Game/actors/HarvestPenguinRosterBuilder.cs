@@ -12,7 +12,8 @@ namespace Rookery.Game.Actors;
 /// swimmers and fliers with a strip of water along the bottom for the swimmers, the penguin templates
 /// and the bonus badge. Place it under the main UI panel at the screen's centre, so harvested tiles'
 /// world positions land where the tiles were. Walkers draw in one slot, the back line first; the
-/// water draws over them, and the swimmers and fliers over the water.
+/// water draws over them, and the swimmers and fliers over the water. The water lies beside the
+/// roster, not in it: a photo that hides the penguins (by switching the roster off) keeps the sea.
 /// </summary>
 public static class HarvestPenguinRosterBuilder
 {
@@ -81,7 +82,7 @@ public static class HarvestPenguinRosterBuilder
             var special = Line(world, root, "SpecialLine", SpecialLineHeight, SpecialLineZ);
             special.AddComponent<SpriteAnimationDrawer>().Depth = SpecialPenguinDepth;
             roster.m_SpecialPenguinWalkLine = special.Transform;
-            AddWater(world, special);
+            AddWater(world, Line(world, parent, "Water", SpecialLineHeight, SpecialLineZ));
             roster.m_HarvestPenguinTemplates = world.Templates.GetFolder(HarvestPenguinManager.TemplateFolder).ToArray();
 
             var heart = new SceneObject(world, "BonusPop", root).AddComponent<UiSprite>();

@@ -32,6 +32,16 @@ public sealed class SwimPenguin : HarvestPenguinActor
         LeftSwim = 2,
     }
 
+    // The hop runs as a routine; a photo that hides the roster for a frame ends it, and the next step resumes it.
+    private readonly ResumableMove m_Move;
+    private readonly Func<IEnumerator> m_HopBody;
+
+    public SwimPenguin()
+    {
+        m_Move = new ResumableMove(this);
+        m_HopBody = AppearRoutine;
+    }
+
     public float minX { get; private set; }
     public float maxX { get; private set; }
 
@@ -48,16 +58,19 @@ public sealed class SwimPenguin : HarvestPenguinActor
     public override void Appear()
     {
         StopAllRoutines();
+        m_Move.Stop();
         ClearEndOfPlay();
         state = MoveState.Appear;
         PlayOnRoot("stop", SpriteAnimationPlayer.KeepPlayCount, SpriteAnimationPlayer.KeepInitialFrame, SpriteAnimationPlayer.KeepSpeed,
             PlayStyle.Keep, "", int.MinValue, "", int.MaxValue);
         float r = RandomRange(-1f, 1f);
-        StartRoutine(AppearRoutine(new Vector2(r, BaseJumpPower)));
+        LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
+        m_Move.Start(m_HopBody);
     }
 
     public override void Move()
     {
+        m_Move.Resume();
         if (state == MoveState.Appear) return;
         float elapsed = Now - moveStartTime;
         Transform.LocalPosition = AlongMove(elapsed);
@@ -89,18 +102,10 @@ public sealed class SwimPenguin : HarvestPenguinActor
     private void PlayAnimation(string animName) =>
         PlayOnRoot(animName, 0, SpriteAnimationPlayer.KeepInitialFrame, SpriteAnimationPlayer.KeepSpeed, PlayStyle.Keep);
 
-    private IEnumerator AppearRoutine(Vector2 jump)
+    private IEnumerator AppearRoutine()
     {
-        var start = Transform.LocalPosition;
-        var velocity = new Vector2(jump.X * Scale, jump.Y * Scale);
-        float flown = 0f;
-        while (Transform.LocalPosition.Y > 0f)
-        {
-            flown += World.Time.DeltaTime;
-            Transform.LocalPosition = start + EntranceFlight.Offset(velocity, Gravity * Scale, flown);
-            yield return null;
-        }
-        Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
+        var flight = FlyHop(Gravity * Scale);
+        while (flight.MoveNext()) yield return flight.Current;
         // The turn drawn here is the one it does not swim first: the change flips it.
         state = random.Next(0, 100) % 2 == 1 ? MoveState.RightSwim : MoveState.LeftSwim;
         PlayAnimation("walk");

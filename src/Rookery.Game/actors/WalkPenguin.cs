@@ -59,10 +59,31 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     private readonly Action m_OnFormatted;
     private bool m_Landed;
 
+    // The moves that run as routines; each keeps its progress below, so a photo that hides the
+    // roster for a frame (which ends the routines) does not leave the penguin stuck halfway.
+    private readonly ResumableMove m_Move;
+    private readonly ResumableMove m_Jump;
+    private readonly Func<IEnumerator> m_HopBody;
+    private readonly Func<IEnumerator> m_FormatBody;
+    private readonly Func<IEnumerator> m_JumpBody;
+    private bool m_OnLine;
+    private Vector3 m_FormatStart;
+    private Vector3 m_FormatStand;
+    private float m_FormatTime;
+    private float m_FormatElapsed;
+    private bool m_AtStand;
+    private float m_JumpWait;
+    private float m_JumpAskedAt;
+
     public WalkPenguin()
     {
         m_OnLanded = OnLanded;
         m_OnFormatted = OnFormatted;
+        m_Move = new ResumableMove(this);
+        m_Jump = new ResumableMove(this);
+        m_HopBody = AppeaerRoutine;
+        m_FormatBody = MoveToFormatPosition;
+        m_JumpBody = _Jumping;
     }
 
     public float m_MinX { get; private set; }
@@ -82,16 +103,21 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     public override void Appear()
     {
         // A tap or a new show during a line-up or a hop starts over: the old move must not go on.
-        StopAllRoutines();
-        ClearEndOfPlay();
+        StopMoves();
         state = MoveState.Appear;
         HoldFirstFrame("creeping");
         float r = RandomRange(-1f, 1f);
-        StartRoutine(AppeaerRoutine(new Vector2(r, BaseJumpPower)));
+        var start = Transform.LocalPosition;
+        if (MathF.Abs(start.X - m_MinX) < EdgeTurnDistance || MathF.Abs(start.X - m_MaxX) < EdgeTurnDistance) r = -r;
+        LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
+        m_OnLine = false;
+        m_Move.Start(m_HopBody);
     }
 
     public override void Move()
     {
+        m_Move.Resume();
+        m_Jump.Resume();
         if (state is MoveState.Appear or MoveState.Result) return;
         float elapsed = Now - moveStartTime;
         if (state is MoveState.RightWalk or MoveState.LeftWalk) Transform.LocalPosition = AlongMove(elapsed);
@@ -113,14 +139,34 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     public void FormatResultLine(Vector3 standPosition, float time)
     {
         // The entrance (or an earlier line-up) would keep moving it and end in wandering.
-        StopAllRoutines();
-        ClearEndOfPlay();
+        StopMoves();
         state = MoveState.Result;
-        StartRoutine(MoveToFormatPosition(standPosition, time));
+        var p = Transform.LocalPosition;
+        m_FormatStart = new Vector3(p.X, 0f, p.Z);
+        m_FormatStand = standPosition;
+        m_FormatTime = time;
+        m_FormatElapsed = 0f;
+        m_AtStand = false;
+        FaceLocal(standPosition.X < p.X ? 0f : 180f);
+        HoldFirstFrame("creeping");
+        m_Move.Start(m_FormatBody);
     }
 
     /// <summary>Starts the result jump after <paramref name="wait"/> seconds.</summary>
-    public void Jumping(float wait) => StartRoutine(_Jumping(wait));
+    public void Jumping(float wait)
+    {
+        m_JumpWait = wait;
+        m_JumpAskedAt = Now;
+        m_Jump.Start(m_JumpBody);
+    }
+
+    private void StopMoves()
+    {
+        StopAllRoutines();
+        m_Move.Stop();
+        m_Jump.Stop();
+        ClearEndOfPlay();
+    }
 
     private void ChangeWalk()
     {
@@ -174,21 +220,16 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         Appear();
     }
 
-    private IEnumerator AppeaerRoutine(Vector2 jump)
+    private IEnumerator AppeaerRoutine()
     {
-        var start = Transform.LocalPosition;
-        float r = jump.X;
-        if (MathF.Abs(start.X - m_MinX) < EdgeTurnDistance || MathF.Abs(start.X - m_MaxX) < EdgeTurnDistance) r = -r;
-        var velocity = new Vector2(r * Scale, jump.Y * Scale);
-        float flown = 0f;
-        while (Transform.LocalPosition.Y > 0f)
+        if (!m_OnLine)
         {
-            flown += World.Time.DeltaTime;
-            Transform.LocalPosition = start + EntranceFlight.Offset(velocity, Gravity * Scale, flown);
-            yield return null;
+            var flight = FlyHop(Gravity * Scale);
+            while (flight.MoveNext()) yield return flight.Current;
+            m_OnLine = true;
         }
 
-        Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
+        // The landing (again, when the end of an earlier one was lost while the penguin was switched off).
         m_Landed = false;
         PlayOnceThen("creeping", 1f, m_OnLanded);
         while (!m_Landed) yield return null;
@@ -202,22 +243,22 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         m_Landed = true;
     }
 
-    private IEnumerator MoveToFormatPosition(Vector3 stand, float time)
+    private IEnumerator MoveToFormatPosition()
     {
-        var p = Transform.LocalPosition;
-        var start = new Vector3(p.X, 0f, p.Z);
-        FaceLocal(stand.X < p.X ? 0f : 180f);
-        HoldFirstFrame("creeping");
-        float t = 0f;
-        while (true)
+        if (!m_AtStand)
         {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                m_FormatElapsed += World.Time.DeltaTime;
+                float t = m_FormatTime > 0f ? Math.Clamp(m_FormatElapsed / m_FormatTime, 0f, 1f) : 1f;
+                Transform.LocalPosition = Vector3.Lerp(m_FormatStart, m_FormatStand, t);
+                if (m_FormatElapsed >= m_FormatTime) break;
+            }
             yield return Wait.EndOfFrame;
-            t += World.Time.DeltaTime;
-            Transform.LocalPosition = Vector3.Lerp(start, stand, time > 0f ? Math.Clamp(t / time, 0f, 1f) : 1f);
-            if (t >= time) break;
+            m_AtStand = true;
         }
-        yield return Wait.EndOfFrame;
-        Transform.LocalPosition = stand;
+        Transform.LocalPosition = m_FormatStand;
         PlayOnceThen("creeping", FormatLandingSpeed, m_OnFormatted);
     }
 
@@ -227,9 +268,10 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         PlayAnimation("stop_2");
     }
 
-    private IEnumerator _Jumping(float wait)
+    private IEnumerator _Jumping()
     {
-        yield return Wait.Seconds(wait);
+        // What is left of the wait: all of it, unless a switch-off ended an earlier start of it.
+        yield return Wait.Seconds(m_JumpWait - (Now - m_JumpAskedAt));
         // The whole "result" with the root's current play count: endless after "stop_2".
         PlayFromStart("result", int.MinValue, int.MaxValue, -1, -1, ResultJumpSpeed, -1);
     }

@@ -75,6 +75,13 @@ public sealed partial class NorvaleAdsManager : Singleton<NorvaleAdsManager>
 
     public bool IsReadyRewardedVideo => adNetworkManager != null && adNetworkManager.IsReadyRewardedVideo;
 
+    /// <summary>
+    /// Whether a rewarded video may be offered to the player now: one fetched, or a connected network
+    /// to fetch it from. Every offer fetches its video when it is taken up and nothing fetches ahead,
+    /// so waiting for a fetched one would never offer anything.
+    /// </summary>
+    public bool IsRewardedVideoOnOffer => IsReadyRewardedVideo || isConnect;
+
     public bool IsReadyNormalVideo => adNetworkManager != null && adNetworkManager.IsReadyNormalVideo;
 
     public bool IsReadyVido => IsReadyRewardedVideo || IsReadyNormalVideo;

@@ -53,6 +53,8 @@ public sealed class PlayCountManager : Component
 
     protected override void Start()
     {
+        var save = SaveData;
+        userData.ClampWaitTime(m_UnlockWaitTime, problem => save.Log($"Saved record {SaveDataManager.UserDataKey}: {problem}."));
         if (userData.isFirstBoot) ResetPlayCount();
     }
 

@@ -181,6 +181,9 @@ public sealed class RetryPopup : PopupBase
 
     private void Finish2()
     {
+        // A second tap while the popup closes would clear the close's own end (the popup's removal)
+        // and leave it on screen, covering everything, for good.
+        if (isClosing) return;
         var finish = m_FinishAction;
         m_FinishAction = null;
         finish?.Invoke();

@@ -2,8 +2,9 @@ using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Farm;
 
-// The continue snapshot: pushed when the application pauses or quits during a game, dropped when it
-// resumes, and restored on the next start when the application was ended while paused.
+// The continue snapshot: pushed when the application pauses or quits during a game and at every turn
+// boundary, dropped when it resumes, and restored on the next start. A kill therefore loses at most the
+// turn in play.
 public sealed partial class PenguinFarmMain
 {
     protected override void OnApplicationPause(bool paused) => OnPause(paused);
@@ -22,6 +23,12 @@ public sealed partial class PenguinFarmMain
         saveData.PushContinueData(PopContinueData());
     }
 
+    /// <summary>The board waits for input: the game as it stands is kept, replacing the last turn's snapshot.</summary>
+    private void KeepTurnSnapshot()
+    {
+        if (HasGameToKeep()) saveData.PushContinueData(PopContinueData());
+    }
+
     /// <summary>The game as it stands: score, day, items, the help flag, the board with its seed supply, and the harvested penguins.</summary>
     public ContinueData PopContinueData() => new(
         new ContinuePlayerData(scoreDisplay.score, daysDisplay.days, breakButton.usableTimes, shuffleButton.usableTimes, m_AlreadyShowedAdsPenguin),
@@ -32,8 +39,9 @@ public sealed partial class PenguinFarmMain
     {
         var save = saveData;
         var data = save.continueData;
-        // Dropped before it is applied: a snapshot that fails in a way nobody foresaw cannot fail again at the next start.
-        save.DeleteContinueData();
+        // Let go in memory before it is applied, so a snapshot that fails in a way nobody foresaw is not
+        // tried again in this run; the stored one stays until the next turn's snapshot replaces it.
+        save.ReleaseContinueData();
 
         string? problem = data is null ? "there is none" : ContinueSnapshotCheck.Problem(data, m_FarmWidth);
         if (problem is null)
@@ -51,6 +59,7 @@ public sealed partial class PenguinFarmMain
         }
 
         save.Log($"The saved game cannot be continued ({problem}); a new game starts.");
+        save.DeleteContinueData();
         StartOverAfterBadSnapshot();
     }
 

@@ -108,6 +108,19 @@ public sealed partial class PenguinFarmMain
         SetState(MainState.GameOver);
     }
 
+    /// <summary>
+    /// The player leaves for the title: the game is dropped, not ended. Nothing it left pending (the
+    /// pictograph pause, a give-up) may end it later on the hidden screen, where it would spend a play
+    /// and count a game the player never finished.
+    /// </summary>
+    public void AbandonGame()
+    {
+        m_GameSerial++;
+        m_GameRunning = false;
+        m_PictographRoutine?.Stop();
+        m_PictographRoutine = null;
+    }
+
     /// <summary>A new game run begins: what the last one left pending no longer applies.</summary>
     private void BeginGameRun()
     {

@@ -138,6 +138,8 @@ public sealed partial class PenguinFarmMain : Component
     {
         BeginGameRun();
         scoreDisplay.SetScore(0);
+        // After a game that scored 0 the score is already 0, and the result's ribbon would stay up.
+        scoreDisplay.DirtyDisplay();
         daysDisplay.SetDay(0);
 
         breakButton.SetUsableTimes(m_InitUsableBreak);
@@ -153,6 +155,8 @@ public sealed partial class PenguinFarmMain : Component
             ok.OnClickList.Clear();
             ok.OnClickList.Add(OnClickShuffleOkButton);
         }
+        // A shuffle left waiting for its OK (the player went home) does not carry over.
+        m_ShuffleOkButton?.Hide();
 
         roster.AllHide();
         roster.NewGame();
@@ -300,7 +304,8 @@ public sealed partial class PenguinFarmMain : Component
             {
                 farm.HarvestPenguinSizeFormat(true);
                 balloon?.CloseExcramationBalloon();
-                bool help = !m_AlreadyShowedAdsPenguin && NorvaleAdsManager.Instance.IsReadyRewardedVideo;
+                // The same readiness as the shuffle button's "+" badge, which offers this help.
+                bool help = !m_AlreadyShowedAdsPenguin && NorvaleAdsManager.Instance.IsRewardedVideoOnOffer;
                 bool anyItem = breakButton.usable || shuffleButton.usable;
                 balloon?.ShowCommonMessageBalloon(anyItem || help ? OnlyHarvestWithItemUseMessage : OnlyHarvestMessage, null);
                 breakButton.ShowArrow(breakButton.usable);
@@ -347,6 +352,7 @@ public sealed partial class PenguinFarmMain : Component
         int day = daysDisplay.NextDay();
         farm.NextTurn(day);
         SetState(MainState.InputWait);
+        KeepTurnSnapshot();
     }
 
     private void CollectWait()

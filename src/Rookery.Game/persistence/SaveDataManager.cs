@@ -64,9 +64,39 @@ public sealed class SaveDataManager : Component
     /// <summary>Opens the world's store (encrypted files on the desktop) and loads the four records. Called once, at start-up.</summary>
     public void Init()
     {
-        Store ??= World.Services.Preferences.Open(StoreName, Log);
+        Store ??= OpenStore();
         _repository = new SaveDataRepository(Store, Log);
         Load();
+    }
+
+    /// <summary>Set when this run plays without saving; the player is told once (<see cref="TakeUnsavedNotice"/>).</summary>
+    public string? UnsavedReason => (Store as UnsavedPreferencesStore)?.Reason;
+
+    private bool _unsavedNoticeTaken;
+
+    /// <summary>True once, when the run cannot save: whoever shows the notice takes it.</summary>
+    public bool TakeUnsavedNotice()
+    {
+        if (UnsavedReason is null || _unsavedNoticeTaken) return false;
+        _unsavedNoticeTaken = true;
+        return true;
+    }
+
+    /// <summary>The world's store; when its files cannot be read or written, a store in memory, so the
+    /// game still starts (with defaults) and nothing is written over the files.</summary>
+    private IPreferencesStore OpenStore()
+    {
+        var storage = World.Services.Preferences;
+        var folder = (storage as FilePreferencesStorage)?.Directory ?? World.Platform.PersistentDataPath;
+        try
+        {
+            return storage.Open(StoreName, Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log($"The saved data in {folder} cannot be used ({e.GetType().Name}: {e.Message}); playing with defaults, and progress will not be saved this run.");
+            return new UnsavedPreferencesStore($"the saved data in {folder} cannot be used ({e.Message})");
+        }
     }
 
     public void Load() => Repository.Load();
@@ -77,6 +107,9 @@ public sealed class SaveDataManager : Component
     public bool PushContinueData(ContinueData data) => Repository.PushContinueData(data);
 
     public bool DeleteContinueData() => Repository.DeleteContinueData();
+
+    /// <summary>Lets go of the snapshot in memory only; the stored one stays until the next save.</summary>
+    public void ReleaseContinueData() => Repository.ReleaseContinueData();
 
     /// <summary>Counts one picture-book discovery; one the book has no page for is logged and dropped.</summary>
     public void HarvestPenguin(SeedType type, int level)

@@ -18,6 +18,7 @@ public sealed class SaveDataRepository
 
     private readonly IPreferencesStore _store;
     private readonly Action<string> _log;
+    private string? _lastSaveFailure;
 
     public SaveDataRepository(IPreferencesStore store, Action<string>? log = null)
     {
@@ -55,11 +56,15 @@ public sealed class SaveDataRepository
         try
         {
             _store.Flush();
+            _lastSaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log($"Saving the records failed: {e.Message}");
+            // Said once per reason: a full disk would otherwise be reported at every turn.
+            if (e.Message != _lastSaveFailure)
+                _log($"Saving the records failed: {e.Message}");
+            _lastSaveFailure = e.Message;
             return false;
         }
     }
@@ -76,6 +81,8 @@ public sealed class SaveDataRepository
         return Save();
     }
 
+    public void ReleaseContinueData() => continueData = null;
+
     /// <summary>No stored snapshot gives the empty record of this player, read after the user and
     /// configuration records: its seed supply is made as a new game's would be.</summary>
     private ContinueData ReadContinueData(string text) =>
@@ -89,7 +96,17 @@ public sealed class SaveDataRepository
         var text = _store.GetString(key, "");
         try
         {
-            return fromJson(text, problem => _log($"Saved record {key}: {problem}."));
+            var record = fromJson(text, problem => _log($"Saved record {key}: {problem}."));
+            // A record that reads but carries keys it does not have is another record's text, or junk:
+            // what fits is used, and the whole text is kept so the next save cannot lose it.
+            var unknown = JsonSettings.UnknownKeys<T>(text);
+            if (unknown.Count > 0)
+            {
+                var aside = KeepAside(key, text);
+                _log($"Saved record {key} does not fit its record (unknown keys {string.Join(", ", unknown.Take(5))}); " +
+                    $"kept the text under {aside}, using what fits and the defaults for the rest.");
+            }
+            return record;
         }
         catch (Exception e)
         {

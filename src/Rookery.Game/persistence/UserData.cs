@@ -131,5 +131,45 @@ public sealed class UserData
 
         // Keep the species in their own order, whatever order the text gave them in.
         dictionaryDiscoverd = Species.ToDictionary(s => s, s => stored[s]);
+
+        foreach (var (species, counters) in dictionaryDiscoverd)
+        {
+            for (var i = 0; i < counters.Count; i++)
+            {
+                if (counters[i] >= 0) continue;
+                report?.Invoke($"{species} picture-book counter {i} was {counters[i]}; set to 0");
+                counters[i] = 0;
+            }
+        }
+
+        // Counts and totals below zero mean nothing to the game (a play count of -3 would keep the
+        // play lock from ever engaging): they are set to zero.
+        exp = AtLeastZero(exp, nameof(exp), report);
+        bestScore = AtLeastZero(bestScore, nameof(bestScore), report);
+        bestHarvest = AtLeastZero(bestHarvest, nameof(bestHarvest), report);
+        totalScore = AtLeastZero(totalScore, nameof(totalScore), report);
+        totalHarvest = AtLeastZero(totalHarvest, nameof(totalHarvest), report);
+        finishCount = AtLeastZero(finishCount, nameof(finishCount), report);
+        remainingPlayCount = AtLeastZero(remainingPlayCount, nameof(remainingPlayCount), report);
+        if (!float.IsFinite(remainingWaitTime) || remainingWaitTime < 0f)
+        {
+            report?.Invoke($"remainingWaitTime was {remainingWaitTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; set to 0");
+            remainingWaitTime = 0f;
+        }
+    }
+
+    /// <summary>Keeps the play lock's stored wait within what the lock itself ever sets.</summary>
+    public void ClampWaitTime(float maxWaitSeconds, Action<string>? report)
+    {
+        if (remainingWaitTime <= maxWaitSeconds) return;
+        report?.Invoke($"remainingWaitTime was {remainingWaitTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; set to {maxWaitSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        remainingWaitTime = maxWaitSeconds;
+    }
+
+    private static int AtLeastZero(int value, string name, Action<string>? report)
+    {
+        if (value >= 0) return value;
+        report?.Invoke($"{name} was {value}; set to 0");
+        return 0;
     }
 }

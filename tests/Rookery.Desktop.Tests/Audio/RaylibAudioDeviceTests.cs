@@ -24,7 +24,7 @@ public sealed class RaylibAudioDeviceTests : IDisposable
     public void Dispose() => (_device as IDisposable)?.Dispose();
 
     [Fact]
-    public void WhicheverDeviceOpens_AVoicePlays()
+    public void Whichever_device_opens_a_voice_plays()
     {
         // Holds on every machine: whichever device came back, it is usable.
         var voice = _device.CreateVoice();
@@ -36,7 +36,7 @@ public sealed class RaylibAudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void AClip_PlaysForItsLength_WhileTheStreamIsKeptFed()
+    public void A_clip_plays_for_its_length_while_the_stream_is_kept_fed()
     {
         if (NoDevice()) return;
         var voice = (RaylibVoice)_device.CreateVoice();
@@ -57,7 +57,7 @@ public sealed class RaylibAudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void Loop_Pause_Seek_AndAClipOfAnotherFormat_KeepTheirState()
+    public void Loop_pause_seek_and_a_clip_of_another_format_keep_their_state()
     {
         if (NoDevice()) return;
         var voice = _device.CreateVoice();
@@ -89,7 +89,7 @@ public sealed class RaylibAudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void Suspending_HoldsEveryVoiceWhereItIs()
+    public void Suspending_holds_every_voice_where_it_is()
     {
         if (NoDevice()) return;
         var device = (RaylibAudioDevice)_device;

@@ -12,7 +12,7 @@ public sealed class DesktopHostTests : IDisposable
     [Theory]
     [InlineData(new[] { "--width", "100" }, "--width must be")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
-    public void BadOptions_ExitWithCode2_AndSayWhy(string[] args, string message)
+    public void Bad_options_exit_with_code_2_and_say_why(string[] args, string message)
     {
         var (code, _, err) = Run(args);
 
@@ -22,7 +22,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void AMissingScript_ExitsWithCode2()
+    public void A_missing_script_exits_with_code_2()
     {
         var (code, _, err) = Run(["--script", Path.Combine(_dir, "none.txt")]);
 
@@ -31,7 +31,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void ABadScript_ExitsWithCode2_NamingTheLine()
+    public void A_bad_script_exits_with_code_2_naming_the_line()
     {
         string script = Path.Combine(_dir, "bad.txt");
         File.WriteAllText(script, "1 move 10 10\n2 wiggle\n");
@@ -43,7 +43,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Help_PrintsTheUsage()
+    public void Help_prints_the_usage()
     {
         var (code, output, _) = Run(["--help"]);
 

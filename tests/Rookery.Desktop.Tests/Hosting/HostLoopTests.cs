@@ -56,7 +56,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void FrameLimit_StepsExactlyThatMany_ThenPausesOnceAndQuits()
+    public void Frame_limit_steps_exactly_that_many_then_pauses_once_and_quits()
     {
         var log = new List<string>();
         var loop = new HostLoop(new FakeWindow(log), new FakeDriver(log), () => false, frameLimit: 2);
@@ -68,7 +68,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void Minimising_PausesAndStopsStepping_RestoringResumes()
+    public void Minimising_pauses_and_stops_stepping_restoring_resumes()
     {
         var log = new List<string>();
         // Minimised for presents 2..4, closed at present 6.
@@ -85,7 +85,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void ClosingWhileMinimised_DoesNotPauseTwice()
+    public void Closing_while_minimised_does_not_pause_twice()
     {
         var log = new List<string>();
         var window = new FakeWindow(log) { Minimized = n => n >= 1, Close = n => n >= 3 };
@@ -98,7 +98,7 @@ public class HostLoopTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void TheGameQuitting_EndsTheLoopAtTheEndOfThatFrame(bool throughWorld, bool throughPlatform)
+    public void The_game_quitting_ends_the_loop_at_the_end_of_that_frame(bool throughWorld, bool throughPlatform)
     {
         var log = new List<string>();
         var driver = new FakeDriver(log) { QuitAfterSteps = throughWorld ? 3 : int.MaxValue };
@@ -110,7 +110,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void ScriptEvents_AreInPlaceBeforeTheirFrameSteps()
+    public void Script_events_are_in_place_before_their_frame_steps()
     {
         var log = new List<string>();
         var input = new ScriptedInput();
@@ -129,7 +129,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void AnEmptyWindow_IsPresentedButNotStepped()
+    public void An_empty_window_is_presented_but_not_stepped()
     {
         var log = new List<string>();
         var window = new FakeWindow(log) { Width = 0, Close = n => n >= 2 };
@@ -142,7 +142,7 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void TheGamesFrameRate_IsAppliedWhenItChanges()
+    public void The_games_frame_rate_is_applied_when_it_changes()
     {
         var log = new List<string>();
         var window = new FakeWindow(log);

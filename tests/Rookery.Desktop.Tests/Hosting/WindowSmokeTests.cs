@@ -21,7 +21,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [WindowFact]
-    public void TheGame_RunsItsFrames_ExitsCleanly_AndWritesAFrameThatIsNotBlank()
+    public void The_game_runs_its_frames_exits_cleanly_and_writes_a_frame_that_is_not_blank()
     {
         string shot = Path.Combine(_dir, "shot.png");
 
@@ -35,7 +35,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void TheTestPattern_ComesOutUpright_AtTheRequestedSize()
+    public void The_test_pattern_comes_out_upright_at_the_requested_size()
     {
         string shot = Path.Combine(_dir, "pattern.png");
         string script = Path.Combine(_dir, "script.txt");

@@ -28,7 +28,7 @@ public class WorldFrameDriverTests
     }
 
     [Fact]
-    public void ClosingTheWindow_PausesOnce_ThenQuits_ThenDestroysEverything()
+    public void Closing_the_window_pauses_once_then_quits_then_destroys_everything()
     {
         var world = new World();
         var probe = new SceneObject(world, "probe").AddComponent<LifeProbe>();
@@ -42,7 +42,7 @@ public class WorldFrameDriverTests
     }
 
     [Fact]
-    public void TheGamesOwnQuitRequest_EndsTheLoop()
+    public void The_games_own_quit_request_ends_the_loop()
     {
         var world = new World();
         var probe = new SceneObject(world, "probe").AddComponent<LifeProbe>();

@@ -7,7 +7,7 @@ namespace Rookery.Desktop.Tests.Input;
 public class InputScriptTests
 {
     [Fact]
-    public void Commands_BecomeTimedEvents_InFrameOrder_KeepingLineOrderWithinAFrame()
+    public void Commands_become_timed_events_in_frame_order_keeping_line_order_within_a_frame()
     {
         var events = InputScript.Parse(
             """
@@ -49,16 +49,31 @@ public class InputScriptTests
     [InlineData("4 click 1 2 left extra", 1, "expected 'click X Y [button]'")]
     [InlineData("1 move 0 0\n4 key tab", 2, "unknown key 'tab'")]
     [InlineData("4 key 2", 1, "unknown key '2'")]
-    public void BadLines_AreRefused_NamingTheLine(string script, int line, string message)
+    [InlineData("4 key escape,enter", 1, "unknown key 'escape,enter'")]
+    [InlineData("4 key space,enter", 1, "unknown key 'space,enter'")]
+    [InlineData("2147483647 click 1 2", 1, "not a frame number (1 to 2147483646)")]
+    [InlineData("2147483647 key escape", 1, "not a frame number")]
+    [InlineData("4 ju\u001b[2Jmp", 1, "unknown command 'ju\\u001b[2Jmp'")]
+    [InlineData("4 key \u0007bell", 1, "unknown key '\\u0007bell'")]
+    public void Bad_lines_are_refused_naming_the_line(string script, int line, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(script));
 
         Assert.StartsWith($"Script line {line}:", e.Message);
         Assert.Contains(message, e.Message);
+        Assert.DoesNotContain(e.Message, char.IsControl);
     }
 
     [Fact]
-    public void Player_AppliesEachEventOnce_WhenItsFrameComes()
+    public void The_last_frame_still_releases_after_its_press()
+    {
+        var events = InputScript.Parse($"{InputScript.LastFrame} click 1 2");
+        Assert.Equal(InputScript.LastFrame + 1, events[^1].Frame);
+        Assert.True(events.All(e => e.Frame > 0));
+    }
+
+    [Fact]
+    public void Player_applies_each_event_once_when_its_frame_comes()
     {
         var input = new ScriptedInput();
         var player = new ScriptPlayer(InputScript.Parse("2 click 30 40\n3 keydown space\n5 keyup space"), input);

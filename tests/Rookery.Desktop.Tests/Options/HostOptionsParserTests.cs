@@ -5,7 +5,7 @@ namespace Rookery.Desktop.Tests.Options;
 public class HostOptionsParserTests
 {
     [Fact]
-    public void NoArguments_GiveTheInteractiveDefaults()
+    public void No_arguments_give_the_interactive_defaults()
     {
         var o = HostOptionsParser.Parse([]).Options!;
 
@@ -19,7 +19,7 @@ public class HostOptionsParserTests
     }
 
     [Fact]
-    public void EveryOption_IsRead()
+    public void Every_option_is_read()
     {
         var o = HostOptionsParser.Parse(
             ["--lang", "ja", "--data-dir", "/tmp/r", "--width", "720", "--frames", "120",
@@ -37,7 +37,7 @@ public class HostOptionsParserTests
     [Theory]
     [InlineData(new[] { "--lang", "en" }, "English")]
     [InlineData(new[] { "--lang=ja" }, "Japanese")]
-    public void Language_TakesBothForms(string[] args, string expected) =>
+    public void Language_takes_both_forms(string[] args, string expected) =>
         Assert.Equal(expected, HostOptionsParser.Parse(args).Options!.Language);
 
     [Theory]
@@ -70,7 +70,7 @@ public class HostOptionsParserTests
     [InlineData(new[] { "--screenshot", ".png" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--frames", "5", "--frames", "6" }, "Option --frames is given more than once")]
     [InlineData(new[] { "--test-pattern=yes" }, "Option --test-pattern takes no value")]
-    public void BadArguments_AreRefusedWithAMessageThatNamesThem(string[] args, string message)
+    public void Bad_arguments_are_refused_with_a_message_that_names_them(string[] args, string message)
     {
         var result = HostOptionsParser.Parse(args);
 

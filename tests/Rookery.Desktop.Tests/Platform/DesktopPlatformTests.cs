@@ -15,11 +15,11 @@ public class DesktopPlatformTests
     [InlineData("/xdg/data", "/xdg/cache", "/xdg/data/rookery", "/xdg/cache/rookery")]
     [InlineData("", "", "/home/p/.local/share/rookery", "/home/p/.cache/rookery")]
     [InlineData("relative/data", "/xdg/cache", "/home/p/.local/share/rookery", "/xdg/cache/rookery")]
-    public void Paths_FollowXdg(string? dataHome, string? cacheHome, string data, string cache) =>
+    public void Paths_follow_xdg(string? dataHome, string? cacheHome, string data, string cache) =>
         Assert.Equal(new DesktopPaths(data, cache, "/home/p/Pictures/Rookery"), DesktopPaths.Resolve(null, Env(dataHome, cacheHome), "/home/p"));
 
     [Fact]
-    public void DataDir_OverridesEveryXdgFolder_ThePicturesToo()
+    public void Data_dir_overrides_every_xdg_folder_the_pictures_too()
     {
         Func<string, string?> env = name => name == "XDG_PICTURES_DIR" ? "/xdg/pictures" : Env("/xdg/data", "/xdg/cache")(name);
         Assert.Equal("/xdg/pictures/Rookery", DesktopPaths.Resolve(null, env, "/home/p").PicturesPath);
@@ -35,11 +35,11 @@ public class DesktopPlatformTests
     [InlineData("en-US", "English")]
     [InlineData("fr-FR", "English")]
     [InlineData("", "English")]
-    public void SystemLanguage_IsJapaneseOnlyForJapaneseCultures(string culture, string language) =>
+    public void System_language_is_Japanese_only_for_Japanese_cultures(string culture, string language) =>
         Assert.Equal(language, SystemLanguages.FromCulture(CultureInfo.GetCultureInfo(culture)));
 
     [Fact]
-    public void OpenUrl_HandsAnHttpsAddressToXdgOpen_AsOneArgument_WithoutAShell()
+    public void Open_url_hands_an_https_address_to_xdg_open_as_one_argument_without_a_shell()
     {
         var starter = new FakeStarter(exited: true, exitCode: 0);
         var platform = NewPlatform(starter);
@@ -65,7 +65,7 @@ public class DesktopPlatformTests
 
     [Theory]
     [MemberData(nameof(Launches))]
-    public void OpenUrl_IsOpenedOnlyWhenTheBrowserReallyStarted(bool exited, int exitCode, bool notInstalled, BrowserLaunchState outcome)
+    public void Open_url_is_opened_only_when_the_browser_really_started(bool exited, int exitCode, bool notInstalled, BrowserLaunchState outcome)
     {
         var starter = new FakeStarter(exited, exitCode, notInstalled);
 
@@ -76,7 +76,7 @@ public class DesktopPlatformTests
     }
 
     [Fact]
-    public void OpenUrl_StartsTheBrowserWithoutAnyOfTheGamesOwnVariables()
+    public void Open_url_starts_the_browser_without_any_of_the_games_own_variables()
     {
         const string secret = "ROOKERY_LEAK_CHECK";
         Environment.SetEnvironmentVariable(secret, "s3cret");
@@ -103,7 +103,7 @@ public class DesktopPlatformTests
     [InlineData("example.org")]
     [InlineData("")]
     [InlineData("https://")]
-    public void OpenUrl_OpensNothingButHttps(string url)
+    public void Open_url_opens_nothing_but_https(string url)
     {
         var starter = new FakeStarter(exited: true, exitCode: 0);
 
@@ -114,7 +114,7 @@ public class DesktopPlatformTests
     }
 
     [Fact]
-    public void Quit_RaisesTheFlagTheLoopReads()
+    public void Quit_raises_the_flag_the_loop_reads()
     {
         var platform = NewPlatform(new FakeStarter(true, 0));
         Assert.False(platform.QuitRequested);
@@ -127,7 +127,7 @@ public class DesktopPlatformTests
     [Theory]
     [InlineData(true, NetworkReachability.ReachableViaLocalAreaNetwork)]
     [InlineData(false, NetworkReachability.NotReachable)]
-    public void Reachability_FollowsTheNetwork(bool up, NetworkReachability expected)
+    public void Reachability_follows_the_network(bool up, NetworkReachability expected)
     {
         var platform = new DesktopPlatform(new DesktopPaths("/d", "/c", "/p"), "English", "1.0.0", new FakeStarter(true, 0), () => up);
 

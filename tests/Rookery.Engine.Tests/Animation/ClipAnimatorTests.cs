@@ -2,13 +2,12 @@ using System.Numerics;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
 public sealed class ClipAnimatorTests
 {
-    private const double Dt = 1 / 64.0;
-
     /// <summary>A one-second clip: x from 0 to 64 on the object, alpha of child "Glow" from 1 to 0, "Glow" switched off at 0.5 s.</summary>
     private static AnimationClip Slide(ClipWrap wrap = ClipWrap.Once)
     {
@@ -31,7 +30,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void AOnceClipSamplesItsTracksHoldsTheEndAndStops()
+    public void A_once_clip_samples_its_tracks_holds_the_end_and_stops()
     {
         var (world, owner, animator, _) = Make(Slide());
         var glow = owner.Find("Glow")!;
@@ -51,7 +50,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void ALoopingClipStartsOverAndKeepsFiringItsEvents()
+    public void A_looping_clip_starts_over_and_keeps_firing_its_events()
     {
         var clip = Slide(ClipWrap.Loop).AddEvent(0f, "Mark", "start").AddEvent(0.5f, "Mark", "half");
         var (world, owner, animator, probe) = Make(clip);
@@ -63,7 +62,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void EventsReachEveryComponentByNameOnceWhenTheirTimeIsPassed()
+    public void Events_reach_every_component_by_name_once_when_their_time_is_passed()
     {
         var clip = new AnimationClip("hop") { Length = 0.25f };
         clip.AddEvent(0f, "Mark", "take-off");
@@ -86,7 +85,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void EventsAddedAtRunTimeBelongToThatAnimatorOnly()
+    public void Events_added_at_run_time_belong_to_that_animator_only()
     {
         var shared = new AnimationClip("blink") { Length = 0.125f };
         var (world, _, first, probe) = Make(shared);
@@ -105,7 +104,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void AnEventThatPlaysAnotherClipDropsTheRestOfItsStep()
+    public void An_event_that_plays_another_clip_drops_the_rest_of_its_step()
     {
         var first = new AnimationClip("first") { Length = 0.25f };
         first.AddEvent(0.25f, "PlayNext", "second");
@@ -122,7 +121,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void PlayingOneClipStopsTheOthersAndUnknownNamesPlayNothing()
+    public void Playing_one_clip_stops_the_others_and_unknown_names_play_nothing()
     {
         var (_, _, animator, _) = Make(Slide());
         animator.AddClip(new AnimationClip("other") { Length = 1 });
@@ -138,7 +137,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void ACustomTrackDrivesAComponentValue()
+    public void A_custom_track_drives_a_component_value()
     {
         var clip = new AnimationClip("fade");
         clip.AddTrack(ClipTrack.For<EventProbe>("", (p, v) => p.Level = v, AnimationCurve.Linear(0, 0, 0.5f, 1)));
@@ -149,7 +148,7 @@ public sealed class ClipAnimatorTests
     }
 
     [Fact]
-    public void AClipPlaysOnlyWhileItsObjectIsActive()
+    public void A_clip_plays_only_while_its_object_is_active()
     {
         var (world, owner, animator, _) = Make(Slide());
         animator.Play("slide");

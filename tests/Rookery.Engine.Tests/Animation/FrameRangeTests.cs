@@ -33,6 +33,6 @@ public sealed class FrameRangeTests
     [InlineData(null, Min, null, Max, 0, 0)]
     [InlineData("_start", 0, "_end", 0, 0, 0)]
     [InlineData("in", 4, "out", 9, 0, 0)]
-    public void OneFrameAnimationAlwaysPlaysItsFrame(string? startLabel, int startOffset, string? endLabel, int endOffset, int start, int end) =>
+    public void One_frame_animation_always_plays_its_frame(string? startLabel, int startOffset, string? endLabel, int endOffset, int start, int end) =>
         Assert.Equal(new FrameRange(start, end), FrameRange.Resolve(1, s_labels, startLabel, startOffset, endLabel, endOffset));
 }

@@ -15,13 +15,14 @@ namespace Rookery.Engine.Tests.Animation;
 /// </summary>
 internal sealed class RigFixture
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
     public const string AtlasName = "Rig";
 
     public RigFixture(int frames = 8)
     {
         Art = new RigArt();
         World = new World(new WorldServices { Art = Art });
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         Root = new SceneObject(World, "ui");
         Panel = Root.AddComponent<UiPanel>();
@@ -32,6 +33,7 @@ internal sealed class RigFixture
     private readonly UpdateHook _hook;
 
     public World World { get; }
+    public TestWorld Test { get; }
     public RigArt Art { get; }
     public SceneObject Root { get; }
     public UiPanel Panel { get; }
@@ -66,10 +68,7 @@ internal sealed class RigFixture
         return p;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Runs <paramref name="action"/> in the next frame's Update, as game code would, and steps that frame.</summary>
     public void InFrame(Action action)

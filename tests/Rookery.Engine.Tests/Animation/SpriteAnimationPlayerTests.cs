@@ -44,7 +44,7 @@ public sealed class SpriteAnimationPlayerTests
     private static string Shown(SpriteAnimationPlayer p) => p.CurrentFrame + (p.IsPlaying ? "" : "*");
 
     [Fact]
-    public void KeepValuesKeepTheLastSettingAndStartFromTheDefaults()
+    public void Keep_values_keep_the_last_setting_and_start_from_the_defaults()
     {
         var rig = new RigFixture(4);
         var p = rig.AddPlayer();
@@ -61,7 +61,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void AWholePlayNeverInheritsAFrozenRange()
+    public void A_whole_play_never_inherits_a_frozen_range()
     {
         var rig = new RigFixture(8);
         var p = rig.AddPlayer();
@@ -76,7 +76,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void PlaysBetweenLabelsWithOffsets()
+    public void Plays_between_labels_with_offsets()
     {
         var rig = new RigFixture(10); // in = 2, out = 8
         var p = rig.AddPlayer();
@@ -92,7 +92,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void UnknownNamesAndIndicesPlayNothing()
+    public void Unknown_names_and_indices_play_nothing()
     {
         var rig = new RigFixture();
         var p = rig.AddPlayer();
@@ -106,7 +106,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void EndOfPlayHandlerRunsInTheEndOfFramePassAfterEndOfFrameRoutines()
+    public void End_of_play_handler_runs_in_the_end_of_frame_pass_after_end_of_frame_routines()
     {
         var rig = new RigFixture(2);
         var log = new List<string>();
@@ -134,7 +134,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void AFalseAnswerDestroysTheObjectAtTheEndOfThatFrame()
+    public void A_false_answer_destroys_the_object_at_the_end_of_that_frame()
     {
         var rig = new RigFixture(2);
         var p = rig.AddPlayer();
@@ -147,7 +147,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void AFollowUpStartedInTheHandlerShowsAtOnceAndAPlayBeforeTheEndPassCancelsIt()
+    public void A_follow_up_started_in_the_handler_shows_at_once_and_a_play_before_the_end_pass_cancels_it()
     {
         var rig = new RigFixture(2);
         var p = rig.AddPlayer();
@@ -185,7 +185,7 @@ public sealed class SpriteAnimationPlayerTests
     }
 
     [Fact]
-    public void AnInactivePlayerDoesNotAdvance()
+    public void An_inactive_player_does_not_advance()
     {
         var rig = new RigFixture(8);
         var p = rig.AddPlayer();

@@ -13,7 +13,7 @@ public sealed class SpriteAnimationSetTests
     [InlineData(KeyInterpolation.EaseIn, new[] { 0f, 6.25f, 25f, 56.25f, 100f, 100f })]
     [InlineData(KeyInterpolation.EaseOut, new[] { 0f, 43.75f, 75f, 93.75f, 100f, 100f })]
     [InlineData(KeyInterpolation.EaseInOut, new[] { 0f, 15.625f, 50f, 84.375f, 100f, 100f })]
-    public void KeysInterpolateAtWholeFrames(KeyInterpolation interpolation, float[] expected)
+    public void Keys_interpolate_at_whole_frames(KeyInterpolation interpolation, float[] expected)
     {
         var move = new SpriteAnimationDefinition("move", 6);
         move.Track("body").Position.Add(new SpriteKey<Vector2>(4, new Vector2(100, 0)));
@@ -24,7 +24,7 @@ public sealed class SpriteAnimationSetTests
     }
 
     [Fact]
-    public void UnkeyedPartsHoldTheirRestPoseAndZStepsTheDrawOrder()
+    public void Unkeyed_parts_hold_their_rest_pose_and_z_steps_the_draw_order()
     {
         var a = new SpriteAnimationDefinition("swap", 3);
         a.Track("front").Z.Add(new SpriteKey<int>(0, 1));
@@ -41,7 +41,7 @@ public sealed class SpriteAnimationSetTests
     }
 
     [Fact]
-    public void CellMapsFollowFirstUseAndSpriteNamesAreTakenPerAtlas()
+    public void Cell_maps_follow_first_use_and_sprite_names_are_taken_per_atlas()
     {
         var set = new SpriteAnimationSet("s", 30,
             [new SpritePart("a", -1, "One", "x"), new SpritePart("b", -1, "Two", "x"), new SpritePart("c", -1, "One", "x")],
@@ -64,7 +64,7 @@ public sealed class SpriteAnimationSetTests
 
     [Theory]
     [MemberData(nameof(BadSets))]
-    public void BadDataIsRefusedWithAMessageNamingIt(string message, Func<SpriteAnimationSet> make)
+    public void Bad_data_is_refused_with_a_message_naming_it(string message, Func<SpriteAnimationSet> make)
     {
         var e = Assert.ThrowsAny<ArgumentException>(make);
         Assert.Contains(message, e.Message);

@@ -1,13 +1,12 @@
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Animation;
 
 public sealed class StateAnimatorTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static (World, StateAnimator, ClipAnimator, List<string>) Make()
     {
         var world = new World();
@@ -31,7 +30,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void StatesPlayTheirClipsAndLeaveOnTriggersOrWhenTheClipEnds()
+    public void States_play_their_clips_and_leave_on_triggers_or_when_the_clip_ends()
     {
         var (world, states, clips, entered) = Make();
         world.Step(Dt);
@@ -47,7 +46,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void ATriggerWithNoTransitionFromTheStateWaitsForOne()
+    public void A_trigger_with_no_transition_from_the_state_waits_for_one()
     {
         var (world, states, _, entered) = Make();
         world.Step(Dt);
@@ -61,7 +60,7 @@ public sealed class StateAnimatorTests
     }
 
     [Fact]
-    public void PlayEntersAStateAtOnce()
+    public void Play_enters_a_state_at_once()
     {
         var (_, states, clips, entered) = Make();
         states.Play("landing");

@@ -12,11 +12,12 @@ namespace Rookery.Engine.Tests.Particles;
 /// </summary>
 internal sealed class ParticleFixture
 {
-    public const double Frame = 1 / 64.0;
+    public const double Frame = TestWorld.Dt;
 
     public ParticleFixture()
     {
         World = new World(new WorldServices { Renderer = Renderer });
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         Root = new SceneObject(World, "root");
         Root.AddComponent<UiPanel>();
@@ -26,6 +27,7 @@ internal sealed class ParticleFixture
 
     public RecordingRenderer Renderer { get; } = new();
     public World World { get; }
+    public TestWorld Test { get; }
     public SceneObject Root { get; }
     public Atlas Atlas { get; }
 
@@ -40,10 +42,7 @@ internal sealed class ParticleFixture
         return ps;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     public ReadOnlySpan<DrawQuad> Quads => Renderer.LastFrame.Quads;
 

@@ -5,14 +5,13 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Engine.Tests.Scene;
 
 /// <summary>The frame contract every game system relies on, one row per rule.</summary>
 public sealed class FrameContractTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static readonly Dictionary<string, Action> s_rules = new()
     {
         ["structural calls act at once"] = StructuralCallsActAtOnce,

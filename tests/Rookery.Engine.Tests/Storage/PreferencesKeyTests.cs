@@ -11,7 +11,7 @@ public class PreferencesKeyTests
     [InlineData("hex")]
     [InlineData("hex-lower")]
     [InlineData("padded")]
-    public void Parse_reads_base64_and_hex(string form)
+    public void Parse_reads_base_64_and_hex(string form)
     {
         var text = form switch
         {
@@ -40,7 +40,7 @@ public class PreferencesKeyTests
     [Fact]
     public void A_malformed_setting_stops_the_store_from_opening()
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
 
         Assert.Throws<FormatException>(() => new PreferencesStore(dir.Path, "prefs", "short"));
         Assert.False(File.Exists(Path.Combine(dir.Path, "prefs.key")));

@@ -7,7 +7,7 @@ public sealed class PreferencesStoreTests : IDisposable
     private static readonly string KeyA = Convert.ToBase64String(Enumerable.Range(1, 32).Select(i => (byte)i).ToArray());
     private static readonly string KeyB = Convert.ToHexString(Enumerable.Range(100, 32).Select(i => (byte)i).ToArray());
 
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _dir.Dispose();
@@ -106,6 +106,83 @@ public sealed class PreferencesStoreTests : IDisposable
         File.Copy(wrong.KeptAside[0], Path.Combine(_dir.Path, "old.prefs"));
         Assert.Equal("second", new PreferencesStore(_dir.Path, "old", KeyA, _log.Add).GetString("a"));
     }
+
+    [Fact]
+    public void Going_back_to_the_right_key_keeps_every_file_aside_under_its_own_number_and_the_log_names_the_key()
+    {
+        Save(Open(KeyA), ("a", "good"));
+        var good = File.ReadAllBytes(Path.Combine(_dir.Path, "prefs.prefs"));
+
+        var wrong = Open(KeyB);
+        Save(wrong, ("a", "wrong"));
+        Save(wrong, ("a", "wrong again"));
+        var right = Open(KeyA);
+
+        var kept = Directory.GetFiles(_dir.Path, "prefs.prefs*.unreadable-*").Order().ToArray();
+        Assert.Equal(["prefs.prefs.bak.unreadable-1", "prefs.prefs.unreadable-1", "prefs.prefs.unreadable-2"], kept.Select(Path.GetFileName));
+        Assert.Equal(good, File.ReadAllBytes(Path.Combine(_dir.Path, "prefs.prefs.unreadable-1")));
+        Assert.False(right.HasKey("a"));
+        var told = _log.Last();
+        Assert.Contains("does not open with the key from the setting ROOKERY_PREFS_KEY", told);
+        Assert.Contains("key has most likely changed", told);
+        Assert.Contains(right.KeptAside[0], told);
+        Assert.DoesNotContain(KeyA, string.Join("\n", _log));
+        Assert.DoesNotContain(KeyB, string.Join("\n", _log));
+
+        // Put back as the README says, the first file opens with the right key.
+        File.Copy(Path.Combine(_dir.Path, "prefs.prefs.unreadable-1"), right.FilePath, overwrite: true);
+        Assert.Equal("good", Open(KeyA).GetString("a"));
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_is_logged_and_the_save_still_happens()
+    {
+        var store = Open();
+        Save(store, ("a", "first"));
+        Directory.CreateDirectory(store.BackupPath);
+        File.WriteAllText(Path.Combine(store.BackupPath, "in the way"), "");
+
+        Save(store, ("a", "second"));
+        Save(store, ("a", "third"));
+
+        Assert.Equal("third", Open().GetString("a"));
+        Assert.Contains(_log, line => line.Contains("Could not write the backup", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp"));
+    }
+
+    public static TheoryData<string> UnusableFolders => new() { "store is a folder", "key file is a folder", "backup is a folder behind a damaged store" };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void Files_that_cannot_be_read_stop_the_open_and_nothing_is_written_over_them(string setup)
+    {
+        var seed = new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add);
+        Save(seed, ("a", "kept"));
+        switch (setup)
+        {
+            case "store is a folder":
+                File.Delete(seed.FilePath);
+                Directory.CreateDirectory(seed.FilePath);
+                break;
+            case "key file is a folder":
+                File.Delete(seed.KeyFilePath);
+                Directory.CreateDirectory(seed.KeyFilePath);
+                break;
+            default:
+                File.WriteAllBytes(seed.FilePath, [1, 2, 3]);
+                Directory.CreateDirectory(seed.BackupPath);
+                break;
+        }
+        var before = Snapshot();
+
+        var e = Record.Exception(() => new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add));
+
+        Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString() ?? "it opened");
+        Assert.Equal(before, Snapshot());
+    }
+
+    private string Snapshot() => string.Join("\n", Directory.EnumerateFileSystemEntries(_dir.Path, "*", SearchOption.AllDirectories).Order()
+        .Select(p => File.Exists(p) ? $"{p} {Convert.ToHexString(File.ReadAllBytes(p))}" : p));
 
     [Fact]
     public void Without_a_key_setting_a_key_file_is_made_once_readable_by_the_owner_only()

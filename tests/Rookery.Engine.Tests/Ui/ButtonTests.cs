@@ -8,7 +8,7 @@ namespace Rookery.Engine.Tests.Ui;
 
 public sealed class ButtonTests
 {
-    private const double Frame = 1 / 64.0;
+    private const double Frame = TestWorld.Dt;
     private readonly ScriptedInput _input = new();
     private readonly World _world;
     private readonly UiButton _button;

@@ -7,7 +7,7 @@ namespace Rookery.Engine.Tests.Ui;
 
 public sealed class TextInputTests
 {
-    private const double Frame = 1 / 64.0;
+    private const double Frame = TestWorld.Dt;
     private readonly ScriptedInput _input = new();
     private readonly World _world;
     private readonly UiTextInput _field;

@@ -7,7 +7,7 @@ namespace Rookery.Engine.Tests.Ui;
 
 public sealed class TweenerTests
 {
-    private const double Frame = 1 / 64.0;
+    private const double Frame = TestWorld.Dt;
 
     /// <summary>Records what the base class samples.</summary>
     private sealed class ProbeTween : UiTweener

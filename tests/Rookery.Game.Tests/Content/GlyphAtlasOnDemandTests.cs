@@ -5,7 +5,6 @@ using Rookery.Game.Tests.SceneBuilders;
 namespace Rookery.Game.Tests.Content;
 
 /// <summary>The booted game's glyph atlases hold what its labels show, in the language it runs in.</summary>
-[Collection("World")]
 public sealed class GlyphAtlasOnDemandTests
 {
     private static readonly string s_Cache = Path.Combine(Path.GetTempPath(), "rookery-glyph-tests-" + Environment.ProcessId);

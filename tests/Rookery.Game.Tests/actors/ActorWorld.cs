@@ -52,7 +52,7 @@ internal sealed class MoveDriver : Component
 /// </summary>
 internal sealed class ActorWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
     public const float ScreenHalfWidth = 540f;
 
     private static readonly Lazy<SpriteAnimationLibrary> s_Rigs = new(SpriteAnimationCatalog.CreateLibrary);
@@ -63,6 +63,7 @@ internal sealed class ActorWorld
         services.Extra[typeof(Rookery.Engine.Audio.IClipLibrary)] = new FakeClipLibrary();
         if (rigs) services.Extra[typeof(ISpriteAnimationLibrary)] = s_Rigs.Value;
         World = new World(services);
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         AudioManager.RegisterTemplate(World.Templates);
         Audio = World.Templates.Get(AudioManager.TemplatePath).Instantiate<AudioManager>();
@@ -78,6 +79,7 @@ internal sealed class ActorWorld
 
     public ScriptedInput Input { get; } = new();
     public World World { get; }
+    public TestWorld Test { get; }
     public AudioManager Audio { get; }
     public SceneObject Ui { get; }
     public HarvestPenguinManager Roster { get; }
@@ -103,33 +105,29 @@ internal sealed class ActorWorld
         return actor;
     }
 
+    /// <summary>Frames of the game's step, or of another step where a test runs the world at another rate.</summary>
     public void Step(int frames = 1, double dt = Dt)
     {
+        if (dt == Dt)
+        {
+            Test.Step(frames);
+            return;
+        }
         for (int i = 0; i < frames; i++) World.Step(dt);
     }
 
     public void StepSeconds(float seconds, double dt = Dt) => Step((int)Math.Ceiling(seconds / dt), dt);
 
     /// <summary>Steps until the condition holds after a frame; fails after <paramref name="maxSeconds"/>.</summary>
-    public void StepUntil(Func<bool> condition, float maxSeconds = 10f)
-    {
-        for (int i = 0; i < maxSeconds / Dt; i++)
-        {
-            Step();
-            if (condition()) return;
-        }
-        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxSeconds} s.");
-    }
+    public void StepUntil(Func<bool> condition, float maxSeconds = 10f,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Test.StepUntil(condition, maxSeconds, conditionText);
 
     /// <summary>A touch and release on the window pixel over a line-local point of <paramref name="penguin"/>'s line.</summary>
     public void Tap(HarvestPenguinActor penguin, Vector3 aboveFeet)
     {
         var world = penguin.Transform.TransformPoint(Vector3.Zero) + aboveFeet;
-        Input.MoveTo(World.Ui.UiToScreen(world));
-        Input.Press();
-        Step();
-        Input.Release();
-        Step();
+        Test.TapPixel(World.Ui.UiToScreen(world));
     }
 
     /// <summary>The rigs face left; turned half round about y, the actor's x axis points left and the rig faces right.</summary>

@@ -7,7 +7,7 @@ namespace Rookery.Game.Tests.Actors;
 public sealed class BonusPopTests
 {
     [Fact]
-    public void TheHeart_FollowsItsPenguin_FadesAfterItsWait_AndAShowDuringTheFadeStartsOver()
+    public void The_heart_follows_its_penguin_fades_after_its_wait_and_a_show_during_the_fade_starts_over()
     {
         var world = new ActorWorld();
         world.Roster.ShowBonusPenguin(SeedType.Macaroni);

@@ -10,7 +10,7 @@ public sealed class EntranceFlightTests
     private static readonly Vector2 Launch = new(75f, 750f);
 
     [Fact]
-    public void At60Fps_TheArcIsThatOfItsSixtiethSecondSteps()
+    public void At_60_fps_the_arc_is_that_of_its_sixtieth_second_steps()
     {
         // The steps as tuned: move by the velocity, then let gravity slow it.
         var p = Vector3.Zero;
@@ -30,7 +30,7 @@ public sealed class EntranceFlightTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void AWalkersHop_TakesTheSameArcAtAnyFrameRate(int fps)
+    public void A_walkers_hop_takes_the_same_arc_at_any_frame_rate(int fps)
     {
         var world = new ActorWorld();
         double dt = 1.0 / fps;

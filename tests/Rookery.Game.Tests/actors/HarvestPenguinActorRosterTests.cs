@@ -14,7 +14,7 @@ public sealed class HarvestPenguinActorRosterTests
     private static readonly string[] s_Needed = ["creeping", "walk", "stop", "stop_2", "result"];
 
     [Fact]
-    public void TheTemplates_AreTheActorTheTableSays_OnTheRigOfTheirName()
+    public void The_templates_are_the_actor_the_table_says_on_the_rig_of_their_name()
     {
         var world = new ActorWorld();
         var templates = world.World.Templates.GetFolder(HarvestPenguinManager.TemplateFolder);
@@ -41,7 +41,7 @@ public sealed class HarvestPenguinActorRosterTests
     }
 
     [Fact]
-    public void TheRigsFlyAndSwimInTheirWalk_ExactlyWhereTheActorsFlyAndSwim()
+    public void The_rigs_fly_and_swim_in_their_walk_exactly_where_the_actors_fly_and_swim()
     {
         foreach (var species in Species.All)
             for (int rank = 1; rank <= 8; rank++)
@@ -57,7 +57,7 @@ public sealed class HarvestPenguinActorRosterTests
     }
 
     [Fact]
-    public void TheResultSituationsRigs_DrawClipped_AndTheMainScreensDoNot()
+    public void The_result_situations_rigs_draw_clipped_and_the_main_screens_do_not()
     {
         var world = new ActorWorld();
         var figure = world.Roster.GetHarvestPenguin(SeedType.King, 5, world.Ui.Transform, isResultSituation: true);
@@ -71,7 +71,7 @@ public sealed class HarvestPenguinActorRosterTests
     }
 
     [Fact]
-    public void AHundredHarvests_KeepThirtyOnScreen_MovingOnTheirLines_WithFewPooledCopies()
+    public void A_hundred_harvests_keep_thirty_on_screen_moving_on_their_lines_with_few_pooled_copies()
     {
         var world = new ActorWorld();
         var roster = world.Roster;
@@ -128,7 +128,7 @@ public sealed class HarvestPenguinActorRosterTests
     }
 
     [Fact]
-    public void TheResultLine_StandsTheWalkersInPlace_AndSwimmersAndFliersGoOn()
+    public void The_result_line_stands_the_walkers_in_place_and_swimmers_and_fliers_go_on()
     {
         var world = new ActorWorld();
         var roster = world.Roster;
@@ -167,7 +167,7 @@ public sealed class HarvestPenguinActorRosterTests
     }
 
     [Fact]
-    public void WithoutTheRigs_PenguinsStillComeAndGo()
+    public void Without_the_rigs_penguins_still_come_and_go()
     {
         var world = new ActorWorld(rigs: false);
         HarvestPenguinManager.Show(SeedType.Hige, 3);

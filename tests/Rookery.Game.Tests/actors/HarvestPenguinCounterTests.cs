@@ -14,7 +14,7 @@ public sealed class HarvestPenguinCounterTests
     }
 
     [Fact]
-    public void OneRecordPerSpeciesAndLevel_InOrderOfFirstHarvest()
+    public void One_record_per_species_and_level_in_order_of_first_harvest()
     {
         var counter = Counted(
             (SeedType.King, 2, Move.Walk),
@@ -32,7 +32,7 @@ public sealed class HarvestPenguinCounterTests
     }
 
     [Fact]
-    public void Searches_ReturnMatchingRecordsInListOrder()
+    public void Searches_return_matching_records_in_list_order()
     {
         var counter = Counted(
             (SeedType.Gentoo, 8, Move.Walk),
@@ -51,7 +51,7 @@ public sealed class HarvestPenguinCounterTests
     }
 
     [Fact]
-    public void TheHarvestCount_SaturatesRatherThanWrapping()
+    public void The_harvest_count_saturates_rather_than_wrapping()
     {
         var counter = new HarvestPenguinCounter();
         counter.harvestPenguins.Add(new HarvestPenguin(SeedType.Hige, 1, Move.Walk, int.MaxValue));

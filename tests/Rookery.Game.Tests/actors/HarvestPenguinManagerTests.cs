@@ -12,7 +12,7 @@ public sealed class HarvestPenguinManagerTests
     private void Show(SeedType type, int level) => HarvestPenguinManager.Show(type, level);
 
     [Fact]
-    public void Repeats_AreNumberedByHowManyOfTheirKindAreShown()
+    public void Repeats_are_numbered_by_how_many_of_their_kind_are_shown()
     {
         Show(SeedType.Hige, 3);
         Show(SeedType.Hige, 3);
@@ -31,7 +31,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void AtTheCap_TheOldestRepeatGoesBeforeAnyFirstOfItsKind()
+    public void At_the_cap_the_oldest_repeat_goes_before_any_first_of_its_kind()
     {
         foreach (var type in new[] { SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King, SeedType.Macaroni }) Show(type, 1);
         var oldest = m_World.Shown[0];
@@ -52,7 +52,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void AHundredHarvests_KeepTheCapAndAFewPooledCopies()
+    public void A_hundred_harvests_keep_the_cap_and_a_few_pooled_copies()
     {
         for (int i = 0; i < 100; i++) Show(SeedType.Emperor, 2);
         for (int i = 0; i < 100; i++) Show((SeedType)(i % 6), 1 + i % 8);
@@ -76,7 +76,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void AShownPenguin_IsPlacedOnItsLineRangedToTheScreenAndStartsItsEntrance()
+    public void A_shown_penguin_is_placed_on_its_line_ranged_to_the_screen_and_starts_its_entrance()
     {
         Show(SeedType.Gentoo, 4);
         Show(SeedType.Adeliae, 8);
@@ -102,7 +102,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void AHarvestedTile_ComesBackAtItsCellRelativeToItsLine_CountedAtItsHarvestLevel()
+    public void A_harvested_tile_comes_back_at_its_cell_relative_to_its_line_counted_at_its_harvest_level()
     {
         var services = new FarmServices(new FarmSettings { IsFirstBoot = false }, new RecordingHarvestRecorder(), new RecordingSounds());
         var tile = new DetachedFieldTileSource(services).CreateTile();
@@ -119,7 +119,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void ANewGame_ShowsTheBonusPenguinWithoutCountingIt()
+    public void A_new_game_shows_the_bonus_penguin_without_counting_it()
     {
         Show(SeedType.Macaroni, 5);
         m_World.Roster.AllHide();
@@ -135,7 +135,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void AllHide_ReturnsEveryPenguinToThePool()
+    public void All_hide_returns_every_penguin_to_the_pool()
     {
         for (int i = 0; i < 4; i++) Show(SeedType.Emperor, 1 + i);
         var shown = m_World.Shown;
@@ -150,7 +150,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void BeforePlay_EveryTemplateGetsItsPool()
+    public void Before_play_every_template_gets_its_pool()
     {
         m_World.Step();
         Assert.Empty(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.Adeliae, 1)));
@@ -164,7 +164,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void TheResultLine_StandsWalkersOnly_ThenTheyJump()
+    public void The_result_line_stands_walkers_only_then_they_jump()
     {
         var roster = m_World.Roster;
         roster.m_MaxShowPenguin = 20;
@@ -192,7 +192,7 @@ public sealed class HarvestPenguinManagerTests
     }
 
     [Fact]
-    public void WithoutARoster_AHarvestIsReportedNotThrown()
+    public void Without_a_roster_a_harvest_is_reported_not_thrown()
     {
         m_World.Roster.SceneObject.Destroy();
         m_World.Step();

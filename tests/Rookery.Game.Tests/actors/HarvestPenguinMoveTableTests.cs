@@ -13,11 +13,11 @@ public sealed class HarvestPenguinMoveTableTests
     [InlineData(SeedType.Emperor, 8, HarvestPenguinMoveType.Swim)]
     [InlineData(SeedType.King, 8, HarvestPenguinMoveType.Swim)]
     [InlineData(SeedType.Gentoo, 8, HarvestPenguinMoveType.Walk)]
-    public void EachKind_HasItsMoveType(SeedType type, int level, HarvestPenguinMoveType expected) =>
+    public void Each_kind_has_its_move_type(SeedType type, int level, HarvestPenguinMoveType expected) =>
         Assert.Equal(expected, HarvestPenguinMoveTable.MoveTypeOf(type, level));
 
     [Fact]
-    public void All48Kinds_ExistAndEveryMoveTypeOccurs()
+    public void All_48_kinds_exist_and_every_move_type_occurs()
     {
         var keys = HarvestPenguinMoveTable.AllKeys().ToArray();
         Assert.Equal(48, keys.Distinct().Count());
@@ -29,7 +29,7 @@ public sealed class HarvestPenguinMoveTableTests
     [InlineData(SeedType.Rough, 1)]
     [InlineData(SeedType.Adeliae, 0)]
     [InlineData(SeedType.Adeliae, 9)]
-    public void NoPenguin_OutsideTheHarvestableKinds(SeedType type, int level)
+    public void No_penguin_outside_the_harvestable_kinds(SeedType type, int level)
     {
         Assert.False(HarvestPenguinMoveTable.IsHarvestable(type, level));
         Assert.Throws<ArgumentOutOfRangeException>(() => HarvestPenguinMoveTable.MoveTypeOf(type, level));

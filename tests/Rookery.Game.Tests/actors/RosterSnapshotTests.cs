@@ -12,7 +12,7 @@ public sealed class RosterSnapshotTests
         ContinueData.FromJson(ContinueData.ToJson(new ContinueData(new ContinuePlayerData(10, 3, 1, 1, false), new ContinueFieldData(), harvest)));
 
     [Fact]
-    public void ASnapshot_BringsBackTheShownPenguinsUncountedAndTheTallyAsSaved()
+    public void A_snapshot_brings_back_the_shown_penguins_uncounted_and_the_tally_as_saved()
     {
         var before = new RosterWorld(maxShow: 5);
         before.Roster.ShowBonusPenguin(SeedType.King);
@@ -46,7 +46,7 @@ public sealed class RosterSnapshotTests
     }
 
     [Fact]
-    public void TheTally_IsSavedUnderItsOwnKeys()
+    public void The_tally_is_saved_under_its_own_keys()
     {
         var world = new RosterWorld();
         HarvestPenguinManager.Show(SeedType.Emperor, 8);
@@ -73,7 +73,7 @@ public sealed class RosterSnapshotTests
 
     [Theory]
     [MemberData(nameof(Snapshots))]
-    public void ASnapshotsRosterPart_IsCheckedBeforeItIsRestored(string harvestJson, bool restorable)
+    public void A_snapshots_roster_part_is_checked_before_it_is_restored(string harvestJson, bool restorable)
     {
         var record = ContinueData.FromJson($$"""{"canContinue":true,"continueHarvestData":{{harvestJson}}}""");
         Assert.Equal(restorable, HarvestPenguinManager.IsRestorable(record.continueHarvestData, out string reason));
@@ -81,7 +81,7 @@ public sealed class RosterSnapshotTests
     }
 
     [Fact]
-    public void RestoringAKindWithoutAPenguin_ShowsNothingForIt()
+    public void Restoring_a_kind_without_a_penguin_shows_nothing_for_it()
     {
         var world = new RosterWorld();
         world.Roster.RestoreMovePenguin([new HarvestData(SeedType.Rough, 1, 0), new HarvestData(SeedType.Gentoo, 3, 0)]);

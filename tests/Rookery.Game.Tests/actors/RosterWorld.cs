@@ -50,12 +50,13 @@ internal sealed class RecordingPenguin : Component, IHarvestPenguin, IResultLine
 /// </summary>
 internal sealed class RosterWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
     public static readonly Vector3 RosterPosition = new(0f, 100f, 0f);
 
     public RosterWorld(int maxShow = 5, int seed = 7)
     {
         World = new World();
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         foreach (var (type, level) in HarvestPenguinMoveTable.AllKeys())
         {
@@ -89,6 +90,7 @@ internal sealed class RosterWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SceneObject Ui { get; }
     public HarvestPenguinManager Roster { get; }
     public ReleaseCounter Situation { get; } = new();
@@ -98,10 +100,7 @@ internal sealed class RosterWorld
 
     public Template TemplateOf(SeedType type, int level) => World.Templates.Get(HarvestPenguinManager.TemplateFolder + $"{type}_{level:00}");
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     private Transform Line(SceneObject root, string name, float y)
     {

@@ -12,7 +12,7 @@ public sealed class SwimAndFlyPenguinTests
     private readonly ActorWorld m_World = new();
 
     [Fact]
-    public void ASwimmer_HopsIntoTheWater_ThenSwimsRightAndLeftByTurns_FacingItsWay()
+    public void A_swimmer_hops_into_the_water_then_swims_right_and_left_by_turns_facing_its_way()
     {
         var swimmer = m_World.Place<SwimPenguin>(SeedType.Emperor, 8, new Vector3(-100f, 500f, 0f), new Random(6));
         Assert.Equal(SwimState.Appear, swimmer.state);
@@ -40,7 +40,7 @@ public sealed class SwimAndFlyPenguinTests
     }
 
     [Fact]
-    public void ASwimmerWithTooNarrowARange_FloatsWhereItIs()
+    public void A_swimmer_with_too_narrow_a_range_floats_where_it_is()
     {
         var swimmer = m_World.Place<SwimPenguin>(SeedType.King, 8, new Vector3(0f, 0f, 0f));
         swimmer.SetMoveableRange(-300f, 300f);
@@ -51,7 +51,7 @@ public sealed class SwimAndFlyPenguinTests
     }
 
     [Fact]
-    public void SwimmersAndFliers_TakeNoTaps()
+    public void Swimmers_and_fliers_take_no_taps()
     {
         var swimmer = m_World.Place<SwimPenguin>(SeedType.King, 8, new Vector3(0f, 0f, 0f));
         var flier = m_World.Place<FlyPenguin>(SeedType.Adeliae, 7, new Vector3(200f, 300f, 0f));
@@ -64,7 +64,7 @@ public sealed class SwimAndFlyPenguinTests
     [Theory]
     [InlineData(1, FlyState.MoveLeft, -810f)]
     [InlineData(0, FlyState.MoveRight, 810f)]
-    public void AFlier_CrossesAtTheHeightItWasShown_RestsOutOfSight_ThenCrossesBackHigher(int draw, FlyState first, float end)
+    public void A_flier_crosses_at_the_height_it_was_shown_rests_out_of_sight_then_crosses_back_higher(int draw, FlyState first, float end)
     {
         var flier = m_World.Place<FlyPenguin>(SeedType.Adeliae, 6, new Vector3(100f, 900f, 0f), new ScriptedRandom(2).Ints(draw));
         Assert.Equal(-810f, flier.minX);

@@ -11,14 +11,14 @@ public sealed class SwimGoalTests
     [InlineData(State.LeftSwim, State.RightSwim)]
     [InlineData(State.RightSwim, State.LeftSwim)]
     [InlineData(State.Appear, State.LeftSwim)]
-    public void Swims_TakeStrictTurns(State from, State next)
+    public void Swims_take_strict_turns(State from, State next)
     {
         var goal = Next(from, -100f, new Random(1));
         Assert.Equal(next, goal.State);
     }
 
     [Fact]
-    public void ASwimGoesAtLeastTheMarginAndAtMostTheLongest_WithinTheRange()
+    public void A_swim_goes_at_least_the_margin_and_at_most_the_longest_within_the_range()
     {
         var random = new Random(4);
         var state = State.Appear;
@@ -36,7 +36,7 @@ public sealed class SwimGoalTests
     }
 
     [Fact]
-    public void ATurnWithNoRoomOnItsSide_SwimsTheOtherWay()
+    public void A_turn_with_no_room_on_its_side_swims_the_other_way()
     {
         // Right's turn at 300: 240 units of room, under the margin.
         var goal = SwimGoal.Choose(State.LeftSwim, 300f, Min, Max, 120f, new ScriptedRandom().Fractions(0.5));

@@ -8,7 +8,7 @@ public sealed class WalkGoalTests
     private const float Min = -540f, Max = 540f;
 
     [Fact]
-    public void AWalkAtTheRightLimit_WalksLeftOrStandsInstead()
+    public void A_walk_at_the_right_limit_walks_left_or_stands_instead()
     {
         // Draws: right (60 units of room, under the margin), then left over a fraction of the room.
         var goal = WalkGoal.Choose(State.Stop, 480f, Min, Max, 50f, new ScriptedRandom().Ints(1, 2).Fractions(0.25));
@@ -23,7 +23,7 @@ public sealed class WalkGoalTests
     }
 
     [Fact]
-    public void AWalkTooShortToLast_IsDrawnAgainFromTheWalkItChose()
+    public void A_walk_too_short_to_last_is_drawn_again_from_the_walk_it_chose()
     {
         // Right for 150 units at 100 units/s is 1.5 s: drawn again, and never right a second time.
         var random = new ScriptedRandom().Ints(1, 1, 2).Fractions(150.0 / 540.0, 0.5);
@@ -36,7 +36,7 @@ public sealed class WalkGoalTests
     [Theory]
     [InlineData(1, 700.0 / 800.0, 400f)]
     [InlineData(2, 700.0 / 800.0, -400f)]
-    public void AWalkBeyondTheLongest_EndsThatFarFromTheStart(int direction, double fraction, float end)
+    public void A_walk_beyond_the_longest_ends_that_far_from_the_start(int direction, double fraction, float end)
     {
         var goal = WalkGoal.Choose(State.Stop, 0f, -800f, 800f, 40f, new ScriptedRandom().Ints(direction).Fractions(fraction));
         Assert.Equal(end, goal.TargetX, 3);
@@ -45,7 +45,7 @@ public sealed class WalkGoalTests
 
     // A walk drawn but too short to last counts as the state left, so a stand may follow a stand.
     [Fact]
-    public void Stands_LastTwoToFiveSeconds_AndWalksNeverBreakTheRules()
+    public void Stands_last_two_to_five_seconds_and_walks_never_break_the_rules()
     {
         var random = new Random(11);
         var state = State.Stop;
@@ -86,7 +86,7 @@ public sealed class WalkGoalTests
     }
 
     [Fact]
-    public void AWalkerBeyondTheRightEnd_OnlyEverWalksBackIn()
+    public void A_walker_beyond_the_right_end_only_ever_walks_back_in()
     {
         for (int seed = 0; seed < 200; seed++)
         {

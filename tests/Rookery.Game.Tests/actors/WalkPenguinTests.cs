@@ -15,7 +15,7 @@ public sealed class WalkPenguinTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-30f)]
-    public void AWalkerOnOrBelowItsLine_LandsAtOnce_ThenTakesUpWandering(float y)
+    public void A_walker_on_or_below_its_line_lands_at_once_then_takes_up_wandering(float y)
     {
         var walker = Place(new Vector3(100f, y, 0f));
         Assert.Equal(0f, walker.Transform.LocalPosition.Y);
@@ -48,7 +48,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void Wandering_KeepsToTheRange_FacesTheWayItGoes_AndStandsTwoToFiveSeconds()
+    public void Wandering_keeps_to_the_range_faces_the_way_it_goes_and_stands_two_to_five_seconds()
     {
         var walker = Place(new Vector3(-200f, 0f, 0f), new Random(8));
         m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
@@ -91,7 +91,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void ATap_IsIgnoredDuringTheEntrance_ButAStandingOrWalkingPenguinSqueaksAndHopsAgain()
+    public void A_tap_is_ignored_during_the_entrance_but_a_standing_or_walking_penguin_squeaks_and_hops_again()
     {
         var walker = Place(new Vector3(0f, 400f, 0f));
         m_World.Step();
@@ -115,7 +115,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void ATapBesideThePenguin_DoesNothing()
+    public void A_tap_beside_the_penguin_does_nothing()
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         m_World.StepSeconds(1f);
@@ -125,7 +125,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void TheResultLine_WithNoTime_StandsAtOnce_ThenFacesLeftAndWaves()
+    public void The_result_line_with_no_time_stands_at_once_then_faces_left_and_waves()
     {
         var walker = Place(new Vector3(200f, 0f, 0f));
         m_World.StepSeconds(3f);
@@ -143,7 +143,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void TheResultLine_WalksThereOverItsTime_EvenFromTheMiddleOfAHop()
+    public void The_result_line_walks_there_over_its_time_even_from_the_middle_of_a_hop()
     {
         var walker = Place(new Vector3(-300f, 600f, 0f));
         m_World.Step(4);
@@ -160,7 +160,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void TheResultJump_PlaysTheWholeResultAtItsSpeed_AfterItsWait_Endlessly()
+    public void The_result_jump_plays_the_whole_result_at_its_speed_after_its_wait_endlessly()
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         walker.FormatResultLine(Vector3.Zero, 0f);
@@ -178,7 +178,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void ATapInTheLine_LeavesItsPlace_AndItsJumpNeverComes()
+    public void A_tap_in_the_line_leaves_its_place_and_its_jump_never_comes()
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         walker.FormatResultLine(new Vector3(50f, 0f, 0f), 0.5f);
@@ -196,7 +196,7 @@ public sealed class WalkPenguinTests
     }
 
     [Fact]
-    public void TheLoadingPenguin_WalksOnTheSpot()
+    public void The_loading_penguin_walks_on_the_spot()
     {
         var copy = HarvestPenguinTemplates.RegisterLoadingPenguin(m_World.World.Templates).Instantiate(m_World.Ui);
         var walker = copy.GetComponent<WalkPenguin>()!;

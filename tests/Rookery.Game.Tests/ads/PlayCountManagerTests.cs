@@ -72,6 +72,27 @@ public sealed class PlayCountManagerTests
         Assert.Null(game.Popup);
     }
 
+    [Fact]
+    public void A_second_tap_on_start_while_the_wait_popup_closes_starts_nothing_more_and_the_popup_still_goes()
+    {
+        using var game = new PlayLockWorld();
+        game.Lock.StartMainGame();
+        game.FinishGames(4);
+        int started = 0;
+        Assert.True(game.Lock.TryLockWait(() => started++));
+        game.StepSeconds(120.5);
+        Assert.Equal("Start", game.ShownView());
+
+        game.Tap("StartButton");
+        Assert.True(game.Popup!.isClosing);
+        game.Tap("StartButton");
+        game.StepSeconds(1);
+
+        Assert.Equal(1, started);
+        Assert.Null(game.Popup);
+        Assert.Equal(0, Rookery.Game.Ui.Popups.PopupUtil.popupCount);
+    }
+
     [Theory]
     [InlineData(119.9f, 119)]
     [InlineData(120f, 120)]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
@@ -59,7 +58,7 @@ internal sealed class PlayLockWorld : IDisposable
     public void Tap(string part)
     {
         var target = Popup!.SceneObject.Find(part) ?? throw new InvalidOperationException($"The wait popup has no part '{part}'.");
-        Game.Tap(new Vector2(target.Transform.Position.X, target.Transform.Position.Y));
+        Game.Tap(target);
     }
 
     /// <summary>The popup's view that the player sees (the one drawn opaque).</summary>

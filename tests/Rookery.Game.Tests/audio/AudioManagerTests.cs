@@ -12,7 +12,7 @@ public sealed class AudioManagerTests
     private const string Title = SoundNames.TitleMusic;
 
     [Fact]
-    public void Init_LoadsEveryListedClip_AndMakesOneMusicAndTenEffectChannels()
+    public void Init_loads_every_listed_clip_and_makes_one_music_and_ten_effect_channels()
     {
         var library = new FakeClipLibrary();
         var aw = new AudioWorld(library);
@@ -24,7 +24,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void Init_ReadsTheStoredSwitches_LiveFromTheConfiguration()
+    public void Init_reads_the_stored_switches_live_from_the_configuration()
     {
         var stored = new ConfigData();
         stored.audioSetting.SwitchBGMSetting(false);
@@ -39,7 +39,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void Init_BeforeTheRecordsLoad_IsLogged_AndKeepsEverythingOn()
+    public void Init_before_the_records_load_is_logged_and_keeps_everything_on()
     {
         var world = new World(new WorldServices { Extra = { [typeof(Rookery.Engine.Audio.IClipLibrary)] = new FakeClipLibrary() } });
         AudioManager.RegisterTemplate(world.Templates);
@@ -51,7 +51,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void TheNameLists_HoldEveryNameTheGamePlays()
+    public void The_name_lists_hold_every_name_the_game_plays()
     {
         string[] music = ["bgm_NSF-289-21", "bgm_NSC-SC-7814", "bgm_maingame", "bgm_NSC-SC-9201", "bgm_NSF-289-15"];
         string[] effects =
@@ -65,7 +65,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void ElevenEffectsInOneFrame_TenPlay_TheEleventhIsDropped()
+    public void Eleven_effects_in_one_frame_ten_play_the_eleventh_is_dropped()
     {
         var aw = new AudioWorld();
         for (int i = 0; i < 11; i++) aw.Manager.PlaySe(SoundNames.Harvest);
@@ -79,7 +79,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void ARaisedMaximum_LetsTheChannelsGrowUpToIt()
+    public void A_raised_maximum_lets_the_channels_grow_up_to_it()
     {
         var aw = new AudioWorld(configure: m => m.m_MaximumConCurrentPlaySE = 12);
         for (int i = 0; i < 13; i++) aw.Manager.PlaySe(SoundNames.Collect);
@@ -91,7 +91,7 @@ public sealed class AudioManagerTests
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
-    public void AnUnknownEffect_IsAnErrorOnlyWhileEffectsSound(bool effectsOn, bool muted, bool throws)
+    public void An_unknown_effect_is_an_error_only_while_effects_sound(bool effectsOn, bool muted, bool throws)
     {
         var aw = new AudioWorld();
         aw.Switches.SwitchSESetting(effectsOn);
@@ -104,7 +104,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void EffectsOff_PlayNothing_AndTheSwitchIsReadAtEveryPlay()
+    public void Effects_off_play_nothing_and_the_switch_is_read_at_every_play()
     {
         var aw = new AudioWorld();
         aw.Switches.SwitchSESetting(false);
@@ -116,7 +116,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void AListedEffectWithoutAClip_IsLoggedAndDropped()
+    public void A_listed_effect_without_a_clip_is_logged_and_dropped()
     {
         var aw = new AudioWorld(new FakeClipLibrary(SoundNames.Harvest));
         aw.Manager.PlaySe(SoundNames.Harvest);
@@ -125,7 +125,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void WithoutAClipLibrary_EveryClipIsMissing_AndNothingCrashes()
+    public void Without_a_clip_library_every_clip_is_missing_and_nothing_crashes()
     {
         var aw = new AudioWorld(withLibrary: false);
         Assert.Single(GameLog.Errors);
@@ -138,7 +138,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void PlayBgm_LoopsTheTrack_AndTheSameTrackGoesOnUndisturbed()
+    public void Play_bgm_loops_the_track_and_the_same_track_goes_on_undisturbed()
     {
         var aw = new AudioWorld();
         aw.Manager.PlayBgm(Main);
@@ -158,7 +158,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void PlayBgm_WithMusicOffOrAnUnknownName_LeavesTheMusicAsItIs()
+    public void Play_bgm_with_music_off_or_an_unknown_name_leaves_the_music_as_it_is()
     {
         var aw = new AudioWorld();
         aw.Switches.SwitchBGMSetting(false);
@@ -173,7 +173,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void FadeOut_LowersByFrameTimeOverDuration_ThenStopsAndRestoresVolume()
+    public void Fade_out_lowers_by_frame_time_over_duration_then_stops_and_restores_volume()
     {
         var aw = new AudioWorld();
         aw.Manager.PlayBgm(Main);
@@ -191,7 +191,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void FadeOut_WithNothingPlaying_IsIgnored_AndZeroStopsAtOnce()
+    public void Fade_out_with_nothing_playing_is_ignored_and_zero_stops_at_once()
     {
         var aw = new AudioWorld();
         aw.Step();
@@ -204,7 +204,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void TheSameTrackDuringAFade_KeepsFading_AnotherCancelsIt()
+    public void The_same_track_during_a_fade_keeps_fading_another_cancels_it()
     {
         var aw = new AudioWorld();
         aw.Manager.PlayBgm(Main);
@@ -227,7 +227,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void BgmVolume_IsWrittenOnlyWhileMusicIsEnabled()
+    public void Bgm_volume_is_written_only_while_music_is_enabled()
     {
         var aw = new AudioWorld();
         aw.Manager.BgmVolume = 0.3f;
@@ -238,7 +238,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void PauseAndResume_ContinueFromWhereTheMusicWas()
+    public void Pause_and_resume_continue_from_where_the_music_was()
     {
         var aw = new AudioWorld();
         Assert.False(aw.Manager.PauseBgm());
@@ -255,7 +255,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void StopSe_StopsEveryChannelOfThatName()
+    public void Stop_se_stops_every_channel_of_that_name()
     {
         var aw = new AudioWorld();
         aw.Manager.PlaySe(SoundNames.Tap);
@@ -267,7 +267,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void AManagerMadeOnDemandWithoutInit_IsSilentButKnowsTheNames()
+    public void A_manager_made_on_demand_without_init_is_silent_but_knows_the_names()
     {
         var world = new World();
         var manager = AudioManager.Instance;

@@ -9,7 +9,7 @@ public sealed class AudioSourceTests
     private static readonly AudioClip s_other = new("boop", new short[1000], 1000, 1);
 
     [Fact]
-    public void Settings_ReachItsVoice_AndAPausedSourceIsNotPlaying()
+    public void Settings_reach_its_voice_and_a_paused_source_is_not_playing()
     {
         var world = new World();
         var device = (SilentAudioDevice)world.AudioDevice;
@@ -32,7 +32,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void DisablingStopsIt_AndDestroyingLetsItsVoiceGo()
+    public void Disabling_stops_it_and_destroying_lets_its_voice_go()
     {
         var world = new World();
         var device = (SilentAudioDevice)world.AudioDevice;

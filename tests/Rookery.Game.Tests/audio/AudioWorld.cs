@@ -1,6 +1,5 @@
 using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
-using Rookery.Engine.Storage;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Audio;
@@ -23,7 +22,7 @@ internal sealed class FakeClipLibrary(params string[] missing) : IClipLibrary
 /// </summary>
 internal sealed class AudioWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public AudioWorld(IClipLibrary? library = null, bool withLibrary = true, Action<AudioManager>? configure = null,
         ConfigData? storedConfig = null)
@@ -31,8 +30,9 @@ internal sealed class AudioWorld
         var services = new WorldServices();
         if (withLibrary) services.Extra[typeof(IClipLibrary)] = library ?? new FakeClipLibrary();
         World = new World(services);
+        Test = new TestWorld(World);
 
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         if (storedConfig != null) store.SetString(SaveDataManager.ConfigDataKey, ConfigData.ToJson(storedConfig));
         SaveDataManager.RegisterTemplate(World.Templates);
         Saved = World.Templates.Get(SaveDataManager.TemplatePath).Instantiate<SaveDataManager>();
@@ -46,6 +46,7 @@ internal sealed class AudioWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SaveDataManager Saved { get; }
     public AudioManager Manager { get; }
     public ConfigData.AudioSetting Switches => Saved.configData.audioSetting;
@@ -53,8 +54,5 @@ internal sealed class AudioWorld
 
     public IEnumerable<SilentAudioDevice.SilentVoice> Playing => Device.Voices.Where(v => v.IsPlaying);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 }

@@ -14,7 +14,7 @@ public sealed class SoundPlayerTests
     }
 
     [Fact]
-    public void WithoutDelay_PlaysInsideTheCall()
+    public void Without_delay_plays_inside_the_call()
     {
         var aw = new AudioWorld();
         Player(aw, 0f).Play();
@@ -22,7 +22,7 @@ public sealed class SoundPlayerTests
     }
 
     [Fact]
-    public void WithDelay_PlaysOnceTheDelayHasPassed()
+    public void With_delay_plays_once_the_delay_has_passed()
     {
         var aw = new AudioWorld();
         Player(aw, 0.25f).Play();
@@ -33,7 +33,7 @@ public sealed class SoundPlayerTests
     }
 
     [Fact]
-    public void Cancel_PreventsADelayedPlay()
+    public void Cancel_prevents_a_delayed_play()
     {
         var aw = new AudioWorld();
         var player = Player(aw, 0.25f);

@@ -5,15 +5,14 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Effects;
 
 public sealed class AnimationBridgeTests
 {
-    private const double Dt = 1 / 64.0;
-
     [Fact]
-    public void AMissingCurveGivesNoneAndIsLoggedOnce()
+    public void A_missing_curve_gives_none_and_is_logged_once()
     {
         var world = new World();
         var manager = AnimationCurveManager.Instance; // made on first use: no curves
@@ -23,7 +22,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void TheGamesCurvesStartAndSettleWhereTheirUsersExpect()
+    public void The_games_curves_start_and_settle_where_their_users_expect()
     {
         var world = new World();
         var placed = new SceneObject(world, "curves").AddComponent<AnimationCurveManager>();
@@ -62,7 +61,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void ACallbackRegisteredTwiceKeepsItsFirstClip()
+    public void A_callback_registered_twice_keeps_its_first_clip()
     {
         var (world, clips, trigger) = ClipWorld<AnimationFinishedEventTrigger>();
         int runs = 0;
@@ -77,7 +76,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void AnEmptyNameRunsAtTheEndOfEveryClipAndLateRegistrationsWait()
+    public void An_empty_name_runs_at_the_end_of_every_clip_and_late_registrations_wait()
     {
         var (world, clips, trigger) = ClipWorld<CustomEventAnimation>();
         var ends = new List<string>();
@@ -98,7 +97,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void ATriggerWithoutAClipAnimatorRemovesItself()
+    public void A_trigger_without_a_clip_animator_removes_itself()
     {
         var world = new World();
         var trigger = new SceneObject(world, "lonely").AddComponent<AnimationFinishedEventTrigger>();
@@ -109,7 +108,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void TheEventBridgeRunsTheFirstColumnOfTheName()
+    public void The_event_bridge_runs_the_first_column_of_the_name()
     {
         var world = new World();
         var o = new SceneObject(world, "bridge");
@@ -159,7 +158,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void AClipDrivesAWidgetThroughTheAlphaBridgeInTheSameFrame()
+    public void A_clip_drives_a_widget_through_the_alpha_bridge_in_the_same_frame()
     {
         var world = new World();
         var o = new SceneObject(world, "fade");
@@ -175,7 +174,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void ShatterSpreadsChildrenClockwiseFromTheTopAndTiltsTheRing()
+    public void Shatter_spreads_children_clockwise_from_the_top_and_tilts_the_ring()
     {
         var world = new World();
         var ring = new SceneObject(world, "ring");
@@ -199,7 +198,7 @@ public sealed class AnimationBridgeTests
     }
 
     [Fact]
-    public void TheDevelopmentFadeIsLeftOutOfThisBuild()
+    public void The_development_fade_is_left_out_of_this_build()
     {
         var world = new World();
         var o = new SceneObject(world, "pinch");
@@ -214,7 +213,7 @@ public sealed class AnimationBridgeTests
     [InlineData(FilterTest.DownSampleMode.Off, 0)]
     [InlineData(FilterTest.DownSampleMode.Half, 2)]
     [InlineData(FilterTest.DownSampleMode.Quarter, 4)]
-    public void TheBlurKeepsTheSizeAndSpreadsLight(FilterTest.DownSampleMode mode, int iterations)
+    public void The_blur_keeps_the_size_and_spreads_light(FilterTest.DownSampleMode mode, int iterations)
     {
         const int W = 32, H = 16;
         var rgb = new byte[W * H * 3];

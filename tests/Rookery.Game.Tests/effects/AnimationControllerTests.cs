@@ -54,7 +54,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void AFrameOfNoDisplayTimeIsNeverShown()
+    public void A_frame_of_no_display_time_is_never_shown()
     {
         var a = new AnimData("Blink", 1, [new FrameData("Figures", "walk_0", 0), new FrameData("Figures", "walk_1", 40)]);
         Assert.Equal(1, a.CalcFrameFromTime(0f));
@@ -62,7 +62,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void PlayShowsTheFirstFrameAtOnceAndSwapsNameThenAtlasPerFrame()
+    public void Play_shows_the_first_frame_at_once_and_swaps_name_then_atlas_per_frame()
     {
         var f = new Fixture(Walk());
         f.Controller.Play("Walk", null);
@@ -73,7 +73,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void AnAnimationWithoutFollowUpsEndsWithNoneAndKeepsItsLastFrame()
+    public void An_animation_without_follow_ups_ends_with_none_and_keeps_its_last_frame()
     {
         var f = new Fixture(Walk());
         var told = new List<string?>();
@@ -86,7 +86,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void FollowUpsChainAndTheListenerHearsTheFirstEndOnly()
+    public void Follow_ups_chain_and_the_listener_hears_the_first_end_only()
     {
         var f = new Fixture(Walk(next: new TransitionTarget("Whistle", 1)), new AnimData("Whistle", 1, [new FrameData("Figures", "walk_0", 40)]));
         var told = new List<string?>();
@@ -100,7 +100,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void EntriesSharingANameAreChosenByTheirWeights()
+    public void Entries_sharing_a_name_are_chosen_by_their_weights()
     {
         var list = new AnimDataList("Result", Walk(weight: 1, next: new TransitionTarget("a", 1)), Walk(weight: 3, next: new TransitionTarget("b", 1)));
         var random = new Random(3);
@@ -111,7 +111,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void FollowUpWeightsFallToTheLastTargetWhenNoneIsChosen()
+    public void Follow_up_weights_fall_to_the_last_target_when_none_is_chosen()
     {
         var a = new AnimData("x", 1, [], [new TransitionTarget("p", 0), new TransitionTarget("q", 0)]);
         Assert.Equal("q", a.DecideTransitionTarget());
@@ -119,7 +119,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void PauseKeepsTheTimeAndStopRestartsFromZero()
+    public void Pause_keeps_the_time_and_stop_restarts_from_zero()
     {
         var f = new Fixture(Walk());
         f.Controller.Play("Walk", null);
@@ -140,7 +140,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void AMissingNameIsLoggedAndTheOldAnimationPlaysOn()
+    public void A_missing_name_is_logged_and_the_old_animation_plays_on()
     {
         var f = new Fixture(Walk(next: new TransitionTarget("Jump", 1)));
         f.Controller.Play("Walk", null);
@@ -155,7 +155,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void AnEditorSetAnimationStartsBeforeTheFirstFrame()
+    public void An_editor_set_animation_starts_before_the_first_frame()
     {
         var f = new Fixture(Walk());
         f.Controller.m_PlayAnimName = "Walk";
@@ -165,7 +165,7 @@ public sealed class AnimationControllerTests
     }
 
     [Fact]
-    public void AtlasLookUpNeedsThePlacedRegistryAndMatchesByContainedName()
+    public void Atlas_look_up_needs_the_placed_registry_and_matches_by_contained_name()
     {
         var world = new World();
         Assert.Null(AtlasManager.GetAtlas("Land_0")); // never made by a look-up

@@ -14,7 +14,7 @@ namespace Rookery.Game.Tests.Effects;
 /// </summary>
 internal sealed class EffectsWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public EffectsWorld(bool registerPenguins = true)
     {
@@ -27,6 +27,7 @@ internal sealed class EffectsWorld
         var services = new WorldServices();
         services.Extra[typeof(ISpriteAnimationLibrary)] = Library;
         World = new World(services);
+        Test = new TestWorld(World);
         if (registerPenguins) PenguinAnimationTemplates.RegisterPenguins(World);
         Pool = ObjectPoolManager.Instance;
         Ui = new SceneObject(World, "ui");
@@ -36,6 +37,7 @@ internal sealed class EffectsWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SpriteAnimationLibrary Library { get; }
     public ObjectPoolManager Pool { get; }
     public SceneObject Ui { get; }
@@ -44,10 +46,7 @@ internal sealed class EffectsWorld
     public static SpriteAnimationSet Rig(string name) => new(name, 64f, [new SpritePart("body", -1, "Penguins", "body")],
         [new SpriteAnimationDefinition("wait", 4), new SpriteAnimationDefinition("levelup", 2)]);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>An object with a player on <paramref name="set"/> and an <see cref="SSAnimData"/> of the given entries.</summary>
     public SSAnimData AnimObject(SpriteAnimationSet set, params SSAnimData.Animation[] entries)

@@ -27,10 +27,10 @@ public sealed class PenguinAnimationManagerTests
     [InlineData(SeedType.King, 5, "CommonPenguin")]
     [InlineData(SeedType.Adeliae, 6, "Penguin_1")]
     [InlineData(SeedType.Gentoo, 13, "Penguin_6")]
-    public void PenguinAtlasNames(SeedType type, int level, string name) => Assert.Equal(name, PenguinTemplateNames.AtlasName(type, level));
+    public void Penguin_atlas_names(SeedType type, int level, string name) => Assert.Equal(name, PenguinTemplateNames.AtlasName(type, level));
 
     [Fact]
-    public void EveryTileTemplateNameIsListedOnce()
+    public void Every_tile_template_name_is_listed_once()
     {
         var all = PenguinTemplateNames.All().ToList();
         Assert.Equal(5 + 7 + 6 * 8, all.Count);
@@ -38,7 +38,7 @@ public sealed class PenguinAnimationManagerTests
     }
 
     [Fact]
-    public void TheControllerHoldsOnePooledCopyAndReturnsItBeforeTakingAnother()
+    public void The_controller_holds_one_pooled_copy_and_returns_it_before_taking_another()
     {
         var w = new EffectsWorld();
         var tile = new SceneObject(w.World, "tile", w.Board);
@@ -86,7 +86,7 @@ public sealed class PenguinAnimationManagerTests
     }
 
     [Fact]
-    public void TheMaskMaterialReplacesOnlyTheMixEntriesItOwns()
+    public void The_mask_material_replaces_only_the_mix_entries_it_owns()
     {
         var w = new EffectsWorld();
         PenguinAnimationTemplates.Register(w.World.Templates, "Prefab/Penguin/King_03", "TwoAtlases");
@@ -108,7 +108,7 @@ public sealed class PenguinAnimationManagerTests
     }
 
     [Fact]
-    public void ChainedChangersSwitchTogether()
+    public void Chained_changers_switch_together()
     {
         var w = new EffectsWorld(registerPenguins: false);
         SSRootMaterialChanger Changer(string name)
@@ -127,7 +127,7 @@ public sealed class PenguinAnimationManagerTests
     }
 
     [Fact]
-    public void StartTakesTheFolderAndWarmsEachPoolOneTemplateAFrame()
+    public void Start_takes_the_folder_and_warms_each_pool_one_template_a_frame()
     {
         var w = new EffectsWorld();
         var manager = PenguinAnimationManager.Instance;
@@ -143,7 +143,7 @@ public sealed class PenguinAnimationManagerTests
     }
 
     [Fact]
-    public void DirectPlaysResolveTheirOffsets()
+    public void Direct_plays_resolve_their_offsets()
     {
         var w = new EffectsWorld(registerPenguins: false);
         var parts = new[] { new SpritePart("body", -1, "Penguins", "body") };

@@ -14,7 +14,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void AnEntryWithoutFollowUpsPlaysOnceAndStops()
+    public void An_entry_without_follow_ups_plays_once_and_stops()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("levelup", 1, 2));
         data.Play("levelup", false);
@@ -26,7 +26,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void AnEntryThatNamesItselfLoopsOnePlayAfterAnother()
+    public void An_entry_that_names_itself_loops_one_play_after_another()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("wait", 0, 4, ("wait", 7)));
         data.Play("wait", false);
@@ -43,7 +43,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void ADrawnNoneAnimStopsTheChain()
+    public void A_drawn_none_anim_stops_the_chain()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("wait", 0, 4, (SSAnimData.NoneAnim, 1)), EffectsWorld.Entry("levelup", 1, 2));
         data.Play("wait", false);
@@ -52,7 +52,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void AOneShotPlayEndsWithoutFollowUpAndALaterPlayRestoresTheChain()
+    public void A_one_shot_play_ends_without_follow_up_and_a_later_play_restores_the_chain()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("wait", 0, 4, ("levelup", 1)), EffectsWorld.Entry("levelup", 1, 2, ("wait", 1)));
         data.Play("wait", true);
@@ -67,7 +67,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void AnUnknownNamePlaysNothingAndTheCurrentPlayEndsWithoutFollowUp()
+    public void An_unknown_name_plays_nothing_and_the_current_play_ends_without_follow_up()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("wait", 0, 4, ("levelup", 1)), EffectsWorld.Entry("levelup", 1, 2));
         data.Play("wait", false);
@@ -80,7 +80,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void TheStillPictureHoldsTheFirstFrame()
+    public void The_still_picture_holds_the_first_frame()
     {
         var (w, data, root) = Make(EffectsWorld.Entry("wait", 0, 4, ("wait", 1)));
         data.Play("wait", true, 0, 0);
@@ -90,7 +90,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void FollowUpsAreDrawnByWeight()
+    public void Follow_ups_are_drawn_by_weight()
     {
         var (_, data, _) = Make();
         data.xorshift = new Xorshift128(12345);
@@ -116,7 +116,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void ZeroWeightsFallBackToAnEvenPickAndAnEmptyListGivesNoneAnim()
+    public void Zero_weights_fall_back_to_an_even_pick_and_an_empty_list_gives_none_anim()
     {
         var (_, data, _) = Make();
         var zeros = new[] { new SSAnimData.Transition("a", 0), new SSAnimData.Transition("b", 0) };
@@ -127,7 +127,7 @@ public sealed class SSAnimDataTests
     }
 
     [Fact]
-    public void TheRootIsFoundAmongDescendantsAndGetsTheHandler()
+    public void The_root_is_found_among_descendants_and_gets_the_handler()
     {
         var w = new EffectsWorld(registerPenguins: false);
         var top = new Engine.Scene.SceneObject(w.World, "top", w.Board);

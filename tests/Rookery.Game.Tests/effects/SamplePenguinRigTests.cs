@@ -12,7 +12,7 @@ namespace Rookery.Game.Tests.Effects;
 public sealed class SamplePenguinRigTests
 {
     [Fact]
-    public void EverySpriteTheRigShowsIsPaintedInItsAtlas()
+    public void Every_sprite_the_rig_shows_is_painted_in_its_atlas()
     {
         var registry = new ArtRegistry();
         SpriteAnimationCatalog.RegisterArt(registry);
@@ -26,7 +26,7 @@ public sealed class SamplePenguinRigTests
     }
 
     [Fact]
-    public void TheSampleTemplatePlaysItsAnimationsAndDrawsEveryPart()
+    public void The_sample_template_plays_its_animations_and_draws_every_part()
     {
         var registry = new ArtRegistry();
         SpriteAnimationCatalog.RegisterArt(registry);

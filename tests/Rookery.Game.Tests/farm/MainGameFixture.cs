@@ -26,12 +26,13 @@ namespace Rookery.Game.Tests.Farm;
 /// </summary>
 internal sealed class MainGameFixture
 {
-    public const double Frame = 1 / 64.0;
+    public const double Frame = TestWorld.Dt;
 
-    public MainGameFixture(MemoryPreferencesStore? store = null, int width = PenguinFarm.FarmWidth, bool firstBoot = false, Action<UserData>? user = null)
+    public MainGameFixture(InMemoryPreferences? store = null, int width = PenguinFarm.FarmWidth, bool firstBoot = false, Action<UserData>? user = null)
     {
-        this.store = store ?? new MemoryPreferencesStore();
+        this.store = store ?? new InMemoryPreferences();
         world = new World(new WorldServices { Clock = new ManualClock { LocalOffset = TimeSpan.Zero } });
+        Test = new TestWorld(world);
 
         var boot = new SceneObject(world, "Boot obj");
         boot.DontDestroyOnLoad();
@@ -96,8 +97,9 @@ internal sealed class MainGameFixture
         game.stateChanged += trace.Add;
     }
 
-    public MemoryPreferencesStore store { get; }
+    public InMemoryPreferences store { get; }
     public World world { get; }
+    public TestWorld Test { get; }
     public SaveDataManager save { get; }
     public PenguinFarm farm { get; }
     public PenguinFarmMain game { get; }
@@ -159,10 +161,7 @@ internal sealed class MainGameFixture
         return this;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) world.Step(Frame);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until <paramref name="done"/> holds; the number of frames it took.</summary>
     public int StepUntil(Func<bool> done, int maxFrames = 5000)
@@ -170,7 +169,7 @@ internal sealed class MainGameFixture
         for (int frame = 0; frame < maxFrames; frame++)
         {
             if (done()) return frame;
-            world.Step(Frame);
+            Step();
         }
         throw new TimeoutException($"Still in {state} after {maxFrames} frames.");
     }

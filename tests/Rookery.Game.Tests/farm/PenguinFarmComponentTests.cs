@@ -13,7 +13,7 @@ public sealed class PenguinFarmComponentTests
         public void OnDepthChange(int depth) => this.depth = depth;
     }
 
-    private const double Frame = 1 / 64.0;
+    private const double Frame = TestWorld.Dt;
 
     private static (World world, SceneObject root, PenguinFarm farm) Board()
     {

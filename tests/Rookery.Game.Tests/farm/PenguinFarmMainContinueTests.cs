@@ -65,7 +65,8 @@ public sealed class PenguinFarmMainContinueTests
         Assert.Equal(day + 1, next.farm.board.seedSelector!.day);
         Assert.Equal(roster, next.roster.shownPenguins.Select(p => (p.type, p.level)));
         Assert.Equal(counter, next.roster.harvestPenguinCounter.harvestPenguins.Select(p => (p.type, p.level, p.moveType, p.count)));
-        Assert.Equal("", next.store.Flushed[SaveDataManager.ContinueDataKey]);
+        // The continued game's first turn replaces the snapshot it came from.
+        Assert.Equal(day + 1, ContinueData.FromJson(next.store.Flushed[SaveDataManager.ContinueDataKey]).continuePlayerData.day);
         Assert.Equal(PlayCountManager.State.First, next.playCount.m_State);
         Assert.DoesNotContain(NorvaleAdsManager.Instance.AdNetwork!.LogManager.History, l => l.StartsWith("ANM:TrackEvent:", StringComparison.Ordinal));
     }
@@ -112,10 +113,11 @@ public sealed class PenguinFarmMainContinueTests
         Assert.Equal("", f.storedContinue);
 
         var title = new MainGameFixture().StartToInput();
+        var turn = title.storedContinue;
         GameSceneManager.Instance!.RegistSceneManager(Scenes.Title, title.world.Find("Main")!);
         GameSceneManager.Instance.SceneChange(Scenes.Main, Scenes.Title, 0f);
         title.game.OnPause(true);
-        Assert.Equal("", title.storedContinue);
+        Assert.Equal(turn, title.storedContinue);
     }
 
     [Fact]
@@ -213,7 +215,7 @@ public sealed class PenguinFarmMainContinueTests
 
     [Theory]
     [MemberData(nameof(BadSnapshots))]
-    public void A_stored_game_that_does_not_fit_is_dropped_and_a_new_game_starts_at_every_start(string what, Action<JObject> damage)
+    public void A_stored_game_that_does_not_fit_is_dropped_and_replaced_by_a_new_game(string what, Action<JObject> damage)
     {
         var f = new MainGameFixture().StartToInput();
         f.game.OnPause(true);
@@ -221,26 +223,23 @@ public sealed class PenguinFarmMainContinueTests
         damage(json);
         f.store.Values[SaveDataManager.ContinueDataKey] = json.ToString();
 
-        for (int start = 0; start < 2; start++)
-        {
-            var next = f.Restart();
-            next.game.StartGame();
-            next.StepUntil(InputWait);
+        var next = f.Restart();
+        next.game.StartGame();
+        next.StepUntil(InputWait);
 
-            Assert.True(next.trace.IndexOf(NewGame) is 0 or 1, what);
-            Assert.Equal([Supply, FirstFallWait, AppearWait, CheckStalemate, NextTurn, InputWait], next.trace.SkipWhile(s => s != Supply));
-            Assert.Equal((0, 1), (next.score.score, next.days.days));
-            Assert.Equal((1, 1), (next.breakButton.usableTimes, next.shuffleButton.usableTimes));
-            Assert.False(next.game.alreadyShowedAdsPenguin);
-            Assert.Equal(0, next.roster.harvestPenguinCounter.harvestCount);
-            Assert.Equal(PlayCountManager.State.Standby, next.playCount.m_State);
-            Assert.False(next.save.continueData is { canContinue: true });
-            if (next.trace[0] == ContinueGame)
-            {
-                Assert.Equal("", next.store.Flushed[SaveDataManager.ContinueDataKey]);
-                Assert.Contains(next.logs, l => l.Contains("cannot be continued", StringComparison.Ordinal));
-            }
-        }
+        Assert.True(next.trace.IndexOf(NewGame) is 0 or 1, what);
+        Assert.Equal([Supply, FirstFallWait, AppearWait, CheckStalemate, NextTurn, InputWait], next.trace.SkipWhile(s => s != Supply));
+        Assert.Equal((0, 1), (next.score.score, next.days.days));
+        Assert.Equal((1, 1), (next.breakButton.usableTimes, next.shuffleButton.usableTimes));
+        Assert.False(next.game.alreadyShowedAdsPenguin);
+        Assert.Equal(0, next.roster.harvestPenguinCounter.harvestCount);
+        Assert.Equal(PlayCountManager.State.Standby, next.playCount.m_State);
+        if (next.trace[0] == ContinueGame)
+            Assert.Contains(next.logs, l => l.Contains("cannot be continued", StringComparison.Ordinal));
+        // What is stored now is the new game's own first turn, never the bad snapshot again.
+        var stored = ContinueData.FromJson(next.store.Flushed[SaveDataManager.ContinueDataKey]);
+        Assert.Equal((0, 1), (stored.continuePlayerData.score, stored.continuePlayerData.day));
+        Assert.Equal(25, stored.continueFieldData.Count);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
-    public void StartUpHook_LoadsTheRecords_BeforeTheAudioReadsItsSwitches()
+    public void Start_up_hook_loads_the_records_before_the_audio_reads_its_switches()
     {
         using var game = new GameWorld();
         var stored = new ConfigData();
@@ -54,7 +54,7 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
-    public void Boot_ShowsLoading_HasCommonLoaded_ThenFadesAndChangesToTitle()
+    public void Boot_shows_loading_has_common_loaded_then_fades_and_changes_to_title()
     {
         using var game = new GameWorld();
         var timeline = new List<Snapshot>();

@@ -11,7 +11,7 @@ public sealed class CommonSceneManagerTests
     [InlineData("English", Localization.English)]
     [InlineData("French", Localization.English)]
     [InlineData("Chinese", Localization.English)]
-    public void StartChoosesTheSystemLanguage_OrTheDefaultForAnyOther(string system, string expected)
+    public void Start_chooses_the_system_language_or_the_default_for_any_other(string system, string expected)
     {
         using var game = new GameWorld(system);
         game.Start(SceneIndex.Common);
@@ -22,7 +22,7 @@ public sealed class CommonSceneManagerTests
     }
 
     [Fact]
-    public void TheSceneSettings_DecideWhichLanguagesCount()
+    public void The_scene_settings_decide_which_languages_count()
     {
         using var game = new GameWorld(Localization.Japanese);
         game.Start(SceneIndex.Common);
@@ -34,7 +34,7 @@ public sealed class CommonSceneManagerTests
     }
 
     [Fact]
-    public void ALanguageChangedWhilePaused_TakesEffectOnResume()
+    public void A_language_changed_while_paused_takes_effect_on_resume()
     {
         using var game = new GameWorld(Localization.English);
         game.Start(SceneIndex.Common);
@@ -49,7 +49,7 @@ public sealed class CommonSceneManagerTests
     }
 
     [Fact]
-    public void RegistersCommon_KeepsItsRootShown_AndHoldsThePlayCounter()
+    public void Registers_common_keeps_its_root_shown_and_holds_the_play_counter()
     {
         using var game = new GameWorld();
         game.Start();

@@ -20,7 +20,7 @@ public sealed class GameSceneManagerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void StartUp_LoadsCommonOnce_AndHidesOnlyLaterScenes(int firstScene)
+    public void Start_up_loads_common_once_and_hides_only_later_scenes(int firstScene)
     {
         var sw = new SceneWorld(firstScene);
         sw.Step(4);
@@ -42,7 +42,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void ChangeToUnloadedScene_LoadsIt_ThenSendsSixMessagesInOrder()
+    public void Change_to_unloaded_scene_loads_it_then_sends_six_messages_in_order()
     {
         int shown = 0;
         var sw = new SceneWorld().Booted();
@@ -69,7 +69,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void ZeroDurationChangeToRegisteredScene_SendsMessagesInsideTheCall()
+    public void Zero_duration_change_to_registered_scene_sends_messages_inside_the_call()
     {
         var sw = new SceneWorld().Booted();
         sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
@@ -80,7 +80,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void ChangeWithLoadingDuration_EntersLoading_ShowsLoadingOnce_ThenWaitsThatLong()
+    public void Change_with_loading_duration_enters_loading_shows_loading_once_then_waits_that_long()
     {
         int shown = 0;
         var sw = new SceneWorld().Booted();
@@ -124,7 +124,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void ChangeRequestedByAReceiverMidChange_IsRefused()
+    public void Change_requested_by_a_receiver_mid_change_is_refused()
     {
         var sw = new SceneWorld().Booted();
         sw.World.Find("CommonManager")!.AddComponent(new ChangeOnEnd(() => sw.Manager.SceneChange(Scenes.Common, Scenes.Main, 0f)));
@@ -141,7 +141,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void RegisteringASceneTwice_LogsAndKeepsTheFirst()
+    public void Registering_a_scene_twice_logs_and_keeps_the_first()
     {
         var sw = new SceneWorld().Booted();
         var stray = new SceneObject(sw.World, "Stray");
@@ -155,7 +155,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void Instance_IsPersistent_AndMadeOnce()
+    public void Instance_is_persistent_and_made_once()
     {
         var sw = new SceneWorld().Booted();
         var manager = GameSceneManager.Instance!;
@@ -166,7 +166,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void TemplateWithoutTheComponent_LogsAndGivesNone_EachTime()
+    public void Template_without_the_component_logs_and_gives_none_each_time()
     {
         var world = new World();
         world.Templates.Register(GameSceneManager.TemplatePath, (w, p) => new SceneObject(w, "Empty", p));
@@ -177,7 +177,7 @@ public sealed class GameSceneManagerTests
     }
 
     [Fact]
-    public void ANewWorld_ForgetsTheManagerAndItsHook()
+    public void A_new_world_forgets_the_manager_and_its_hook()
     {
         var first = new SceneWorld().Booted();
         var old = first.Manager;

@@ -2,12 +2,12 @@ using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
 using KeyState = Rookery.Game.Framework.InputHandler.KeyEvent.KeyState;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Framework;
 
 public sealed class InputHandlerTests
 {
-    private const double Dt = 1 / 64.0;
     private readonly ScriptedInput _keys = new();
     private readonly World _world;
 

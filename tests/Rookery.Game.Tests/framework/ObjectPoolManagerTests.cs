@@ -29,7 +29,7 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
-    public void AnExhaustedPool_GrowsByThree()
+    public void An_exhausted_pool_grows_by_three()
     {
         var pool = new Pool();
         var first = pool.Acquire();
@@ -47,7 +47,7 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
-    public void FreeCopies_AreHandedOutInListOrder()
+    public void Free_copies_are_handed_out_in_list_order()
     {
         var pool = new Pool();
         var a = pool.Acquire();
@@ -66,7 +66,7 @@ public sealed class ObjectPoolManagerTests
     [InlineData(0, 5, 5)]
     [InlineData(2, 5, 5)]
     [InlineData(7, 5, 7)]
-    public void WarmUp_OnlyEverAdds(int existing, int warm, int expected)
+    public void Warm_up_only_ever_adds(int existing, int warm, int expected)
     {
         var pool = new Pool();
         if (existing > 0) pool.Manager.PrePoolObject(existing, pool.Template);
@@ -77,7 +77,7 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
-    public void ReleasingTwice_KeepsTheCopyFree_AndNeverSharesIt()
+    public void Releasing_twice_keeps_the_copy_free_and_never_shares_it()
     {
         var pool = new Pool();
         var copy = pool.Acquire();
@@ -92,7 +92,7 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
-    public void AcquireUnderAParent_KeepsLocalPlacement_AndReleaseBringsItBack()
+    public void Acquire_under_a_parent_keeps_local_placement_and_release_brings_it_back()
     {
         var pool = new Pool();
         var parent = new SceneObject(pool.World, "Parent");
@@ -112,7 +112,7 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
-    public void CopiesNotReleasedOrDestroyed_StayOutOfUse_AndStillCount()
+    public void Copies_not_released_or_destroyed_stay_out_of_use_and_still_count()
     {
         var pool = new Pool();
         pool.Manager.PrePoolObject(3, pool.Template);

@@ -3,13 +3,12 @@ using CommonLib;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Framework;
 
 public sealed class RoutineTests
 {
-    private const double Dt = 1 / 64.0;
-
     private sealed class Flag : CustomWait
     {
         public bool Done;
@@ -42,7 +41,7 @@ public sealed class RoutineTests
     [InlineData("until", 5)]
     [InlineData("while", 5)]
     [InlineData("custom", 5)]
-    public void OneActionRoutines_NeverRunInsideTheCall(string kind, int expectedFrame)
+    public void One_action_routines_never_run_inside_the_call(string kind, int expectedFrame)
     {
         var world = new World();
         var ran = new List<int>();
@@ -57,7 +56,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void EndOfFrameWait_StartedInsideAFrame_RunsAtThatFramesEnd()
+    public void End_of_frame_wait_started_inside_a_frame_runs_at_that_frames_end()
     {
         var world = new World();
         var hook = FrameHook.Make(world);
@@ -71,7 +70,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void UpdateRoutine_RunsInsideTheCall_ThenEveryFrame_UntilStopped()
+    public void Update_routine_runs_inside_the_call_then_every_frame_until_stopped()
     {
         var world = new World();
         int runs = 0;
@@ -86,7 +85,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void TheHost_IsOnePersistentObject_PerWorld()
+    public void The_host_is_one_persistent_object_per_world()
     {
         var world = new World();
         StandAloneRoutine.StartRoutine(Idle());
@@ -107,7 +106,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void FadeAfterExec_WithNoFade_RunsAtTheEndOfTheStartingFrame()
+    public void Fade_after_exec_with_no_fade_runs_at_the_end_of_the_starting_frame()
     {
         var world = new World();
         var hook = FrameHook.Make(world);
@@ -120,7 +119,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void FadeAfterExec_DuringAFade_RunsOneEndOfFrameAfterTheTestThatFindsItOver()
+    public void Fade_after_exec_during_a_fade_runs_one_end_of_frame_after_the_test_that_finds_it_over()
     {
         var world = new World();
         var hook = FrameHook.Make(world);
@@ -138,7 +137,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void WaitAfterExec_RunsAfterTheWait_OnTheCallersComponent()
+    public void Wait_after_exec_runs_after_the_wait_on_the_callers_component()
     {
         var world = new World();
         var hook = FrameHook.Make(world);
@@ -156,7 +155,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ANewWorld_ClearsTheFadeHook()
+    public void A_new_world_clears_the_fade_hook()
     {
         _ = new World();
         CommonMethod.IsFadingHook = () => true;
@@ -165,7 +164,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Disposable_RunsItsActionOnEveryDispose()
+    public void Disposable_runs_its_action_on_every_dispose()
     {
         int runs = 0;
         var d = Disposable.Create(() => runs++);
@@ -177,7 +176,7 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 1)]
-    public void LambdaCallback_RunsOnceWhenOneShot(bool oneShot, int expectedRuns)
+    public void Lambda_callback_runs_once_when_one_shot(bool oneShot, int expectedRuns)
     {
         var world = new World();
         var o = new SceneObject(world, "Button");

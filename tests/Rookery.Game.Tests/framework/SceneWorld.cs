@@ -9,11 +9,12 @@ namespace Rookery.Game.Tests.Framework;
 /// </summary>
 internal sealed class SceneWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public SceneWorld(int firstScene = 0)
     {
         World = new World();
+        Test = new TestWorld(World);
         GameSceneManager.RegisterTemplate(World.Templates);
         Register<BootProbe>(Scenes.Boot);
         Register<CommonProbe>(Scenes.Common);
@@ -23,6 +24,7 @@ internal sealed class SceneWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
 
     /// <summary>The change messages as "Scene.Message" lines, in arrival order.</summary>
     public List<string> Messages { get; } = new();
@@ -33,10 +35,7 @@ internal sealed class SceneWorld
 
     public GameSceneManager Manager => GameSceneManager.Instance!;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until the start-up scenes are loaded (two frames from Boot).</summary>
     public SceneWorld Booted()

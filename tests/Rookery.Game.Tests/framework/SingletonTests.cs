@@ -18,7 +18,7 @@ internal sealed class ProbeManager : Singleton<ProbeManager>
 public sealed class SingletonTests
 {
     [Fact]
-    public void Instance_WithNoneLoaded_MakesOnePersistentObjectNamedAfterTheClass()
+    public void Instance_with_none_loaded_makes_one_persistent_object_named_after_the_class()
     {
         var sw = new SceneWorld().Booted();
         var first = ProbeManager.Instance;
@@ -36,7 +36,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void Instance_FindsOnePlacedInAScene_WithoutMakingItPersistent()
+    public void Instance_finds_one_placed_in_a_scene_without_making_it_persistent()
     {
         var sw = new SceneWorld();
         var placed = new SceneObject(sw.World, "Placed").AddComponent<ProbeManager>();
@@ -45,7 +45,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ASecondInstance_DestroysItsOwnObjectAtTheEndOfTheFrame()
+    public void A_second_instance_destroys_its_own_object_at_the_end_of_the_frame()
     {
         var world = new World();
         var first = new SceneObject(world, "First").AddComponent<ProbeManager>();
@@ -60,7 +60,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void AGoneInstance_IsReplaced_AndANewWorldStartsWithNone()
+    public void A_gone_instance_is_replaced_and_a_new_world_starts_with_none()
     {
         var world = new World();
         var first = ProbeManager.Instance;

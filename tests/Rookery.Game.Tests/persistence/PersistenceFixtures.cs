@@ -1,50 +1,10 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Rookery.Engine.Storage;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 
 namespace Rookery.Game.Tests.Persistence;
-
-/// <summary>An in-memory store whose flush can be made to fail like a full disk.</summary>
-internal sealed class MemoryPreferencesStore : IPreferencesStore
-{
-    public Dictionary<string, string> Values { get; } = new();
-    public Dictionary<string, string> Flushed { get; private set; } = new();
-    public bool FailFlush { get; set; }
-    public int FlushCount { get; private set; }
-
-    public string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key, defaultValue);
-    public void SetString(string key, string value) => Values[key] = value;
-    public bool HasKey(string key) => Values.ContainsKey(key);
-    public void DeleteKey(string key) => Values.Remove(key);
-
-    public void Flush()
-    {
-        if (FailFlush)
-            throw new IOException("No space left on device");
-        FlushCount++;
-        Flushed = new Dictionary<string, string>(Values);
-    }
-}
-
-internal sealed class TempDirectory : IDisposable
-{
-    public TempDirectory()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rookery-persistence-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-    }
-
-    public string Path { get; }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(Path, recursive: true); }
-        catch (IOException) { }
-    }
-}
 
 /// <summary>Records with a game in progress, built through the records' own operations.</summary>
 internal static class RecordSamples

@@ -8,7 +8,7 @@ namespace Rookery.Game.Tests.Persistence;
 
 public sealed class SaveDataManagerTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _dir.Dispose();

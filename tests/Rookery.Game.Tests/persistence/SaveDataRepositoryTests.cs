@@ -7,7 +7,7 @@ namespace Rookery.Game.Tests.Persistence;
 
 public sealed class SaveDataRepositoryTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _dir.Dispose();
@@ -24,7 +24,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_first_start_has_default_records_and_its_first_save_writes_all_four()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var repository = Loaded(store);
 
         Assert.True(repository.userData.isFirstBoot);
@@ -45,10 +45,50 @@ public sealed class SaveDataRepositoryTests : IDisposable
         Assert.Equal("""{"flags":{}}""", store.Flushed[CommonDataKey]);
     }
 
+    public static TheoryData<string, string, string> MisfitRecords => new()
+    {
+        { "user and configuration swapped", UserDataKey, ConfigData.ToJson(new ConfigData()) },
+        { "configuration holding the user's text", ConfigDataKey, UserData.ToJson(new UserData()) },
+        { "a junk object", CommonDataKey, """{"hello":"world","n":3}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisfitRecords))]
+    public void A_record_that_reads_but_does_not_fit_is_kept_aside_and_logged(string what, string key, string text)
+    {
+        var store = new MemoryPreferencesStore();
+        store.Values[key] = text;
+
+        var repository = Loaded(store);
+        repository.Save();
+
+        Assert.Equal(text, store.Flushed[key + UnreadableSuffix]);
+        Assert.Contains(_log, line => line.Contains($"Saved record {key} does not fit", StringComparison.Ordinal));
+        Assert.Equal(UserData.ToJson(new UserData()), store.Flushed[UserDataKey]);
+        Assert.NotEqual(text, store.Flushed[key]);
+        _ = what;
+    }
+
+    [Fact]
+    public void Counts_below_zero_are_set_to_zero_on_load_and_logged()
+    {
+        var store = new MemoryPreferencesStore();
+        store.Values[UserDataKey] = """
+            {"exp": -5, "bestScore": -1, "finishCount": -2, "remainingPlayCount": -3, "remainingWaitTime": -40.0,
+             "dictionaryDiscoverd": {"Adeliae": [-1, 2, 0, 0, 0, 0, 0, 0, 0]}}
+            """;
+
+        var user = Loaded(store).userData;
+
+        Assert.Equal((0, 0, 0, 0, 0f), (user.exp, user.bestScore, user.finishCount, user.remainingPlayCount, user.remainingWaitTime));
+        Assert.Equal([0, 2, 0, 0, 0, 0, 0, 0, 0], user.dictionaryDiscoverd[SeedType.Adeliae]);
+        Assert.Contains(_log, line => line.Contains("remainingPlayCount was -3; set to 0", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Pushing_and_deleting_the_snapshot_each_save_all_records()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var repository = Loaded(store);
         repository.userData.AddExp(300);
 
@@ -88,7 +128,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     public void With_no_snapshot_stored_the_empty_record_holds_the_seed_supply_a_new_game_of_this_player_would_get(
         bool firstBoot, int window, SeedType[] seeds, int thirdSpeciesDay)
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         var before = Loaded(store);
         if (!firstBoot)
             before.userData.FinishedTutrial();
@@ -154,7 +194,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_second_unreadable_text_does_not_replace_the_first_one_kept()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.SetString(CommonDataKey, "{first");
         Loaded(store).Save();
         store.SetString(CommonDataKey, "{second");
@@ -168,7 +208,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void Repairs_made_while_reading_are_logged()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.SetString(UserDataKey, """{"dictionaryDiscoverd": {"King": [1]}}""");
         store.SetString(ConfigDataKey, """{"seedSelectedSetting": {"eggSelectedIndex": 9}}""");
 
@@ -183,7 +223,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void A_store_that_cannot_be_written_reports_the_failed_save_and_the_next_save_catches_up()
     {
-        var store = new MemoryPreferencesStore { FailFlush = true };
+        var store = new InMemoryPreferences { FailFlush = true };
         var repository = Loaded(store);
         repository.userData.AddExp(42);
 

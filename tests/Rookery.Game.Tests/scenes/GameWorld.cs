@@ -11,6 +11,7 @@ using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Audio;
 using Rookery.Game.Tests.Framework;
+using Rookery.Testing;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.SceneBuilders;
@@ -18,11 +19,11 @@ namespace Rookery.Game.Tests.SceneBuilders;
 /// <summary>
 /// The whole game installed in a headless world: a platform over a temp folder, clips for every name,
 /// scripted input, and a recorder of the scene-change messages on each scene manager's object.
-/// Steps are 1/64 s. <see cref="Start"/> runs the start-up hook and loads the first scene.
+/// Steps, taps and waits go through <see cref="Test"/>. <see cref="Start"/> runs the start-up hook and loads the first scene.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     private readonly ScriptedInput _input = new();
 
@@ -61,6 +62,7 @@ internal sealed class GameWorld : IDisposable
         services.Extra[typeof(IClipLibrary)] = Clips;
         services.Extra[typeof(ISpriteAnimationLibrary)] = SpriteAnimationCatalog.CreateLibrary();
         World = new World(services);
+        Test = new TestWorld(World);
         GameInstaller.Install(World, (scene, managerObject) =>
         {
             Built.Add(scene);
@@ -73,6 +75,7 @@ internal sealed class GameWorld : IDisposable
     public ManualClock Clock { get; } = new() { LocalOffset = TimeSpan.Zero };
     public HeadlessPlatform Platform { get; }
     public World World { get; }
+    public TestWorld Test { get; }
     public FakeClipLibrary Clips { get; } = new();
     public List<SceneIndex> Built { get; } = new();
     public List<string> Messages { get; } = new();
@@ -93,21 +96,12 @@ internal sealed class GameWorld : IDisposable
         return this;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until the condition holds after a frame; the number of frames it took.</summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 1; i <= maxFrames; i++)
-        {
-            Step();
-            if (condition()) return i;
-        }
-        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames.");
-    }
+    public int StepUntil(Func<bool> condition, int maxFrames = 600,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Test.StepUntil(condition, maxFrames * TestWorld.Dt, conditionText);
 
     /// <summary>Boots to the title and waits until its fade-out and loading hide are over, the opening still playing.</summary>
     public GameWorld AtTitleOpening()
@@ -135,21 +129,10 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A press and release at a UI point, one frame each, through the real hit-testing.</summary>
-    public void Tap(Vector2 uiPoint)
-    {
-        _input.MoveTo(World.Ui.UiToScreen(new Vector3(uiPoint, 0)));
-        _input.Press();
-        Step();
-        _input.Release();
-        Step();
-    }
+    public void Tap(Vector2 uiPoint) => Test.Tap(uiPoint);
 
     /// <summary>A tap at the centre of the object, wherever it is drawn.</summary>
-    public void Tap(SceneObject target)
-    {
-        var at = target.Transform.Position;
-        Tap(new Vector2(at.X, at.Y));
-    }
+    public void Tap(SceneObject target) => Test.Tap(target);
 
     /// <summary>The named part of the newest popup of class T that is not closing.</summary>
     public SceneObject PopupPart<T>(string part) where T : Rookery.Game.Ui.Popups.PopupBase

@@ -177,7 +177,38 @@ public sealed class MainSceneTests
         Assert.Equal(score, again.m_ScoreDisplay!.score);
         Assert.Equal(day + 1, again.m_DaysDisplay!.days);
         Assert.Equal(board, again.m_PenguinFarm!.board.fields.Select(f => (f.m_SeedType, f.m_Level, f.m_Exp)));
-        Assert.Null(second.Save().continueData); // taken up by the continue
+        // The continued game's own turn has replaced the snapshot it was read from.
+        Assert.Equal(day + 1, second.Save().continueData!.continuePlayerData.day);
+    }
+
+    [Fact]
+    public void A_game_killed_mid_game_continues_next_time_from_its_last_turn()
+    {
+        using var first = new GameWorld().Returning().AtMain();
+        var main = first.FarmGame();
+        foreach (var (x, y) in new[] { (0, 0), (2, 2) })
+        {
+            first.Tap(MainSceneWorld.Cell(x, y));
+            first.StepUntil(() => main.state == InputWait);
+        }
+        int score = main.m_ScoreDisplay!.score;
+        int day = main.m_DaysDisplay!.days;
+        var board = main.m_PenguinFarm!.board.fields.Select(f => (f.m_SeedType, f.m_Level, f.m_Exp)).ToArray();
+        // A tap into the next turn, then the process dies without a pause or a quit.
+        first.Tap(MainSceneWorld.Cell(4, 1));
+
+        using var second = new GameWorld(folder: first.Folder).AtMain();
+        var again = second.FarmGame();
+        Assert.Equal(score, again.m_ScoreDisplay!.score);
+        Assert.Equal(day + 1, again.m_DaysDisplay!.days);
+        Assert.Equal(board, again.m_PenguinFarm!.board.fields.Select(f => (f.m_SeedType, f.m_Level, f.m_Exp)));
+
+        // Killed again before its first turn was kept, the continued game is still there to continue.
+        using var third = new GameWorld(folder: first.Folder).AtTitle();
+        third.Tap(TitleScene.StartButtonAt);
+        third.StepUntil(() => MainSceneManager.ExistingInstance?.mainGame?.state == FallWait, maxFrames: 1200);
+        using var fourth = new GameWorld(folder: first.Folder).AtMain();
+        Assert.Equal(score, fourth.FarmGame().m_ScoreDisplay!.score);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Rookery.Game.Tests.SceneBuilders;
 public sealed class SceneContentTests
 {
     [Fact]
-    public void EverySpriteTheScenesAskFor_IsPaintedByTheGamesArt()
+    public void Every_sprite_the_scenes_ask_for_is_painted_by_the_games_art()
     {
         var registry = ArtCatalog.CreateRegistry();
         foreach (var (atlas, sprite) in SceneArt.All)
@@ -36,7 +36,7 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void TheMenuPenguin_IsPaintedByTheGamesArt()
+    public void The_menu_penguin_is_painted_by_the_games_art()
     {
         var registry = ArtCatalog.CreateRegistry();
         Assert.True(registry.TryGet("Smoke", out var smoke));
@@ -44,7 +44,7 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void EveryTextKeyOfTheInGameMenu_HasJapaneseAndEnglish()
+    public void Every_text_key_of_the_in_game_menu_has_Japanese_and_English()
     {
         var world = new World();
         GameInstaller.Install(world);
@@ -60,7 +60,7 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void EveryTextKeyOfTheScenes_HasJapaneseAndEnglish()
+    public void Every_text_key_of_the_scenes_has_Japanese_and_English()
     {
         using var game = new GameWorld().Start();
         game.World.LoadSceneAdditive((int)GameSceneManager.Scenes.Title);
@@ -77,7 +77,7 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void WithArt_TheTitleDrawsItsBackdrop_ItsPictures_AndItsWords()
+    public void With_art_the_title_draws_its_backdrop_its_pictures_and_its_words()
     {
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
         var services = new WorldServices { Art = art };

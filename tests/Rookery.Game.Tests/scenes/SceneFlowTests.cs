@@ -19,7 +19,7 @@ public sealed class SceneFlowTests
     private static bool Shown(GameWorld game, string root) => game.World.Find(root) != null;
 
     [Fact]
-    public void TitleToMainAndBack_CoverTheScreen_WaitWithTheLoadingDisplay_AndSendTheSixMessages()
+    public void Title_to_main_and_back_cover_the_screen_wait_with_the_loading_display_and_send_the_six_messages()
     {
         using var game = new GameWorld().AtTitle();
         var loading = UiFader.ExistingInstance!.m_Loading!;
@@ -66,7 +66,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void TappingStartTwice_ChangesTheSceneOnce()
+    public void Tapping_start_twice_changes_the_scene_once()
     {
         using var game = new GameWorld().AtTitle();
         game.Messages.Clear();

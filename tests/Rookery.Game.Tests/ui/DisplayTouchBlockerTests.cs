@@ -24,14 +24,14 @@ public sealed class DisplayTouchBlockerTests : IDisposable
     private static bool Blocking => Blocker.m_blockCollider!.ActiveInHierarchy;
 
     [Fact]
-    public void StartsInvisible_AndLetsTouchesThrough()
+    public void Starts_invisible_and_lets_touches_through()
     {
         Assert.Equal(0f, RootAlpha);
         Assert.False(Blocking);
     }
 
     [Fact]
-    public void Show_CountsThreeSuffixesRound_AfterTheBareMessage()
+    public void Show_counts_three_suffixes_round_after_the_bare_message()
     {
         Blocker.Show("Preparing");
         var seen = DotSequence.Record(_game, Label, 180);
@@ -42,7 +42,7 @@ public sealed class DisplayTouchBlockerTests : IDisposable
     }
 
     [Fact]
-    public void ShowThenHide_Within065Seconds_NeverShowsADot()
+    public void Show_then_hide_within_065_seconds_never_shows_a_dot()
     {
         Blocker.Show("Preparing");
         _game.Step(40);
@@ -52,7 +52,7 @@ public sealed class DisplayTouchBlockerTests : IDisposable
     }
 
     [Fact]
-    public void Show_BlocksAtOnce_AndFadesIn_Hide_UnblocksAtOnce_AndFadesOut()
+    public void Show_blocks_at_once_and_fades_in_hide_unblocks_at_once_and_fades_out()
     {
         Blocker.Show("Preparing");
         Assert.True(Blocking);
@@ -69,7 +69,7 @@ public sealed class DisplayTouchBlockerTests : IDisposable
     }
 
     [Fact]
-    public void WhileShown_NoTouchReachesWhatLiesBehind_EvenAsItStartsToFadeIn()
+    public void While_shown_no_touch_reaches_what_lies_behind_even_as_it_starts_to_fade_in()
     {
         int clicks = 0;
         var panel = new SceneObject(_game.World, "Behind");
@@ -88,7 +88,7 @@ public sealed class DisplayTouchBlockerTests : IDisposable
     }
 
     [Fact]
-    public void ChangeBaseMessage_KeepsTheCountGoing_WithTheNewText()
+    public void Change_base_message_keeps_the_count_going_with_the_new_text()
     {
         Blocker.Show("Preparing");
         _game.Step(42);

@@ -19,7 +19,7 @@ public sealed class IndicatorTests : IDisposable
     private static Indicator It => Indicator.ExistingInstance!;
 
     [Fact]
-    public void ShowAndClose_DriveTheBlocker_ThePlatformsBusyFlag_AndTheSpinner()
+    public void Show_and_close_drive_the_blocker_the_platforms_busy_flag_and_the_spinner()
     {
         Assert.False(It.m_TouchBlockCollider!.Enabled);
         Assert.False(It.m_Spinner!.ActiveSelf);
@@ -38,7 +38,7 @@ public sealed class IndicatorTests : IDisposable
     }
 
     [Fact]
-    public void Styles_SizeOrHideTheSpinner_ButTouchesAreBlockedEitherWay()
+    public void Styles_size_or_hide_the_spinner_but_touches_are_blocked_either_way()
     {
         Indicator.SetIndicatorStyle(IndicatorStyle.Small);
         Assert.Equal(Indicator.SmallScale, It.m_Spinner!.Transform.LocalScale.X);

@@ -23,7 +23,7 @@ public sealed class LoadingDisplayTests : IDisposable
     private static UiLabel Label => Display.m_MessageLabel!;
 
     [Fact]
-    public void Show_CountsFourSuffixesRound_OneEvery065Seconds()
+    public void Show_counts_four_suffixes_round_one_every_065_seconds()
     {
         Display.Show();
         var seen = DotSequence.Record(_game, Label, 180);
@@ -36,7 +36,7 @@ public sealed class LoadingDisplayTests : IDisposable
     }
 
     [Fact]
-    public void ShowThenHide_Within065Seconds_ShowsNoDot_AndShowingAgainStartsBare()
+    public void Show_then_hide_within_065_seconds_shows_no_dot_and_showing_again_starts_bare()
     {
         Display.Show();
         var before = DotSequence.Record(_game, Label, 41);
@@ -52,7 +52,7 @@ public sealed class LoadingDisplayTests : IDisposable
     }
 
     [Fact]
-    public void Layout_FollowsTheWidestText_AndStaysPutWhileTheDotsChange()
+    public void Layout_follows_the_widest_text_and_stays_put_while_the_dots_change()
     {
         Display.Show();
         float width = Label.Width;
@@ -74,7 +74,7 @@ public sealed class LoadingDisplayTests : IDisposable
     }
 
     [Fact]
-    public void ChangeBaseMessage_UsesTheLanguageOfTheMoment()
+    public void Change_base_message_uses_the_language_of_the_moment()
     {
         _game.World.Localization.Language = "Japanese";
         Display.ChangeBaseMessage(LoadingDisplay.Mes_BaseMessage);
@@ -83,7 +83,7 @@ public sealed class LoadingDisplayTests : IDisposable
     }
 
     [Fact]
-    public void Show_MakesTheWalkingPenguinOnce_AndWalksIt()
+    public void Show_makes_the_walking_penguin_once_and_walks_it()
     {
         Display.Show();
         Display.Hide();
@@ -97,7 +97,7 @@ public sealed class LoadingDisplayTests : IDisposable
     }
 
     [Fact]
-    public void Show_WithATemplateThatIsNoPenguin_DoesNothing_AndLeavesNothingBehind()
+    public void Show_with_a_template_that_is_no_penguin_does_nothing_and_leaves_nothing_behind()
     {
         var notAPenguin = _game.World.Templates.Register("Test/NotAPenguin", (w, parent) => new SceneObject(w, "NotAPenguin", parent));
         var holder = new SceneObject(_game.World, "Holder");

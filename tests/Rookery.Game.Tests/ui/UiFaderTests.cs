@@ -30,7 +30,7 @@ public sealed class UiFaderTests : IDisposable
     [InlineData(0.25f, 16)]
     [InlineData(0.5f, 32)]
     [InlineData(1f, 64)]
-    public void Fades_StepAtTheEndOfEachFrame_ByFrameTimeOverDuration(float duration, int frames)
+    public void Fades_step_at_the_end_of_each_frame_by_frame_time_over_duration(float duration, int frames)
     {
         UiFader.FadeIn(duration);
         Assert.True(UiFader.isFading);
@@ -53,7 +53,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void FadeInOfZero_CoversAtTheFirstEndOfFrame_EvenWhenGameTimeStands()
+    public void Fade_in_of_zero_covers_at_the_first_end_of_frame_even_when_game_time_stands()
     {
         _game.World.Time.TimeScale = 0f;
         UiFader.FadeIn(0);
@@ -69,7 +69,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void FadeOutDuringFadeIn_IsIgnored_AndTheScreenEndsCovered()
+    public void Fade_out_during_fade_in_is_ignored_and_the_screen_ends_covered()
     {
         UiFader.FadeIn(0.5f);
         _game.Step(8);
@@ -83,7 +83,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void IsPaused_HoldsTheAlpha_UntilCleared_AndTheNextFadeClearsIt()
+    public void Is_paused_holds_the_alpha_until_cleared_and_the_next_fade_clears_it()
     {
         UiFader.FadeIn(0.5f);
         _game.Step(8);
@@ -104,7 +104,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void FadeAfterExec_WaitsForTheRunningFade_EvenWhenAskedToFadeAgain()
+    public void Fade_after_exec_waits_for_the_running_fade_even_when_asked_to_fade_again()
     {
         var host = _game.World.FindObjectOfType<CommonSceneManager>()!;
         int ranAt = -1;
@@ -119,7 +119,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void WhileCovered_TouchesNeverReachTheScreenBehind()
+    public void While_covered_touches_never_reach_the_screen_behind()
     {
         var clicks = new ClickCounter();
         var panel = new SceneObject(_game.World, "Behind");
@@ -143,7 +143,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void ShowAndHideLoading_ReachTheSharedDisplay()
+    public void Show_and_hide_loading_reach_the_shared_display()
     {
         var display = Fader.m_Loading!;
         Assert.False(display.isShowLoading);
@@ -154,7 +154,7 @@ public sealed class UiFaderTests : IDisposable
     }
 
     [Fact]
-    public void ShowMessage_OpensABoxOverTheFader_WhoseButtonUncoversAndRemovesIt()
+    public void Show_message_opens_a_box_over_the_fader_whose_button_uncovers_and_removes_it()
     {
         UiFader.FadeIn(0);
         _game.Step();

@@ -44,6 +44,10 @@ public sealed class AdsPenguin : Component
     /// <summary>The penguin's video offer is under way.</summary>
     public bool isShowVideo { get; private set; }
 
+    // The video itself, which outlives isShowVideo when the game ends or restarts while it plays:
+    // whenever it ends, the touch blocker it raised goes down.
+    private bool m_VideoRunning;
+
     protected override void Start()
     {
         m_Button?.OnClickList.Add(OnClickAdsButton);
@@ -87,13 +91,13 @@ public sealed class AdsPenguin : Component
             return;
         }
         isShowVideo = true;
+        m_VideoRunning = true;
         RewardedVideoOffer.Run(ApplyReward, NoReward);
     }
 
     internal void ApplyReward()
     {
-        if (!isShowVideo) return;
-        OfferMessages.Unblock();
+        if (!EndVideo()) return;
         m_Break?.AddUsableTimes(1);
         SpendChance();
         OfferMessages.Show(OfferTexts.ItemRecovery, MoveOutPenguin);
@@ -101,11 +105,18 @@ public sealed class AdsPenguin : Component
 
     internal void NoReward()
     {
-        if (!isShowVideo) return;
-        OfferMessages.Unblock();
+        if (!EndVideo()) return;
         // A failed offer spends the chance too.
         SpendChance();
         OfferMessages.Show(OfferTexts.FailedVideo, MoveOutPenguin);
+    }
+
+    /// <summary>Takes the blocker down; true when the offer is still this game's to answer.</summary>
+    private bool EndVideo()
+    {
+        if (m_VideoRunning) OfferMessages.Unblock();
+        m_VideoRunning = false;
+        return isShowVideo;
     }
 
     private void SpendChance()

@@ -8,15 +8,7 @@ namespace Rookery.Game.Ads.Offers;
 /// <summary>The shuffle button's way to the running game's video chance and to the chance popup.</summary>
 public sealed class ShuffleVideoChance(PenguinFarmMain game) : IShuffleVideoChance
 {
-    /// <summary>
-    /// A video counts as on offer while the network is connected: every offer fetches its video before
-    /// it shows it, and nothing fetches ahead, so waiting for one already fetched would never show the badge.
-    /// </summary>
-    public bool IsReadyRewardedVideo()
-    {
-        var ads = NorvaleAdsManager.Instance;
-        return ads.IsReadyRewardedVideo || ads.isConnect;
-    }
+    public bool IsReadyRewardedVideo() => NorvaleAdsManager.Instance.IsRewardedVideoOnOffer;
 
     public bool alreadyShowedAdsPenguin
     {

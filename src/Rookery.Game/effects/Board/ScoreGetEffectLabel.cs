@@ -12,7 +12,7 @@ public sealed class ScoreGetEffectLabel : Component
     public const string ScoreFormat = "+{0}";
     public const float BaseMoveToYPosition = 250f;
 
-    /// <summary>The text's scale by font: the large font a little larger.</summary>
+    /// <summary>The text's local position by font (a nudge of a unit or so); its size comes from the level alone.</summary>
     public static readonly Vector3[] ScoreTypeScale = [new(1.2f, 1.2f, 1f), new(1f, 1f, 1f)];
 
     public UICustomFontLabel? m_Label { get; set; }
@@ -32,7 +32,7 @@ public sealed class ScoreGetEffectLabel : Component
         int i = (int)type;
         if (m_Label == null) return;
         m_Label.customFont = m_ScoreFont[i];
-        m_Label.Transform.LocalScale = ScoreTypeScale[i];
+        m_Label.Transform.LocalPosition = ScoreTypeScale[i];
     }
 
     /// <summary>Empties the text and lays it out at once, so no glyph of the last score shows, then sets the new one.</summary>

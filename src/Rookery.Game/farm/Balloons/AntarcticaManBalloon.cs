@@ -43,7 +43,9 @@ public sealed class AntarcticaManBalloon : Component
     /// <summary>How many times the stalemate balloon came up.</summary>
     public int stalemateShowCount { get; private set; }
 
-    protected override void Start()
+    // At wake-up, not before the first frame: the main game may already have shown a balloon by then
+    // (the how-to of a continued first game is shown as the screen is entered).
+    protected override void Awake()
     {
         showedHowTo = false;
         showedExcramation = false;

@@ -17,7 +17,10 @@ public static class BalloonTemplates
 {
     public const string TemplatePath = "Prefab/Main/AntarcticaManBalloon";
 
-    /// <summary>The guide's own panel, above the board's.</summary>
+    /// <summary>
+    /// Each balloon's own panel, above the board's and the screen's. The guide himself has none: he
+    /// stands among the screen's widgets, behind the harvested penguins walking past him.
+    /// </summary>
     public const int PanelDepth = 30;
 
     public static readonly Vector2 GuideSize = new(280f, 320f);
@@ -53,7 +56,6 @@ public static class BalloonTemplates
     private static SceneObject Build(World world, SceneObject? parent)
     {
         var root = new SceneObject(world, "AntarcticaManBalloon", parent);
-        root.AddComponent<UiPanel>().Depth = PanelDepth;
         var guide = root.AddComponent<AntarcticaManBalloon>();
 
         var farmer = Sprite(world, root, "Guide", BalloonSprites.AtlasName, BalloonSprites.Guide, Vector3.Zero, GuideSize, Depth.Guide);
@@ -112,6 +114,7 @@ public static class BalloonTemplates
     {
         var rootWidget = Group(world, parent, name, TailAnchor);
         var root = rootWidget.SceneObject;
+        root.AddComponent<UiPanel>().Depth = PanelDepth;
         var balloon = root.AddComponent<BalloonController>();
 
         var pop = Group(world, root, "Pop").SceneObject;

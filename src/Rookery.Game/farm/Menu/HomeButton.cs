@@ -44,7 +44,11 @@ public sealed class HomeButton : Component
     {
         UiFader.FadeIn(FadeSeconds);
         // The game is left behind: a pause or quit during the fade must not save it again.
-        if (MainSceneManager.ExistingInstance?.mainGame is { } game) game.Enabled = false;
+        if (MainSceneManager.ExistingInstance?.mainGame is { } game)
+        {
+            game.Enabled = false;
+            game.AbandonGame();
+        }
         SaveDataManager.Instance?.DeleteContinueData();
         // On an object of its own: the routine must outlive this button's scene being hidden.
         var host = new SceneObject(World, RoutineObjectName).AddComponent<PenguinHost>();

@@ -38,6 +38,10 @@ public sealed class LevelUpAnimation
 
     private readonly ILevelUpStage m_Stage;
 
+    // A frame may take no time (the first after a minimised window comes back), leaving timeCount at
+    // 0: the step's start is marked here, so its sound, label and effects fire once.
+    private bool m_StepStarted;
+
     public LevelUpAnimation(int prevLevel, int level, SeedType type, int exp, PenguinField.Color color, int score,
         ILevelUpStage transform, ITilePictures controller)
     {
@@ -93,8 +97,9 @@ public sealed class LevelUpAnimation
 
     private bool AnimAddExp()
     {
-        if (timeCount == 0f)
+        if (!m_StepStarted)
         {
+            m_StepStarted = true;
             m_Stage.PlaySe(AddExpSound);
             controller.AddExp(level, exp);
             m_Stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
@@ -115,8 +120,9 @@ public sealed class LevelUpAnimation
 
     private bool AnimLevelup()
     {
-        if (timeCount == 0f && prevLevel < level)
+        if (!m_StepStarted && prevLevel < level)
         {
+            m_StepStarted = true;
             controller.Levelup(prevLevel + 1, exp);
             m_Stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
             ShowGrowthEffect();
@@ -133,6 +139,7 @@ public sealed class LevelUpAnimation
         if (timeCount >= LevelupAnimationTime)
         {
             timeCount = 0f;
+            m_StepStarted = false;
             prevLevel++;
             stepDone = true;
         }

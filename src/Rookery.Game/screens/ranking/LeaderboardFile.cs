@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Rookery.Engine.App;
+using Rookery.Engine.Storage;
 
 namespace Rookery.Game.Screens.Ranking;
 
@@ -10,7 +11,9 @@ public sealed record LeaderboardEntry(long score, DateTime date);
 /// <summary>
 /// The local leaderboard's file in the data folder: { "boards": { id: [ { score, date } ] } }, best
 /// first. Writes go to a temporary file that then replaces the old one, so a crash never leaves half a
-/// file. A file that cannot be read is put aside (".bad") and the board starts empty.
+/// file. A file that cannot be read is put aside under the next free number (".unreadable-N") and the
+/// board starts empty; one that cannot even be moved aside is never written over: the board then
+/// lives in memory for the run.
 /// </summary>
 public sealed class LeaderboardFile
 {
@@ -24,6 +27,7 @@ public sealed class LeaderboardFile
 
     private readonly string m_Path;
     private Document m_Document;
+    private bool m_KeepInMemory;
 
     public LeaderboardFile(string folder)
     {
@@ -54,24 +58,45 @@ public sealed class LeaderboardFile
 
     private void Save()
     {
+        if (m_KeepInMemory) throw new IOException($"the leaderboard file {m_Path} could not be read, so it is not written over");
         string folder = Path.GetDirectoryName(m_Path)!;
         Directory.CreateDirectory(folder);
         string temp = m_Path + ".tmp";
         string json = JsonConvert.SerializeObject(m_Document, Formatting.Indented,
             new JsonSerializerSettings { DateTimeZoneHandling = DateTimeZoneHandling.Utc, Culture = CultureInfo.InvariantCulture });
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        try
         {
-            writer.Write(json);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(json);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, m_Path, overwrite: true);
         }
-        File.Move(temp, m_Path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failed write is what gets reported.
+        }
     }
 
     private Document Read()
     {
-        if (!File.Exists(m_Path)) return new Document();
+        if (!File.Exists(m_Path) && !Directory.Exists(m_Path)) return new Document();
         try
         {
             var doc = JsonConvert.DeserializeObject<Document>(File.ReadAllText(m_Path),
@@ -82,17 +107,25 @@ public sealed class LeaderboardFile
                     .OrderByDescending(e => e.score).Take(KeptPerBoard).ToList();
             return doc;
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidCastException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException)
         {
-            Log.Warning($"The leaderboard file could not be read ({e.Message}); it is kept aside and the board starts empty.");
-            try
-            {
-                File.Move(m_Path, m_Path + ".bad", overwrite: true);
-            }
-            catch (IOException)
-            {
-            }
+            KeepAside(e.Message);
             return new Document();
+        }
+    }
+
+    private void KeepAside(string problem)
+    {
+        try
+        {
+            string aside = KeptAsideFile.Move(m_Path);
+            Log.Warning($"The leaderboard file could not be read ({problem}); kept it as {aside}, and the board starts empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_KeepInMemory = true;
+            Log.Warning($"The leaderboard file {m_Path} could not be read ({problem}) nor moved aside ({e.Message}); " +
+                "the board starts empty and is not saved this run.");
         }
     }
 }

@@ -39,7 +39,9 @@ public static partial class ResultScreenBuilder
 
     /// <summary>The record ribbon sits on the digits' top right corner: x for many digits, x for none.</summary>
     public static readonly Vector2 RecordMarkRange = new(300f, 40f);
-    public const float RecordMarkY = 58f;
+
+    /// <summary>High enough that the tilted ribbon's low corner clears the tops of the digits.</summary>
+    public const float RecordMarkY = 92f;
     public static readonly Vector2 RecordRibbonSize = new(240f, 88f);
     public const float RecordRibbonTilt = 8f;
     public const int RecordFontSize = 38;

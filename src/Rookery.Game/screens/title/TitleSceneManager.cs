@@ -12,6 +12,7 @@ using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Framework;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
+using Rookery.Game.Persistence;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
@@ -59,6 +60,15 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         isSceneChange = false;
         startTouchBlocker?.SetActive(true);
         StartOpening();
+        TellOnceIfProgressIsNotSaved();
+    }
+
+    private void TellOnceIfProgressIsNotSaved()
+    {
+        if (SaveDataManager.Instance?.TakeUnsavedNotice() != true) return;
+        var popup = PopupUtil.CreatePopup<MessagePopup>();
+        popup.text = World.Localization.Get(TitleTexts.ProgressNotSaved);
+        popup.Show();
     }
 
     /// <summary>The opening, from its start: it ends when the animator says so or the player skips it.</summary>
@@ -173,6 +183,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         StartRoutine(CommonMethod.WaitAfterExec(HideLoadingDelay, UiFader.HideLoading));
         startTouchBlocker?.SetActive(true);
         StartOpening();
+        TellOnceIfProgressIsNotSaved();
     }
 
     // The first arrival starts the opening from the scene start and again from the change's end; one

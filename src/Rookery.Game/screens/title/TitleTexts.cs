@@ -12,5 +12,6 @@ public static class TitleTexts
     public const string ButtonHome = "title_button_home";
     public const string TapToSkip = "title_tap_to_skip";
     public const string InternetNotReachable = "internet_not_reachable";
+    public const string ProgressNotSaved = "mes_progress_not_saved";
     public const string ShareMessage = "mes_retry_twitter";
 }

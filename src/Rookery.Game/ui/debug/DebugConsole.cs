@@ -6,8 +6,8 @@ using Rookery.Engine.Ui;
 namespace Rookery.Game.Ui.Debug;
 
 /// <summary>
-/// A panel that shows the last error logged, across scene changes; warnings and ordinary lines are
-/// ignored. Lines may arrive on the screenshot worker, so the text reaches the label in the next frame.
+/// A panel that shows the last error logged, across scene changes, as two lines: the message and,
+/// for an exception, its stack trace. Warnings and ordinary lines are ignored. Lines may arrive on the screenshot worker, so the text reaches the label in the next frame.
 /// </summary>
 public sealed class DebugConsole : Component
 {
@@ -31,7 +31,8 @@ public sealed class DebugConsole : Component
     public void OnLogRecieve(LogLine line)
     {
         if (line.Level != LogLevel.Error) return;
-        lock (m_Lock) m_Pending = line.Text;
+        string shown = line.StackTrace.Length == 0 ? line.Text : line.Text + "\n" + line.StackTrace;
+        lock (m_Lock) m_Pending = shown;
     }
 
     protected override void Update()

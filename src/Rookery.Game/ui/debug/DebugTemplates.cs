@@ -35,9 +35,9 @@ public static class DebugTemplates
 
         UiButton Button(string caption, float x, float y, Vector2 size, int fontSize)
         {
-            var (button, label) = PopupParts.TextButton(world, window, caption, FrameHeight, x, size, ButtonTone.Neutral, caption);
+            // The captions are the developer's own words, not texts of the localisation table.
+            var (button, label) = PopupParts.TextButton(world, window, caption, FrameHeight, x, size, ButtonTone.Neutral, key: null);
             button.Transform.LocalPosition = new Vector3(x, y, 0f);
-            label.Key = null;
             label.Text = caption;
             label.FontSize = fontSize;
             label.Size = size - new Vector2(12f, 16f);

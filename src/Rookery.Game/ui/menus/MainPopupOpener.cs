@@ -3,7 +3,10 @@ using Rookery.Engine.Scene;
 
 namespace Rookery.Game.Ui.Menus;
 
-/// <summary>Slides a panel in and out with its clips "Open" and "Close", one tap each way.</summary>
+/// <summary>
+/// Slides a panel in and out with its clips "Open" and "Close", one tap each way. The two clips are
+/// each other's reverse, so a tap while one still plays turns back from where the panel stands.
+/// </summary>
 public sealed class MainPopupOpener : Component
 {
     public const string OpenClip = "Open";
@@ -20,13 +23,20 @@ public sealed class MainPopupOpener : Component
 
     public void Open()
     {
-        m_ControlAnimation?.Play(OpenClip);
+        Play(OpenClip, CloseClip);
         m_Opened = true;
     }
 
     public void Close()
     {
-        m_ControlAnimation?.Play(CloseClip);
+        Play(CloseClip, OpenClip);
         m_Opened = false;
+    }
+
+    private void Play(string clip, string reverse)
+    {
+        if (m_ControlAnimation == null) return;
+        float from = m_ControlAnimation.GetState(reverse) is { IsPlaying: true } playing ? 1f - playing.NormalizedTime : 0f;
+        if (m_ControlAnimation.Play(clip) && from > 0f) m_ControlAnimation.GetState(clip)!.NormalizedTime = from;
     }
 }

@@ -114,7 +114,7 @@ internal static class PopupParts
 
     /// <summary>A coloured button with a text on it, centred at <paramref name="x"/> on the buttons' line.</summary>
     public static (ScaledUIButton Button, UiLabel Label) TextButton(World world, SceneObject window, string name, float frameHeight,
-        float x, Vector2 size, ButtonTone tone, string key)
+        float x, Vector2 size, ButtonTone tone, string? key)
     {
         var o = new SceneObject(world, name, window);
         o.Transform.LocalPosition = new Vector3(x, -frameHeight / 2f + ButtonRise, 0f);
@@ -124,7 +124,8 @@ internal static class PopupParts
         button.PressedSprite = PopupSprites.ButtonPressed(tone);
         button.m_ScaledSize = PressedScale;
         var label = Label(world, o, "Label", new Vector3(0f, 6f, 0f), new Vector2(size.X - 60f, size.Y - 50f), ButtonFontSize, LightText, Depth.ButtonText);
-        label.Key = key;
+        // No key: the caller writes the caption itself (it is no text of the localisation table).
+        if (key != null) label.Key = key;
         Shade(label);
         return (button, label);
     }

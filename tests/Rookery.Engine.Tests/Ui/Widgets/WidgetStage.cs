@@ -11,11 +11,12 @@ namespace Rookery.Engine.Tests.Ui.Widgets;
 /// </summary>
 internal sealed class WidgetStage
 {
-    public const double Frame = 1 / 64.0;
+    public const double Frame = TestWorld.Dt;
 
     public WidgetStage()
     {
         World = new World(new WorldServices { Input = Input });
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         Root = new SceneObject(World, "root");
         Root.AddComponent<UiPanel>();
@@ -23,6 +24,7 @@ internal sealed class WidgetStage
 
     public ScriptedInput Input { get; } = new();
     public World World { get; }
+    public TestWorld Test { get; }
     public SceneObject Root { get; }
 
     public SceneObject Make(string name, SceneObject? parent = null, float x = 0, float y = 0)
@@ -39,10 +41,7 @@ internal sealed class WidgetStage
         return w;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     public void MoveTo(Vector2 ui) => Input.MoveTo(new Vector2(540 + ui.X, 960 - ui.Y));
 
@@ -63,9 +62,5 @@ internal sealed class WidgetStage
         }
     }
 
-    public void Release()
-    {
-        Input.Release();
-        Step();
-    }
+    public void Release() => Test.Release();
 }

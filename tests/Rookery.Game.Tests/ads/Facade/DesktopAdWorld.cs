@@ -1,4 +1,3 @@
-using System.Numerics;
 using Norvale.Ads;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
@@ -14,11 +13,12 @@ namespace Rookery.Game.Tests.Ads.Facade;
 /// </summary>
 internal sealed class DesktopAdWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public DesktopAdWorld(Action<DesktopAdSettings>? desktop = null, Action<AdNetworkSettingData>? network = null, int seed = 7)
     {
         World = new World();
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         GameTexts.LoadInto(World.Localization);
         var settings = new AdSettings();
@@ -31,6 +31,7 @@ internal sealed class DesktopAdWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public DesktopAdNetworkClient Client { get; }
     public NorvaleAdsManager Ads { get; }
     public List<string> Calls { get; } = new();
@@ -39,12 +40,9 @@ internal sealed class DesktopAdWorld
 
     public Action Note(string what) => () => Calls.Add(what);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Dt - 1e-9));
+    public void StepSeconds(double seconds) => Test.StepSeconds(seconds);
 
     /// <summary>Fetches a rewarded video and, once it is there, shows it, noting every callback.</summary>
     public void OfferRewardedVideo() =>
@@ -53,14 +51,7 @@ internal sealed class DesktopAdWorld
             Note("fetch failed"),
             Note("fetch timed out"));
 
-    public void Tap(SceneObject target)
-    {
-        Input.MoveTo(World.Ui.UiToScreen(target.Transform.Position));
-        Input.Press();
-        Step();
-        Input.Release();
-        Step();
-    }
+    public void Tap(SceneObject target) => Test.Tap(target);
 
     public SceneObject PanelPart(string name) =>
         Client.Panel?.SceneObject.Find(name) ?? throw new InvalidOperationException($"No video panel part named '{name}' is on screen.");

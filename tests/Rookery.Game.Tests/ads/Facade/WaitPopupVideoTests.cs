@@ -23,11 +23,7 @@ public sealed class WaitPopupVideoTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void TapClose()
-    {
-        var close = _network.Panel!.SceneObject.Find("CloseButton")!.Transform.Position;
-        _game.Game.Tap(new Vector2(close.X, close.Y));
-    }
+    private void TapClose() => _game.Game.Tap(_network.Panel!.SceneObject.Find("CloseButton")!);
 
     private string[] Tracked() => _game.World.LogBuffer.Snapshot().Select(l => l.Text)
         .Where(t => t.StartsWith("ad tracking:", StringComparison.Ordinal)).ToArray();

@@ -15,25 +15,24 @@ public enum Slot
 /// <summary>A headless world with a fake ad network among its services; frames are 1/64 s.</summary>
 internal sealed class AdWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public AdWorld(IAdNetworkClient? client = null)
     {
         World = new World();
+        Test = new TestWorld(World);
         Client = client as FakeAdClient ?? new FakeAdClient();
         World.Services.Extra[typeof(IAdNetworkClient)] = client ?? Client;
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public FakeAdClient Client { get; }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps whole frames until at least that many seconds have passed.</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Dt - 1e-9));
+    public void StepSeconds(double seconds) => Test.StepSeconds(seconds);
 
     public static AdNetworkManager Wrapper(bool forcedSimulation = false) => AdNetworkManager.CreateManager(null, true, forcedSimulation);
 

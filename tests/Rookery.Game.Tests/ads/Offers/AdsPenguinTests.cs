@@ -1,3 +1,4 @@
+using Rookery.Game.Farm;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Ui.Buttons;
 
@@ -114,13 +115,40 @@ public sealed class AdsPenguinTests
         w.WatchVideo();
         Assert.Equal(breaks, w.Break.usableTimes);
         Assert.Null(w.Message());
+        Assert.False(w.Blocked);
 
-        DisplayTouchBlocker.Instance.Hide();
         w.Farm.StartGame();
         w.Game.Step();
         Assert.Equal(AdsPenguin.ScreenOutX, w.Penguin.Transform.LocalPosition.X);
         Assert.False(w.Farm.alreadyShowedAdsPenguin);
         w.BringPenguinIn();
         Assert.True(w.Penguin.isEnable);
+    }
+
+    [Fact]
+    public void A_tap_during_the_pictograph_pause_leaves_the_result_answering_the_retry()
+    {
+        using var w = new OffersWorld();
+        var main = w.Farm;
+        w.BringPenguinIn();
+        main.m_BreakButton!.SetUsableTimes(0);
+        main.m_ShuffleButton!.SetUsableTimes(0);
+        main.ShowPictographAndGameOver();
+        Assert.Equal(PenguinFarmMain.MainState.PictographWait, main.state);
+
+        w.TapPenguin();
+        Assert.True(w.Blocked);
+        w.Game.StepUntil(() => main.state == PenguinFarmMain.MainState.ResultWait, maxFrames: 400);
+
+        // The video goes on playing over the result and ends there: nothing is granted, the blocker goes down.
+        w.WatchVideo();
+        Assert.False(w.Blocked);
+        Assert.Equal(0, w.Break.usableTimes);
+
+        var result = main.m_ResultController!;
+        w.Game.StepUntil(() => result.resultState == Rookery.Game.Screens.Result.ResultController.ResultState.Wait && result.m_ScoreBoard!.IsFinish, maxFrames: 1200);
+        w.Game.Step(80);
+        w.Game.Tap(result.m_ResultRetryButton!.SceneObject);
+        w.Game.StepUntil(() => main.state == PenguinFarmMain.MainState.InputWait, maxFrames: 600);
     }
 }

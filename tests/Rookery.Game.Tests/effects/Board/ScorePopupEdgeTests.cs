@@ -7,7 +7,6 @@ using Rookery.Game.Tests.Ui;
 namespace Rookery.Game.Tests.Effects.Board;
 
 /// <summary>The booted farm screen's harvest pop-up, with the real art, shown as a harvest shows it.</summary>
-[Collection("World")]
 public sealed class ScorePopupEdgeTests
 {
     [Theory]

@@ -104,10 +104,7 @@ public sealed class AntarcticaManBalloonTests
     {
         var corners = o.GetComponent<UiWidget>()!.WorldCorners;
         var middle = (corners[0] + corners[2]) / 2f;
-        _world.Input.MoveTo(_world.World.Ui.UiToScreen(middle));
-        _world.Input.Press();
-        _world.Step();
-        _world.Release();
+        _world.Test.TapPixel(_world.World.Ui.UiToScreen(middle));
     }
 
     [Fact]

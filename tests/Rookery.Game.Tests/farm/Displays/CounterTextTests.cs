@@ -14,7 +14,7 @@ public sealed class CounterTextTests
     [InlineData(1_000_000_000, "1,000,000k")]
     [InlineData(1_234_567_890, "1,234,567k")]
     [InlineData(int.MaxValue, "2,147,483k")]
-    public void TheScore_IsGroupedInThousandsAndShortenedAboveTheCap(int score, string expected)
+    public void The_score_is_grouped_in_thousands_and_shortened_above_the_cap(int score, string expected)
     {
         var world = new DisplaysWorld();
         DisplaysWorld.UnderGermanCulture(() =>
@@ -31,7 +31,7 @@ public sealed class CounterTextTests
     [InlineData(99_999_999, "99999999")]
     [InlineData(100_000_000, "infinite")]
     [InlineData(int.MaxValue, "infinite")]
-    public void TheDay_IsPlainDigitsThenInfinite(int day, string expected)
+    public void The_day_is_plain_digits_then_infinite(int day, string expected)
     {
         var world = new DisplaysWorld();
         DisplaysWorld.UnderGermanCulture(() =>
@@ -42,7 +42,7 @@ public sealed class CounterTextTests
     }
 
     [Fact]
-    public void ItemUses_ArePlainDigits()
+    public void Item_uses_are_plain_digits()
     {
         var world = new DisplaysWorld();
         DisplaysWorld.UnderGermanCulture(() =>
@@ -53,7 +53,7 @@ public sealed class CounterTextTests
     }
 
     [Fact]
-    public void EveryCounterText_HasAGlyphInItsFont()
+    public void Every_counter_text_has_a_glyph_in_its_font()
     {
         var world = new DisplaysWorld();
         world.Score.score = int.MaxValue;

@@ -10,7 +10,7 @@ public sealed class DisplaysArtTests
     private static readonly ArtLibrary Art = new(ArtCatalog.CreateRegistry(), fonts: null, cacheDirectory: null);
 
     [Fact]
-    public void EveryWidgetPicture_IsInTheAtlas()
+    public void Every_widget_picture_is_in_the_atlas()
     {
         var world = new DisplaysWorld(Art);
         world.Score.score = 1_234_567;
@@ -27,7 +27,7 @@ public sealed class DisplaysArtTests
     [InlineData(NumberFonts.Kind.Score)]
     [InlineData(NumberFonts.Kind.Day)]
     [InlineData(NumberFonts.Kind.Item)]
-    public void AFontsGlyphs_AllExistAndShareOneHeight(NumberFonts.Kind kind)
+    public void A_fonts_glyphs_all_exist_and_share_one_height(NumberFonts.Kind kind)
     {
         var atlas = Art.GetAtlas(NumberFonts.AtlasName);
         var glyphs = NumberFonts.PairsOf(kind).Select(p => atlas.GetSprite(p.spriteName)).ToArray();

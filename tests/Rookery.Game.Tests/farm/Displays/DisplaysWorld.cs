@@ -9,11 +9,12 @@ namespace Rookery.Game.Tests.Farm.Displays;
 /// <summary>The board's widgets as the builders make them, under one panel on a 1080 × 1920 window.</summary>
 internal sealed class DisplaysWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public DisplaysWorld(Rookery.Engine.Rendering.IArtLibrary? art = null)
     {
         World = new World(new WorldServices { Art = art });
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         Root = new SceneObject(World, "MainUi");
         Root.AddComponent<UiPanel>();
@@ -27,6 +28,7 @@ internal sealed class DisplaysWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SceneObject Root { get; }
     public ScoreDisplay Score { get; }
     public DaysDisplay Days { get; }
@@ -35,10 +37,7 @@ internal sealed class DisplaysWorld
     public ShuffleOkButton ShuffleOk { get; }
     public FieldTouchBlocker Blocker { get; }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Runs <paramref name="action"/> with a current culture that writes numbers "1.234.567,5".</summary>
     public static void UnderGermanCulture(Action action)

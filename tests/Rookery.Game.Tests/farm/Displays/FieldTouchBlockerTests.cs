@@ -21,7 +21,7 @@ public sealed class FieldTouchBlockerTests
     private UiHitArea? HitAtTile() => m_World.World.Ui.HitTest(new Vector2(0f, 200f), [m_Tile, m_World.Blocker.m_Content!.GetComponent<UiHitArea>()!]);
 
     [Fact]
-    public void AnInvisibleCover_StillCatchesTaps()
+    public void An_invisible_cover_still_catches_taps()
     {
         Assert.Same(m_Tile, HitAtTile());
 
@@ -35,7 +35,7 @@ public sealed class FieldTouchBlockerTests
     }
 
     [Fact]
-    public void TheDefaultCover_IsHalfBlack()
+    public void The_default_cover_is_half_black()
     {
         m_World.Blocker.Block();
         Assert.Equal(new Color(0f, 0f, 0f, 0.5f), m_World.Blocker.m_BlockerSprite!.Color);

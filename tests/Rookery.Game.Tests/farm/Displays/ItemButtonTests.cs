@@ -27,7 +27,7 @@ public sealed class ItemButtonTests
     [InlineData(2, Op.Set, 0, 0)]
     [InlineData(2, Op.Write, -3, 2)]
     [InlineData(int.MaxValue, Op.Add, 1, int.MaxValue)]
-    public void Uses_NeverGoBelowZero(int start, Op op, int times, int expected)
+    public void Uses_never_go_below_zero(int start, Op op, int times, int expected)
     {
         var button = m_World.Break;
         button.SetUsableTimes(start);
@@ -44,7 +44,7 @@ public sealed class ItemButtonTests
     }
 
     [Fact]
-    public void ANewHandler_ArrivesAtTheEndOfTheFrame_AndTheLastSwapWins()
+    public void A_new_handler_arrives_at_the_end_of_the_frame_and_the_last_swap_wins()
     {
         var clicks = m_World.Break.m_UIButton!.OnClickList;
         var heard = new List<string>();
@@ -65,7 +65,7 @@ public sealed class ItemButtonTests
     }
 
     [Fact]
-    public void TheArrow_ShowsFromTheStartOfItsBob()
+    public void The_arrow_shows_from_the_start_of_its_bob()
     {
         var arrow = m_World.Shuffle.m_ArrowSprite!;
         var bob = arrow.GetComponent<TweenPosition>()!;
@@ -85,7 +85,7 @@ public sealed class ItemButtonTests
     }
 
     [Fact]
-    public void TheOkButton_BouncesInOverItsBackAndHidesWithIt()
+    public void The_ok_button_bounces_in_over_its_back_and_hides_with_it()
     {
         var ok = m_World.ShuffleOk;
         Assert.False(ok.m_Back!.ActiveSelf);
@@ -128,7 +128,7 @@ public sealed class ItemButtonTests
     }
 
     [Fact]
-    public void ThePlusBadge_OffersOneVideoHelpPerGame()
+    public void The_plus_badge_offers_one_video_help_per_game()
     {
         var shuffle = m_World.Shuffle;
         var chance = new FakeChance();
@@ -166,7 +166,7 @@ public sealed class ItemButtonTests
     }
 
     [Fact]
-    public void WithoutAnAdvertisingSide_NoVideoIsEverOffered()
+    public void Without_an_advertising_side_no_video_is_ever_offered()
     {
         var shuffle = m_World.Shuffle;
         shuffle.SetUsableTimes(0);

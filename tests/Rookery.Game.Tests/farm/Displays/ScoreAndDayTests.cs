@@ -5,7 +5,7 @@ public sealed class ScoreAndDayTests
     private readonly DisplaysWorld m_World = new();
 
     [Fact]
-    public void ResettingAnUnchangedScore_LeavesTheResultLookAlone()
+    public void Resetting_an_unchanged_score_leaves_the_result_look_alone()
     {
         var score = m_World.Score;
         score.ShowResult();
@@ -28,7 +28,7 @@ public sealed class ScoreAndDayTests
     [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
     [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
     [InlineData(500, 1_000, 1_500)]
-    public void AddingToTheScore_SaturatesInsteadOfWrapping(int start, int add, int expected)
+    public void Adding_to_the_score_saturates_instead_of_wrapping(int start, int add, int expected)
     {
         var score = m_World.Score;
         score.SetScore(start);
@@ -37,7 +37,7 @@ public sealed class ScoreAndDayTests
     }
 
     [Fact]
-    public void TheDay_MovesOnByOneAndIgnoresNegativeOrEqualValues()
+    public void The_day_moves_on_by_one_and_ignores_negative_or_equal_values()
     {
         var days = m_World.Days;
         days.SetDay(0);
@@ -49,7 +49,7 @@ public sealed class ScoreAndDayTests
     }
 
     [Fact]
-    public void ALabelChange_IsDrawnFromTheNextFrame()
+    public void A_label_change_is_drawn_from_the_next_frame()
     {
         var label = m_World.Score.m_DaysDisplayLabel!;
         m_World.Step();

@@ -6,7 +6,6 @@ using Rookery.Game.Ui.Popups;
 namespace Rookery.Game.Tests.Farm.EggSelect;
 
 /// <summary>The booted title's egg selection: what its view shows of the strip of eggs.</summary>
-[Collection("World")]
 public sealed class EggSelectViewTests
 {
     [Theory]

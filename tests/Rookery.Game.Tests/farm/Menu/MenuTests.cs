@@ -7,6 +7,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 using SceneIndex = GameSceneManager.Scenes;
@@ -81,6 +82,62 @@ public sealed class MenuTests
         Assert.Equal("1,234,567", info.m_BestScore!.Text);
         Assert.Equal("2,500", info.m_TotalHarvest!.Text);
     }
+
+    [Fact]
+    public void The_arrow_beside_the_record_slides_it_away_and_back_turning_back_smoothly_when_tapped_mid_slide()
+    {
+        using var game = AtMain();
+        var menu = OpenMenu(game);
+        var opener = menu.SceneObject.GetComponentInChildren<MainPopupOpener>()!;
+        var slide = opener.m_ControlAnimation!;
+        var record = menu.SceneObject.GetComponentInChildren<PlayInfo>()!;
+        var texts = record.SceneObject.GetComponentsInChildren<UiLabel>();
+        var view = UiPanel.Find(record.SceneObject)!;
+        Assert.True(view.Clipping);
+        bool Inside(System.Numerics.Vector3 p) => view.WorldClipRect.Contains(p.X, p.Y);
+        var arrow = game.PopupPart<PlayInfoPopup>("RecordArrow");
+
+        Assert.True(opener.m_Opened);
+        Assert.All(texts, t => Assert.All(t.WorldCorners, c => Assert.True(Inside(c), $"'{t.Text}' is not shown at the opening")));
+        var others = new[] { menu.m_Button!, menu.m_GiveupButton!, menu.m_HowToPlayButton!, menu.m_PictureBookButton! };
+        var arrowRect = Bounds(arrow.GetComponentInChildren<UiSprite>()!);
+        Assert.All(others, b => Assert.False(Overlap(arrowRect, Bounds(b.SceneObject.GetComponent<UiSprite>()!)), $"the arrow covers {b.SceneObject.Name}"));
+
+        game.Tap(arrow);
+        game.StepUntil(() => !slide.IsPlaying);
+        Assert.False(opener.m_Opened);
+        Assert.All(texts, t => Assert.All(t.WorldCorners, c => Assert.False(Inside(c), $"'{t.Text}' still shows")));
+
+        game.Tap(arrow);
+        game.StepUntil(() => !slide.IsPlaying);
+        Assert.True(opener.m_Opened);
+        Assert.Equal(0f, record.Transform.LocalPosition.X);
+        Assert.All(texts, t => Assert.All(t.WorldCorners, c => Assert.True(Inside(c))));
+
+        game.Tap(arrow);
+        game.Step(4);
+        float midway = record.Transform.LocalPosition.X;
+        Assert.InRange(midway, 1f, PlayInfoPopupTemplate.RecordViewSize.X - 1f);
+        game.Tap(arrow);
+        Assert.True(opener.m_Opened);
+        // It turns back from about where it stood (the press frame still slid it a little), not from the far side.
+        float turned = record.Transform.LocalPosition.X;
+        Assert.InRange(turned, midway, PlayInfoPopupTemplate.RecordViewSize.X / 2f);
+        game.Step();
+        Assert.True(record.Transform.LocalPosition.X < turned, "the record does not come back");
+        game.StepUntil(() => !slide.IsPlaying);
+        Assert.Equal(0f, record.Transform.LocalPosition.X);
+    }
+
+    private static Rookery.Engine.RectF Bounds(UiWidget w)
+    {
+        var c = w.WorldCorners;
+        float x0 = c.Min(p => p.X), y0 = c.Min(p => p.Y);
+        return new(x0, y0, c.Max(p => p.X) - x0, c.Max(p => p.Y) - y0);
+    }
+
+    private static bool Overlap(Rookery.Engine.RectF a, Rookery.Engine.RectF b) =>
+        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
     public void Giving_up_closes_the_question_silently_then_the_menu_and_only_then_ends_the_game_once()

@@ -21,7 +21,7 @@ namespace Rookery.Game.Tests.Farm.Visuals;
 /// </summary>
 internal sealed class VisualsWorld
 {
-    public const double Frame = 1 / 64.0;
+    public const double Frame = TestWorld.Dt;
 
     /// <summary>Where the board's own space is placed on the screen: its 5 × 5 cells centred a little above the middle.</summary>
     public static readonly Vector3 BoardAt = new(8f, -124f, 0f);
@@ -34,12 +34,13 @@ internal sealed class VisualsWorld
         var services = new WorldServices { Clock = new ManualClock { LocalOffset = TimeSpan.Zero }, Art = art ? s_Art.Value : null };
         services.Extra[typeof(ISpriteAnimationLibrary)] = s_Library.Value;
         world = new World(services);
+        Test = new TestWorld(world);
         world.SetScreenSize(width, height);
 
         var boot = new SceneObject(world, "Boot obj");
         boot.DontDestroyOnLoad();
         save = boot.AddComponent<SaveDataManager>();
-        save.Store = new MemoryPreferencesStore();
+        save.Store = new InMemoryPreferences();
         save.Log = _ => { };
         save.Init();
         pool = ObjectPoolManager.Instance;
@@ -61,6 +62,7 @@ internal sealed class VisualsWorld
     }
 
     public World world { get; }
+    public TestWorld Test { get; }
     public SaveDataManager save { get; }
     public ObjectPoolManager pool { get; }
     public SceneObject ui { get; }
@@ -74,10 +76,7 @@ internal sealed class VisualsWorld
     public static ArtLibrary Art => s_Art.Value;
     public static SpriteAnimationLibrary Library => s_Library.Value;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) world.Step(Frame);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until <paramref name="done"/> holds; the number of frames it took.</summary>
     public int StepUntil(Func<bool> done, int maxFrames = 2000)
@@ -85,7 +84,7 @@ internal sealed class VisualsWorld
         for (int frame = 0; frame < maxFrames; frame++)
         {
             if (done()) return frame;
-            world.Step(Frame);
+            Step();
         }
         throw new TimeoutException($"Not done after {maxFrames} frames.");
     }

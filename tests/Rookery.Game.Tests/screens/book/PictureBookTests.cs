@@ -32,7 +32,7 @@ public sealed class BookLabelTests
     [InlineData(27, "27/54", "50.0%")]
     [InlineData(53, "53/54", "98.1%")]
     [InlineData(54, "54/54", "100.0%")]
-    public void CompletionReadsTheSameInEveryCulture(int discovered, string count, string percent) => CommaCulture.Run(() =>
+    public void Completion_reads_the_same_in_every_culture(int discovered, string count, string percent) => CommaCulture.Run(() =>
     {
         Assert.Equal(count, BookCompletion.CountText(discovered));
         Assert.Equal(percent, BookCompletion.PercentText(discovered));
@@ -47,7 +47,7 @@ public sealed class BookLabelTests
     [InlineData(99, "trophy_silver", "trophy_silver", "mes_trophy_border_3")]
     [InlineData(100, "trophy_gold", "trophy_gold", "mes_trophy_border_4")]
     [InlineData(5000, "trophy_gold", "trophy_gold", "mes_trophy_border_4")]
-    public void TrophiesFollowTheHarvestCount(int count, string entry, string band, string text)
+    public void Trophies_follow_the_harvest_count(int count, string entry, string band, string text)
     {
         Assert.Equal(entry, BookTrophies.EntrySprite(count));
         Assert.Equal((band, text), (BookTrophies.DetailBand(count).SpriteName, BookTrophies.DetailBand(count).TextKey));
@@ -56,13 +56,13 @@ public sealed class BookLabelTests
     [Theory]
     [InlineData(0, "Lv.0")]
     [InlineData(8, "Lv.8")]
-    public void EntryLevelsReadFromTheEgg(int level, string text) => Assert.Equal(text, PictureItem.LevelText(level));
+    public void Entry_levels_read_from_the_egg(int level, string text) => Assert.Equal(text, PictureItem.LevelText(level));
 }
 
 public sealed class PictureBookTests
 {
     [Fact]
-    public void HalfTheBookReadsFiftyPercentUnderACommaCultureAndReleasesMacaroni() => CommaCulture.Run(() =>
+    public void Half_the_book_reads_fifty_percent_under_a_comma_culture_and_releases_macaroni() => CommaCulture.Run(() =>
     {
         var w = new BookWorld();
         w.Discover(27);
@@ -91,7 +91,7 @@ public sealed class PictureBookTests
     });
 
     [Fact]
-    public void LockedPagesTellTheirConditionAndFadeTheirEntries()
+    public void Locked_pages_tell_their_condition_and_fade_their_entries()
     {
         var w = new BookWorld();
         var book = w.OpenBuilt();
@@ -107,7 +107,7 @@ public sealed class PictureBookTests
     }
 
     [Fact]
-    public void ANewReleaseIsAnnouncedOnceTheBookIsBuiltAndOnlyOnce()
+    public void A_new_release_is_announced_once_the_book_is_built_and_only_once()
     {
         var w = new BookWorld();
         w.Save.configData.GetEggSelectSetting().ReleaseGentooEgg();
@@ -133,7 +133,7 @@ public sealed class PictureBookTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void TheMenusBookHidesTheEggBarEvenWithReleasedEggs(bool canSelect, bool shown)
+    public void The_menus_book_hides_the_egg_bar_even_with_released_eggs(bool canSelect, bool shown)
     {
         var w = new BookWorld();
         w.Save.configData.GetEggSelectSetting().ReleaseMacaroniEgg();
@@ -152,7 +152,7 @@ public sealed class PictureBookTests
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(30)]
-    public void ClosingTheBookGivesEveryPenguinBack(int framesBeforeClosing)
+    public void Closing_the_book_gives_every_penguin_back(int framesBeforeClosing)
     {
         var w = new BookWorld();
         w.Discover(40);
@@ -178,7 +178,7 @@ public sealed class PictureBookTests
     }
 
     [Fact]
-    public void TheFullBookTakesFiftyFourPenguinsAndReturnsThemAll()
+    public void The_full_book_takes_fifty_four_penguins_and_returns_them_all()
     {
         var w = new BookWorld();
         w.Discover(54);
@@ -191,7 +191,7 @@ public sealed class PictureBookTests
     }
 
     [Fact]
-    public void OnlyDiscoveredEntriesOpenTheDetailWhichJumpsAfterOpeningAndGivesItsPenguinBack()
+    public void Only_discovered_entries_open_the_detail_which_jumps_after_opening_and_gives_its_penguin_back()
     {
         var w = new BookWorld();
         w.Harvest(SeedType.Emperor, 0, 20);
@@ -224,7 +224,7 @@ public sealed class PictureBookTests
     }
 
     [Fact]
-    public void DetailFiguresAreFormattedWithTheInvariantCulture() => CommaCulture.Run(() =>
+    public void Detail_figures_are_formatted_with_the_invariant_culture() => CommaCulture.Run(() =>
     {
         var w = new BookWorld();
         w.Harvest(SeedType.King, 3);
@@ -238,7 +238,7 @@ public sealed class PictureBookTests
 public sealed class BookPagingTests
 {
     [Fact]
-    public void ArrowsStopAtBothEnds()
+    public void Arrows_stop_at_both_ends()
     {
         var w = new BookWorld();
         var book = w.OpenBuilt();
@@ -265,7 +265,7 @@ public sealed class BookPagingTests
     }
 
     [Fact]
-    public void TheMarkerAndTheTabsFollowTheCentredPage()
+    public void The_marker_and_the_tabs_follow_the_centred_page()
     {
         var w = new BookWorld();
         var book = w.OpenBuilt();

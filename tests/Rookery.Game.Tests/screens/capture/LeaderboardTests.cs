@@ -169,7 +169,40 @@ public sealed class LocalLeaderboardTests : IDisposable
         File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), text);
         var file = new LeaderboardFile(folder);
         Assert.Empty(file.Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".bad")));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
         Assert.True(file.Add("b", 10, DateTime.UtcNow));
+
+        // A second bad file is kept beside the first, never over it.
+        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), "second bad");
+        Assert.Empty(new LeaderboardFile(folder).Top("b"));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
+        Assert.Equal("second bad", File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-2")));
+    }
+
+    [Fact]
+    public void A_board_file_that_cannot_be_read_still_lets_the_ranking_open_and_a_failed_save_leaves_no_temp_file()
+    {
+        string folder = _w.Game.Platform.PersistentDataPath;
+        string board = Path.Combine(folder, LeaderboardFile.FileName);
+        Directory.CreateDirectory(board); // cannot be read as a file, even by root
+        File.WriteAllText(Path.Combine(board, "inside"), "kept");
+
+        RankingOpener.Open(fromTitle: true);
+        _w.StepSeconds(1);
+        var popup = _w.World.FindObjectOfType<RankingPopup>();
+        Assert.NotNull(popup);
+        popup!.CloseNoSE();
+        _w.StepSeconds(1);
+        var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
+        Assert.Throws<IOException>(() => local.file.Add("b", 10, DateTime.UtcNow));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(board, "inside")));
+
+        // The rename fails after the temp file was written: the save says so and leaves nothing behind.
+        Directory.Delete(board, recursive: true);
+        var file = new LeaderboardFile(folder);
+        Directory.CreateDirectory(board);
+        File.WriteAllText(Path.Combine(board, "in the way"), "");
+        Assert.ThrowsAny<IOException>(() => file.Add("b", 10, DateTime.UtcNow));
+        Assert.False(File.Exists(board + ".tmp"));
     }
 }

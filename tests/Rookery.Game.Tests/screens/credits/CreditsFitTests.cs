@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Popups;
 namespace Rookery.Game.Tests.Screens.Credits;
 
 /// <summary>The credits of the booted game, laid out with the real font, in both languages.</summary>
-[Collection("World")]
 public sealed class CreditsFitTests
 {
     [Theory]

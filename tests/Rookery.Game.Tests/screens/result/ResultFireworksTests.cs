@@ -8,7 +8,7 @@ namespace Rookery.Game.Tests.Screens.Result;
 
 public sealed class ResultFireworksTests
 {
-    private const double Frame = 1 / 64.0;
+    private const double Frame = TestWorld.Dt;
 
     /// <summary>A random source that always draws the same fraction of its range (0 the low end, 1 the high end).</summary>
     private sealed class FixedRandom(double fraction) : Random

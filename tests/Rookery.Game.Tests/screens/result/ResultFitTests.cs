@@ -7,7 +7,6 @@ using Rookery.Game.Ui.Popups;
 namespace Rookery.Game.Tests.Screens.Result;
 
 /// <summary>The result screen of a game given up in the booted game, laid out with the real font.</summary>
-[Collection("World")]
 public sealed class ResultFitTests
 {
     [Theory]

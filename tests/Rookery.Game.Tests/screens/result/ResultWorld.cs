@@ -24,7 +24,7 @@ namespace Rookery.Game.Tests.Screens.Result;
 /// </summary>
 internal sealed class ResultWorld
 {
-    public const double Frame = 1 / 64.0;
+    public const double Frame = TestWorld.Dt;
 
     private static readonly Lazy<Engine.Animation.SpriteAnimationLibrary> s_Rigs = new(Rookery.Content.Animation.SpriteAnimationCatalog.CreateLibrary);
 
@@ -36,6 +36,7 @@ internal sealed class ResultWorld
         services.Extra[typeof(Engine.Audio.IClipLibrary)] = new FakeClipLibrary();
         services.Extra[typeof(Engine.Animation.ISpriteAnimationLibrary)] = s_Rigs.Value;
         World = new World(services);
+        Test = new TestWorld(World);
         World.SetScreenSize(1080, 1920);
         GameTexts.LoadInto(World.Localization);
         World.Localization.Language = language;
@@ -43,7 +44,7 @@ internal sealed class ResultWorld
         var boot = new SceneObject(World, "Boot obj");
         boot.DontDestroyOnLoad();
         Save = boot.AddComponent<SaveDataManager>();
-        Save.Store = new MemoryPreferencesStore();
+        Save.Store = new InMemoryPreferences();
         Save.Init();
         Save.userData.ResetPlayCount(playsLeft);
         user?.Invoke(Save.userData);
@@ -63,6 +64,7 @@ internal sealed class ResultWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public SaveDataManager Save { get; }
     public AudioManager Audio { get; }
     public SceneObject Root { get; }
@@ -82,10 +84,7 @@ internal sealed class ResultWorld
     /// <summary>A finished game reaches the screen; its "clear the board" is recorded.</summary>
     public void Show(ResultValues values) => Result.Show(values, () => Cleared.Add("ClearMap"));
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until <paramref name="done"/> holds; the number of frames it took.</summary>
     public int StepUntil(Func<bool> done, int maxFrames = 2000)
@@ -101,14 +100,7 @@ internal sealed class ResultWorld
     public int StepUntil(ResultState wanted, int maxFrames = 2000) => StepUntil(() => State == wanted, maxFrames);
 
     /// <summary>A press and release at a UI point, a frame each, through the real hit-testing.</summary>
-    public void Tap(Vector2 uiPoint)
-    {
-        _input.MoveTo(World.Ui.UiToScreen(new Vector3(uiPoint, 0f)));
-        _input.Press();
-        Step();
-        _input.Release();
-        Step();
-    }
+    public void Tap(Vector2 uiPoint) => Test.Tap(uiPoint);
 
     public void Tap(UiWidget widget) => Tap(new Vector2(widget.Transform.Position.X, widget.Transform.Position.Y));
 

@@ -28,7 +28,7 @@ public sealed class TitleBardControllerTests
     }
 
     [Fact]
-    public void TheFlock_IsMadeAtTheFirstInit_AndEveryLaterInitLandsItWithoutMakingMore()
+    public void The_flock_is_made_at_the_first_init_and_every_later_init_lands_it_without_making_more()
     {
         var (w, birds) = Flock(new ScriptedRandom());
         Assert.Equal(6, birds.m_Bards!.Count);
@@ -47,7 +47,7 @@ public sealed class TitleBardControllerTests
     }
 
     [Fact]
-    public void ALaunch_TakesAPointOfTheArea_ADrawnFlapAndShape_AndSetsTheNextWait()
+    public void A_launch_takes_a_point_of_the_area_a_drawn_flap_and_shape_and_sets_the_next_wait()
     {
         // x at 0.25 of the width, y at 0.75 of the height; flap "chikin_b"; shape 1; then a wait of 4 + (−1 + 2 × 0.25).
         var random = new ScriptedRandom().Doubles(0.25, 0.75, 0.25).Ints(1, 1);
@@ -68,7 +68,7 @@ public sealed class TitleBardControllerTests
     }
 
     [Fact]
-    public void WithEveryBirdInTheAir_TheNextLaunchIsSkipped_AndTheTimerStartsOver()
+    public void With_every_bird_in_the_air_the_next_launch_is_skipped_and_the_timer_starts_over()
     {
         var (w, birds) = Flock(new ScriptedRandom(), flight: 100f);
         birds.m_FirstGenerateWait = 0.25f;
@@ -92,7 +92,7 @@ public sealed class TitleBardControllerTests
     }
 
     [Fact]
-    public void AFlight_MovesLeftByTheDistance_FollowsTheCurve_AndEndsOnTheFirstFramePastItsTime()
+    public void A_flight_moves_left_by_the_distance_follows_the_curve_and_ends_on_the_first_frame_past_its_time()
     {
         var (w, birds) = Flock(new ScriptedRandom());
         var bird = birds.m_Bards![0];

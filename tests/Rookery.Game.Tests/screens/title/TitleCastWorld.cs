@@ -13,7 +13,7 @@ namespace Rookery.Game.Tests.Screens.Title;
 /// </summary>
 internal sealed class TitleCastWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     public TitleCastWorld(params SpriteAnimationSet[] extraSets)
     {
@@ -22,12 +22,15 @@ internal sealed class TitleCastWorld
         var services = new WorldServices { Clock = new ManualClock() };
         services.Extra[typeof(ISpriteAnimationLibrary)] = Library;
         World = new World(services);
+        Test = new TestWorld(World);
         TitleSceneTemplates.Register(World.Templates);
         Ui = new SceneObject(World, "ui");
         Ui.AddComponent<UiPanel>();
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
+
     public SpriteAnimationLibrary Library { get; }
     public SceneObject Ui { get; }
 
@@ -36,26 +39,20 @@ internal sealed class TitleCastWorld
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            World.Step(Dt);
-            Time += Dt;
-        }
+        Test.Step(frames);
+        Time += frames * Dt;
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> more have passed.</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Dt - 1e-9));
+    public void StepSeconds(double seconds) => Step(TestWorld.FramesFor(seconds));
 
     /// <summary>Steps until the condition holds after a frame; the seconds it took.</summary>
-    public double StepUntil(Func<bool> condition, double maxSeconds = 30)
+    public double StepUntil(Func<bool> condition, double maxSeconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string conditionText = "")
     {
-        double start = Time;
-        while (Time - start < maxSeconds)
-        {
-            Step();
-            if (condition()) return Time - start;
-        }
-        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxSeconds} s.");
+        int frames = Test.StepUntil(condition, maxSeconds, conditionText);
+        Time += frames * Dt;
+        return frames * Dt;
     }
 
     public SceneObject Node(string name) => new(World, name, Ui);

@@ -34,7 +34,7 @@ public sealed class TitleCloudControllerTests
     private static int Clouds(TitleCloudChildController lane) => lane.SceneObject.Children.Count - 1;
 
     [Fact]
-    public void TheFirstInit_FillsTheSkyPartWay_AndLaterInitsOnlyRestartTheTimer()
+    public void The_first_init_fills_the_sky_part_way_and_later_inits_only_restart_the_timer()
     {
         // Lanes 1, 0, 1, 1, 0 for the five first clouds; every other draw is the middle of its range.
         var (w, sky, lanes) = Sky(new ScriptedRandom().Ints(1, 0, 1, 1, 0));
@@ -51,7 +51,7 @@ public sealed class TitleCloudControllerTests
     }
 
     [Fact]
-    public void ACloud_IsAScaledShadedCopyOfItsLaneModel_TweenedToTheMirrorPlace_FromItsFactor()
+    public void A_cloud_is_a_scaled_shaded_copy_of_its_lane_model_tweened_to_the_mirror_place_from_its_factor()
     {
         // Scale 0.5 + 0.75 × 0.2 = 0.65, duration 10 + (−2 + 4 × 1) = 12, dy −40 + 80 × 0.75 = 20, alpha 0.2 + 0.8 × 0.5 = 0.6.
         var random = new ScriptedRandom().Doubles(0.2, 1.0, 0.75, 0.5);
@@ -73,7 +73,7 @@ public sealed class TitleCloudControllerTests
     }
 
     [Fact]
-    public void ACloud_IsPutAwayWhenItsTweenEnds_ReusedByTheNextLaunch_AndNewOnesComeEverySpan()
+    public void A_cloud_is_put_away_when_its_tween_ends_reused_by_the_next_launch_and_new_ones_come_every_span()
     {
         var (w, sky, lanes) = Sky(new ScriptedRandom(), lanes: 1);
         sky.m_FirstGenerateFactor = [0.9f];

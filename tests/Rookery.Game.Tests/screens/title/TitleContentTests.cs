@@ -8,7 +8,7 @@ namespace Rookery.Game.Tests.Screens.Title;
 public sealed class TitleContentTests
 {
     [Fact]
-    public void EveryTitleSprite_IsPaintedAtTheSizeTheSceneLaysOut()
+    public void Every_title_sprite_is_painted_at_the_size_the_scene_lays_out()
     {
         var registry = ArtCatalog.CreateRegistry();
         Assert.True(registry.TryGet(TitleSceneArt.Atlas, out var atlas));
@@ -21,7 +21,7 @@ public sealed class TitleContentTests
     }
 
     [Fact]
-    public void EveryRigTheTitlePlays_HasTheAnimationsItAsksFor_AndItsArt()
+    public void Every_rig_the_title_plays_has_the_animations_it_asks_for_and_its_art()
     {
         var library = SpriteAnimationCatalog.CreateLibrary();
         var registry = new ArtRegistry();

@@ -24,7 +24,7 @@ public sealed class TitleEggControllerTests
     [Theory]
     [InlineData(6)]
     [InlineData(45)]
-    public void TheWobble_WaitsForEachPlayToEnd_ThenPauses_ThreeTimes_AndRestsOnTheLastFrame(int frames)
+    public void The_wobble_waits_for_each_play_to_end_then_pauses_three_times_and_rests_on_the_last_frame(int frames)
     {
         var (w, egg, root) = Egg(frames);
         Assert.Same(egg.m_EggParent, root.SceneObject.Parent);
@@ -51,7 +51,7 @@ public sealed class TitleEggControllerTests
     }
 
     [Fact]
-    public void ASkip_StopsTheWobble_AndPutsTheEggToRest()
+    public void A_skip_stops_the_wobble_and_puts_the_egg_to_rest()
     {
         var (w, egg, root) = Egg(20);
         egg.Play();

@@ -13,7 +13,7 @@ public sealed class TitleOpeningTests
     private static bool Shown(TitlePenguinController chick) => chick.m_SSRoot!.IsVisible;
 
     [Fact]
-    public void TheOpening_WakesTheCastInOrder_DropsTheLogo_ThenStartsTheMusicAndLiftsTheCover()
+    public void The_opening_wakes_the_cast_in_order_drops_the_logo_then_starts_the_music_and_lifts_the_cover()
     {
         using var title = new TitleWorld();
         var game = title.Game.Start();
@@ -57,7 +57,7 @@ public sealed class TitleOpeningTests
     }
 
     [Fact]
-    public void EachChick_IsHiddenUntilItsOwnEvent()
+    public void Each_chick_is_hidden_until_its_own_event()
     {
         using var title = new TitleWorld();
         var game = title.Game.Start();
@@ -71,7 +71,7 @@ public sealed class TitleOpeningTests
     }
 
     [Fact]
-    public void ASkip_JumpsToTheFinishedTitle_AndALaterTapOnTheCoverDoesNothing()
+    public void A_skip_jumps_to_the_finished_title_and_a_later_tap_on_the_cover_does_nothing()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitleOpening();
@@ -99,7 +99,7 @@ public sealed class TitleOpeningTests
     [Theory]
     [InlineData("Japanese", "LogoJapanese", "LogoEnglish")]
     [InlineData("English", "LogoEnglish", "LogoJapanese")]
-    public void TheLogo_IsThePlayersLanguages(string language, string shown, string hidden)
+    public void The_logo_is_the_players_languages(string language, string shown, string hidden)
     {
         using var title = new TitleWorld(language);
         title.Game.AtTitle();
@@ -109,7 +109,7 @@ public sealed class TitleOpeningTests
     }
 
     [Fact]
-    public void ComingBackFromTheGame_PlaysTheOpeningAgain_WithoutTheFrontFade_NewFirstClouds_OrMoreBirds()
+    public void Coming_back_from_the_game_plays_the_opening_again_without_the_front_fade_new_first_clouds_or_more_birds()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();

@@ -28,7 +28,7 @@ public sealed class TitlePenguinControllerTests
     private static string? Playing(SpriteAnimationPlayer root) => root.IsPlaying ? root.CurrentAnimation!.Name : null;
 
     [Fact]
-    public void Hatching_ShowsTheChick_AndRestsOnTheFrameBeforeTheStopFrame()
+    public void Hatching_shows_the_chick_and_rests_on_the_frame_before_the_stop_frame()
     {
         var (w, chick, root) = Chick(PenguinType.Normal);
         Assert.False(root.IsVisible);
@@ -46,7 +46,7 @@ public sealed class TitlePenguinControllerTests
     }
 
     [Fact]
-    public void ANormalChick_PausesAtRandom_ThenIdlesOnDrawnAnimations_WithoutEnd()
+    public void A_normal_chick_pauses_at_random_then_idles_on_drawn_animations_without_end()
     {
         // Pause 0.65 × 0.9 s, then entry 0 ("waiting_1"); then no pause and entry 4 ("waiting_3"); then entry 2.
         var random = new ScriptedRandom().Doubles(0.9, 0.0, 0.0).Ints(0, 4, 2);
@@ -70,7 +70,7 @@ public sealed class TitlePenguinControllerTests
     }
 
     [Fact]
-    public void AMiddleWaitChick_FinishesHatching_ThenRepeatsTheFirstSixteenFramesOfItsFirstIdle_WithRests()
+    public void A_middle_wait_chick_finishes_hatching_then_repeats_the_first_sixteen_frames_of_its_first_idle_with_rests()
     {
         var (w, chick, root) = Chick(PenguinType.StandingMiddleWait);
         chick.PlayAwake();
@@ -94,7 +94,7 @@ public sealed class TitlePenguinControllerTests
     [Theory]
     [InlineData(PenguinType.Normal)]
     [InlineData(PenguinType.StandingMiddleWait)]
-    public void ASkipWhileHidden_ShowsTheChickAndLetsItStand_WithoutTheRandomPause(PenguinType type)
+    public void A_skip_while_hidden_shows_the_chick_and_lets_it_stand_without_the_random_pause(PenguinType type)
     {
         var (_, chick, root) = Chick(type, new ScriptedRandom().Doubles(0.99));
         chick.Skip();
@@ -113,7 +113,7 @@ public sealed class TitlePenguinControllerTests
     }
 
     [Fact]
-    public void ASkipWhileHatching_LetsANormalChickIdleAtOnce_AndAMiddleWaitChickRestThenLoop()
+    public void A_skip_while_hatching_lets_a_normal_chick_idle_at_once_and_a_middle_wait_chick_rest_then_loop()
     {
         var (_, normal, normalRoot) = Chick(PenguinType.Normal, new ScriptedRandom().Doubles(0.99));
         normal.PlayAwake();
@@ -130,7 +130,7 @@ public sealed class TitlePenguinControllerTests
     }
 
     [Fact]
-    public void ASkipAfterStanding_ChangesNothing()
+    public void A_skip_after_standing_changes_nothing()
     {
         var (w, chick, root) = Chick(PenguinType.Normal, new ScriptedRandom().Doubles(0.0, 0.99).Ints(1));
         chick.PlayAwake();
@@ -149,7 +149,7 @@ public sealed class TitlePenguinControllerTests
     }
 
     [Fact]
-    public void InitAgain_ReusesTheChick_AndPutsItBackToStandby()
+    public void Init_again_reuses_the_chick_and_puts_it_back_to_standby()
     {
         var (w, chick, root) = Chick(PenguinType.StandingMiddleWait);
         chick.Skip();

@@ -20,7 +20,7 @@ public sealed class TitleSceneManagerTests
     private static Vector2 Round(int index) => TitleScene.RoundButtonAt(index, 5);
 
     [Fact]
-    public void WithAPlayLeft_StartCoversTheScreen_StopsTheMusic_AndChangesToMainAfterTheLoadingWait()
+    public void With_a_play_left_start_covers_the_screen_stops_the_music_and_changes_to_main_after_the_loading_wait()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -54,7 +54,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void WithNoPlayLeft_StartOpensTheWait_AndTheGameStartsOnlyFromTheWaitsStartButton()
+    public void With_no_play_left_start_opens_the_wait_and_the_game_starts_only_from_the_waits_start_button()
     {
         using var title = OutOfPlays();
         var game = title.Game.AtTitle();
@@ -73,7 +73,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void WithNoPlayLeft_AWaitThatRanOutWhileClosed_StartsTheGameAtOnce()
+    public void With_no_play_left_a_wait_that_ran_out_while_closed_starts_the_game_at_once()
     {
         using var title = OutOfPlays(wait: 60f, suspendedAgo: TimeSpan.FromHours(1));
         var game = title.Game.AtTitle();
@@ -85,7 +85,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheButtons_IgnoreTapsWhileTheOpeningCoversThem()
+    public void The_buttons_ignore_taps_while_the_opening_covers_them()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitleOpening();
@@ -97,7 +97,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheRankingButton_ShowsTheLeaderboardOnline()
+    public void The_ranking_button_shows_the_leaderboard_online()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -108,7 +108,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheShareButton_OpensTheSharePageWithTheTextAndTheStorePage_AndWithoutABrowserSaysSo()
+    public void The_share_button_opens_the_share_page_with_the_text_and_the_store_page_and_without_a_browser_says_so()
     {
         using var title = new TitleWorld();
         title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(StorePage: "https://store.example/rookery") };
@@ -130,7 +130,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheBookButton_OpensThePictureBook()
+    public void The_book_button_opens_the_picture_book()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -139,7 +139,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheSettingsButton_OpensTheSettings()
+    public void The_settings_button_opens_the_settings()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -148,7 +148,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void Offline_TheRankingButtonSaysSo_AndShowsNothingElse()
+    public void Offline_the_ranking_button_says_so_and_shows_nothing_else()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -162,7 +162,7 @@ public sealed class TitleSceneManagerTests
     [Theory]
     [InlineData("Japanese", "?lang=ja")]
     [InlineData("English", "?lang=en")]
-    public void TheHomeButton_OpensTheMakersPageInThePlayersLanguage(string language, string query)
+    public void The_home_button_opens_the_makers_page_in_the_players_language(string language, string query)
     {
         using var title = new TitleWorld(language);
         title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: "https://maker.example/") };
@@ -175,7 +175,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void TheHomeButton_WithNoAddressSet_SaysThePageIsNotAvailable_AndOpensNothing()
+    public void The_home_button_with_no_address_set_says_the_page_is_not_available_and_opens_nothing()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();
@@ -191,11 +191,11 @@ public sealed class TitleSceneManagerTests
     [InlineData("English", "https://maker.example/?lang=en")]
     [InlineData("japanese", "https://maker.example/?lang=en")]
     [InlineData("German", "https://maker.example/?lang=en")]
-    public void TheMakersPage_IsJapaneseOnlyForExactlyJapanese(string language, string address) =>
+    public void The_makers_page_is_Japanese_only_for_exactly_Japanese(string language, string address) =>
         Assert.Equal(address, TitleSceneManager.HomePageAddress("https://maker.example/", language));
 
     [Fact]
-    public void TheEgg_IsTheEggSelectionsButton_WobbledByTheOpening_AndATapOpensTheSelectionOnce()
+    public void The_egg_is_the_egg_selections_button_wobbled_by_the_opening_and_a_tap_opens_the_selection_once()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitleOpening();
@@ -209,7 +209,7 @@ public sealed class TitleSceneManagerTests
     }
 
     [Fact]
-    public void DuringASceneChange_OnlyTheEggSelectionStillOpens()
+    public void During_a_scene_change_only_the_egg_selection_still_opens()
     {
         using var title = new TitleWorld();
         var game = title.Game.AtTitle();

@@ -11,13 +11,14 @@ namespace Rookery.Game.Tests.Ui.CustomFont;
 /// </summary>
 internal sealed class GlyphWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
     public const int GlyphWidth = 20;
     public const int LabelDepth = 5;
 
     public GlyphWorld()
     {
         World = new World();
+        Test = new TestWorld(World);
         var sprites = Enumerable.Range(0, 10).Select(d => new AtlasSprite("d" + d, 0, 0, GlyphWidth, 30))
             .Append(new AtlasSprite("comma", 0, 0, GlyphWidth, 30))
             .Append(new AtlasSprite("wide", 0, 0, 2 * GlyphWidth, 30));
@@ -29,6 +30,7 @@ internal sealed class GlyphWorld
     }
 
     public World World { get; }
+    public TestWorld Test { get; }
     public Atlas Atlas { get; }
     public UICustomFont Font { get; }
 
@@ -44,10 +46,7 @@ internal sealed class GlyphWorld
             return label;
         });
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     public string[] Errors() => World.LogBuffer.Snapshot().Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
 

@@ -23,7 +23,7 @@ public sealed class UICustomFontLabelTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Glyphs_AreLaidOutByAlignmentAndOverlap(float overlap, Align align, float width, float[] centres, int[] depths, float pivotY)
+    public void Glyphs_are_laid_out_by_alignment_and_overlap(float overlap, Align align, float width, float[] centres, int[] depths, float pivotY)
     {
         var label = m_World.Label("1,234", overlap, align);
 
@@ -37,7 +37,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void Changes_AreLaidOutOnceInTheNextUpdate()
+    public void Changes_are_laid_out_once_in_the_next_update()
     {
         var label = m_World.Label("7");
         int builds = label.rebuildCount;
@@ -71,7 +71,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void ThePool_KeepsOneSpritePerCharacterAndReusesThem()
+    public void The_pool_keeps_one_sprite_per_character_and_reuses_them()
     {
         var label = m_World.Label("12");
         var first = label.glyphs[0];
@@ -95,7 +95,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void SpritesAlreadyUnderTheLabel_BecomeItsFirstGlyphs()
+    public void Sprites_already_under_the_label_become_its_first_glyphs()
     {
         var label = m_World.World.Build(() =>
         {
@@ -116,7 +116,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void AMissingCharacter_IsReportedAndTheRestCloseUp()
+    public void A_missing_character_is_reported_and_the_rest_close_up()
     {
         var label = m_World.Label("1A2");
 
@@ -128,7 +128,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void ALabelWithoutAtlas_ReportsItAndStillLaysOut()
+    public void A_label_without_atlas_reports_it_and_still_lays_out()
     {
         var label = m_World.Label();
         label.overrideAtlas = null;
@@ -142,7 +142,7 @@ public sealed class UICustomFontLabelTests
     }
 
     [Fact]
-    public void TheOverrideAtlas_WinsOverTheFonts()
+    public void The_override_atlas_wins_over_the_fonts()
     {
         var label = m_World.Label("5");
         Assert.Same(m_World.Atlas, label.activeAtlas);

@@ -8,7 +8,7 @@ namespace Rookery.Game.Tests.Ui.CustomFont;
 public sealed class UICustomFontTests
 {
     [Fact]
-    public void Pairs_AreCheckedOnceWhenTheFontWakes()
+    public void Pairs_are_checked_once_when_the_font_wakes()
     {
         var world = new GlyphWorld().World;
         var font = UICustomFont.Create(world, "Checked", null, null, [new Pair("12", "one"), new Pair("", "none"), new Pair("1", "later")]);
@@ -24,7 +24,7 @@ public sealed class UICustomFontTests
     }
 
     [Fact]
-    public void AFontWithoutPairs_HasNoDefaultGlyph()
+    public void A_font_without_pairs_has_no_default_glyph()
     {
         var world = new GlyphWorld().World;
         var font = UICustomFont.Create(world, "Empty", null, null, []);
@@ -34,7 +34,7 @@ public sealed class UICustomFontTests
     }
 
     [Fact]
-    public void TheWrapper_WritesBothLabelsAndReadsTheUiLabelFirst()
+    public void The_wrapper_writes_both_labels_and_reads_the_ui_label_first()
     {
         var glyphs = new GlyphWorld();
         var custom = glyphs.Label();

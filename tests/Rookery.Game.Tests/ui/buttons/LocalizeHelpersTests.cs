@@ -4,13 +4,12 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.Buttons;
 using static Rookery.Game.Ui.Buttons.UILocalizeWidgetResize;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
 public sealed class LocalizeHelpersTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static World WorldIn(string language) =>
         new(new WorldServices { Platform = new HeadlessPlatform { SystemLanguage = language } });
 

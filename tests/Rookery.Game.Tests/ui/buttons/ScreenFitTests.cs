@@ -3,13 +3,12 @@ using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.Buttons;
+using static Rookery.Testing.TestWorld;
 
 namespace Rookery.Game.Tests.Ui.Buttons;
 
 public sealed class ScreenFitTests
 {
-    private const double Dt = 1 / 64.0;
-
     private static World WorldOf(int width, int height)
     {
         var world = new World();

@@ -149,6 +149,48 @@ public sealed class DebugPopupTests
         Assert.Same(console, DebugTemplates.BuildLogOverlay(w.World));
     }
 
+    private sealed class FaultyEveryFrame : Rookery.Engine.Scene.Component
+    {
+        public int Frames;
+
+        protected override void Update()
+        {
+            Frames++;
+            if (Frames == 2) Explode();
+        }
+
+        private static void Explode() => throw new InvalidOperationException("the penguin slipped");
+    }
+
+    [Fact]
+    public void An_exception_in_an_update_is_caught_the_game_goes_on_and_the_console_shows_message_and_stack_trace()
+    {
+        using var w = new OffersWorld();
+        var console = DebugTemplates.BuildLogOverlay(w.World);
+        var faulty = w.World.Find("Main Root")!.AddComponent<FaultyEveryFrame>();
+        int day = w.Farm.m_DaysDisplay!.days;
+
+        w.Game.Step(3);
+        var lines = console.text.Split('\n');
+        Assert.StartsWith("InvalidOperationException: the penguin slipped (in FaultyEveryFrame.Update", lines[0]);
+        Assert.Contains(nameof(FaultyEveryFrame), lines[1]);
+        Assert.Contains("Explode", console.text);
+
+        w.Game.Tap(MainSceneWorld.Cell(2, 2));
+        w.Game.StepUntil(() => w.Farm.state == PenguinFarmMain.MainState.InputWait);
+        Assert.True(faulty.Frames > 5);
+        Assert.Equal(day + 1, w.Farm.m_DaysDisplay.days);
+    }
+
+    [Fact]
+    public void Opening_the_popup_asks_the_localisation_table_for_nothing_it_lacks()
+    {
+        using var w = new OffersWorld();
+        w.World.LogBuffer.Clear();
+        Open(w);
+        Assert.DoesNotContain(w.World.LogBuffer.Snapshot(), l => l.Text.Contains("Localization", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(new[] { "a", "b", "c" }, 2, "b\nc")]
     [InlineData(new[] { "a" }, 3, "a")]

@@ -8,7 +8,6 @@ using Rookery.Game.Ui.Popups;
 namespace Rookery.Game.Tests.Ui.Menus;
 
 /// <summary>The Japanese texts of the booted game's popups, wrapped in their real labels with the real font.</summary>
-[Collection("World")]
 public sealed class JapaneseLineBreakTests
 {
     [Fact]

@@ -23,10 +23,7 @@ public sealed class MessagePopupTests
     /// <summary>A tap near the screen's lower left corner: on the dim layer, well away from the window.</summary>
     private void TapOutside()
     {
-        _pw.Input.MoveTo(new Vector2(40, 1880));
-        _pw.Input.Press();
-        _pw.Step();
-        _pw.Release();
+        _pw.Test.TapPixel(new Vector2(40, 1880));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Rookery.Game.Tests.Ui.Popups;
 /// </summary>
 internal sealed class PopupWorld
 {
-    public const double Dt = 1 / 64.0;
+    public const double Dt = TestWorld.Dt;
 
     private readonly AudioWorld _audio;
 
@@ -30,6 +30,8 @@ internal sealed class PopupWorld
 
     public World World => _audio.World;
 
+    public TestWorld Test => _audio.Test;
+
     public ScriptedInput Input => (ScriptedInput)World.Input.Source;
 
     public HeadlessPlatform Platform => (HeadlessPlatform)World.Platform;
@@ -37,34 +39,18 @@ internal sealed class PopupWorld
     /// <summary>How many times the tap sound has started.</summary>
     public int TapSounds => _audio.Device.Voices.Where(v => v.Clip?.Name == SoundNames.Tap).Sum(v => v.PlayCount);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Dt);
-    }
+    public void Step(int frames = 1) => Test.Step(frames);
 
     /// <summary>Steps until that many seconds have passed (rounded up to whole frames).</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Dt - 1e-9));
+    public void StepSeconds(double seconds) => Test.StepSeconds(seconds);
 
-    public void Press(SceneObject target)
-    {
-        Input.MoveTo(PixelOf(target));
-        Input.Press();
-        Step();
-    }
+    public void Press(SceneObject target) => Test.Press(target);
 
-    public void Release()
-    {
-        Input.Release();
-        Step();
-    }
+    public void Release() => Test.Release();
 
-    public void Tap(SceneObject target)
-    {
-        Press(target);
-        Release();
-    }
+    public void Tap(SceneObject target) => Test.Tap(target);
 
-    public Vector2 PixelOf(SceneObject target) => World.Ui.UiToScreen(target.Transform.Position);
+    public Vector2 PixelOf(SceneObject target) => Test.PixelOf(target);
 
     /// <summary>The popup's descendant of that name (its buttons and labels are named in the templates).</summary>
     public static SceneObject Part(PopupBase popup, string name) =>

@@ -130,7 +130,7 @@ public sealed class ClampedUIDragObjectTests
     }
 
     [Fact]
-    public void A_zero_stop_distance_stops_the_target_at_the_reachable_end_without_NaN()
+    public void A_zero_stop_distance_stops_the_target_at_the_reachable_end_without_na_n()
     {
         _drag.m_MoveStopOverDistance = 0;
         Drag(-50, release: false);

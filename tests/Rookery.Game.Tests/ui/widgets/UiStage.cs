@@ -11,7 +11,7 @@ namespace Rookery.Game.Tests.Ui.Widgets;
 /// </summary>
 internal sealed class UiStage
 {
-    public UiStage(double frame = 1 / 64.0)
+    public UiStage(double frame = TestWorld.Dt)
     {
         Frame = frame;
         World = new World(new WorldServices { Input = Input });

@@ -1,0 +1,145 @@
+using Rookery.Content.Art;
+using Rookery.Content.Art.Sprites;
+using Rookery.Engine.Rendering;
+using SkiaSharp;
+
+namespace Rookery.Content.Tests;
+
+public class ArtLibraryTests
+{
+    private int _paints;
+
+    private ArtRegistry CountingRegistry()
+    {
+        var registry = new ArtRegistry();
+        registry.Atlas("Counted")
+            .Add("square", 20, 20, c =>
+            {
+                Interlocked.Increment(ref _paints);
+                c.Clear(SKColors.Orange);
+            })
+            .Add("plate", 40, 30, c => Style.Plate(c, new SKRect(2, 2, 38, 28), 8, Palette.IceDeep, pressed: false), new Border(10, 10, 10, 10));
+        return registry;
+    }
+
+    [Fact]
+    public void The_second_start_reads_the_atlas_from_the_cache_without_painting()
+    {
+        using var temp = new TempFolder();
+        using var firstRun = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        var first = firstRun.GetAtlas("Counted");
+        Assert.Equal(1, _paints);
+
+        using var library = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        var second = library.GetAtlas("Counted");
+
+        Assert.Equal(1, _paints);
+        Assert.Equal(1, library.AtlasesFromCache);
+        Assert.Equal(first.Texture.Pixels, second.Texture.Pixels);
+        Assert.Equal(first.GetSprite("plate"), second.GetSprite("plate"));
+        Assert.Equal(new Border(10, 10, 10, 10), second.GetSprite("plate")!.Border);
+    }
+
+    public static TheoryData<string> Damages() => new() { "truncated", "flipped byte", "garbage", "empty", "other version" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_or_stale_cache_entry_is_painted_again_and_replaced(string damage)
+    {
+        using var temp = new TempFolder();
+        using var goodRun = new ArtLibrary(CountingRegistry(), null, temp.Path, "v1");
+        var good = goodRun.GetAtlas("Counted");
+        string file = new AtlasCache(Path.Combine(temp.Path, "art"), "v1").PathFor("Counted");
+        byte[] bytes = File.ReadAllBytes(file);
+        string version = "v1";
+        switch (damage)
+        {
+            case "truncated": File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]); break;
+            case "flipped byte": bytes[^10] ^= 0x40; File.WriteAllBytes(file, bytes); break;
+            case "garbage": File.WriteAllBytes(file, Enumerable.Range(0, 5000).Select(i => (byte)(i * 7)).ToArray()); break;
+            case "empty": File.WriteAllBytes(file, Array.Empty<byte>()); break;
+            case "other version": version = "v2"; break;
+        }
+
+        using var library = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
+        var rebuilt = library.GetAtlas("Counted");
+
+        Assert.Equal(1, library.AtlasesPainted);
+        Assert.Equal(good.Texture.Pixels, rebuilt.Texture.Pixels);
+        using var again = new ArtLibrary(CountingRegistry(), null, temp.Path, version);
+        again.GetAtlas("Counted");
+        Assert.Equal(1, again.AtlasesFromCache);
+    }
+
+    [Fact]
+    public void A_cache_folder_that_cannot_be_written_only_costs_time()
+    {
+        using var temp = new TempFolder();
+        string blocked = Path.Combine(temp.Path, "file-not-folder");
+        File.WriteAllText(blocked, "");
+        var messages = new List<string>();
+        using var library = new ArtLibrary(CountingRegistry(), null, blocked, "v1", messages.Add);
+
+        Assert.NotNull(library.GetAtlas("Counted"));
+        Assert.Single(messages);
+    }
+
+    [Fact]
+    public void Atlases_are_built_once_per_run_and_unknown_names_are_errors_naming_them()
+    {
+        using var library = new ArtLibrary(CountingRegistry(), null, cacheDirectory: null);
+        Assert.Same(library.GetAtlas("Counted"), library.GetAtlas("Counted"));
+        Assert.Equal(1, _paints);
+
+        Assert.False(library.TryGetAtlas("Nowhere", out _));
+        var e = Assert.Throws<KeyNotFoundException>(() => library.GetAtlas("Nowhere"));
+        Assert.Contains("Nowhere", e.Message);
+    }
+
+    [Fact]
+    public void The_smoke_atlas_holds_its_four_sprites()
+    {
+        using var library = ArtLibrary.CreateDefault(cacheDirectory: null);
+        var atlas = library.GetAtlas(SmokeArt.AtlasName);
+
+        var penguin = atlas.GetSprite("penguin")!;
+        Assert.Equal((200, 220), (penguin.Width, penguin.Height));
+        Assert.True(Coverage(atlas, penguin) is > 0.4 and < 0.95, "the penguin fills much of its box but not all");
+
+        foreach (string name in new[] { "button_normal", "button_pressed" })
+        {
+            var button = atlas.GetSprite(name)!;
+            Assert.False(button.Border.IsZero, $"{name} is sliced");
+            Assert.True(button.Border.Left + button.Border.Right < button.Width);
+        }
+        var normal = atlas.GetSprite("button_normal")!;
+        var pressed = atlas.GetSprite("button_pressed")!;
+        Assert.True(Brightness(atlas, pressed) < Brightness(atlas, normal) - 10, "the pressed plate is darker");
+
+        var white = atlas.GetSprite("white")!;
+        int centre = ((white.Y + white.Height / 2) * atlas.Texture.Width + white.X + white.Width / 2) * 4;
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, atlas.Texture.Pixels[centre..(centre + 4)]);
+    }
+
+    private static double Coverage(Atlas atlas, AtlasSprite s)
+    {
+        int opaque = 0;
+        for (int y = s.Y; y < s.Y + s.Height; y++)
+            for (int x = s.X; x < s.X + s.Width; x++)
+                if (atlas.Texture.Pixels[(y * atlas.Texture.Width + x) * 4 + 3] > 200) opaque++;
+        return (double)opaque / (s.Width * s.Height);
+    }
+
+    private static double Brightness(Atlas atlas, AtlasSprite s)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = s.Y + s.Height / 3; y < s.Y + s.Height * 2 / 3; y++)
+            for (int x = s.X + s.Width / 3; x < s.X + s.Width * 2 / 3; x++, n++)
+            {
+                int i = (y * atlas.Texture.Width + x) * 4;
+                sum += (atlas.Texture.Pixels[i] + atlas.Texture.Pixels[i + 1] + atlas.Texture.Pixels[i + 2]) / 3.0;
+            }
+        return sum / n;
+    }
+}
