@@ -85,6 +85,8 @@ public static class DesktopHost
                 return ExitFailure;
             }
             IFrameDriver game = building.GetAwaiter().GetResult();
+            // Built on a worker: the game's static helpers look for their world on this thread.
+            (game as WorldFrameDriver)?.World.MakeCurrent();
 
             var mark = FirstTitleFrameMark.FromEnvironment(game, stdout);
             var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested || mark?.Written == true,
