@@ -61,7 +61,8 @@ public static class GameComposition
         {
             foreach (int size in FirstScreensArt.FontSizes) art.GetFont(size);
         });
-        foreach (string atlas in FirstScreensArt.Atlases) art.TryGetAtlas(atlas, out _);
+        // A cold start paints them: several at once.
+        Parallel.ForEach(FirstScreensArt.Atlases, new ParallelOptions { MaxDegreeOfParallelism = 4 }, atlas => art.TryGetAtlas(atlas, out _));
         return art;
     }
 
