@@ -35,4 +35,24 @@ public sealed class WorldLocalTests
         Assert.Equal(["first"], Seen[first]);
         Assert.Empty(Seen[madeThere!]);
     }
+
+    [Fact]
+    public void A_world_built_on_a_worker_becomes_current_on_the_thread_that_makes_it_current()
+    {
+        var here = new World();
+        World? built = null;
+        var worker = new Thread(() =>
+        {
+            built = new World();
+            s_seen.Value.Add("built there");
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Same(here, World.Current);
+
+        built!.MakeCurrent();
+
+        Assert.Same(built, World.Current);
+        Assert.Equal(["built there"], s_seen.Value);
+    }
 }
