@@ -121,6 +121,7 @@ internal sealed class SoakRun
         settings.Desktop.CountdownSeconds = 1f;
         world.Services.Extra[typeof(IAdNetworkClient)] = new DesktopAdNetworkClient(world, settings, new Random(_random.Next()));
         world.Services.Extra[typeof(IReview)] = new DesktopReview();
+        world.Services.Extra[typeof(IShare)] = new WebShare();
         world.Services.Extra[typeof(IPermissionService)] = new DesktopPermissions();
         GameInstaller.Install(world);
         _world = world;

@@ -90,12 +90,13 @@ public static class GameComposition
         return new WorldFrameDriver(world);
     }
 
-    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the review page, the permissions, the local leaderboard, the simulated ad network.</summary>
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the web share, the review page, the permissions, the local leaderboard, the simulated ad network.</summary>
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
         CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
         world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
         world.Services.Extra[typeof(IReview)] = new DesktopReview();
+        world.Services.Extra[typeof(IShare)] = new WebShare();
         world.Services.Extra[typeof(IPermissionService)] = new DesktopPermissions();
         world.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(world);
         DesktopAdNetworkClient.Register(world);

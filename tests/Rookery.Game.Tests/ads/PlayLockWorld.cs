@@ -13,7 +13,7 @@ namespace Rookery.Game.Tests.Ads;
 
 /// <summary>
 /// The installed game started at the Common scene (records, audio, blockers and the play lock), with
-/// the wait popup's template and the desktop's review page. Records can be stored beforehand, as an
+/// the wait popup's template and the desktop's share and review page. Records can be stored beforehand, as an
 /// earlier run would have left them.
 /// </summary>
 internal sealed class PlayLockWorld : IDisposable
@@ -23,6 +23,7 @@ internal sealed class PlayLockWorld : IDisposable
         Game = new GameWorld();
         World.Services.Extra[typeof(IAdNetworkClient)] = Network;
         World.Services.Extra[typeof(IReview)] = new DesktopReview();
+        World.Services.Extra[typeof(IShare)] = new WebShare();
         if (storedUser != null) Game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(storedUser));
         Game.Start(SceneIndex.Common);
         Game.Step();

@@ -144,6 +144,19 @@ public sealed class BridgeReplyTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_share_from_the_host_nothing_is_shared_and_the_player_is_told()
+    {
+        _w.World.Services.Extra.Remove(typeof(IShare));
+        _w.Game.Platform.BrowserAvailable = true;
+        var results = new List<SendResult>();
+        SocialSender.SendToSNSWithForResult("com.twitter.android", "hello", "https://store.example/rookery", "", results.Add);
+        _w.Step(2);
+        Assert.Equal([SendResult.RESULT_CANCELED], results);
+        Assert.Empty(_w.Game.Platform.OpenedUrls);
+        Assert.Equal([_w.Text(ShareTexts.NotShared)], _w.Messages());
+    }
+
+    [Fact]
     public void Without_a_reviewer_from_the_host_the_review_page_is_not_available()
     {
         _w.World.Services.Extra.Remove(typeof(IReview));

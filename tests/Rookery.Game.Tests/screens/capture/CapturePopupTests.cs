@@ -105,7 +105,7 @@ public sealed class CapturePopupTests : IDisposable
         popup.OnClickTwitterButton();
         ImageWriterTests.WaitForWrite(_w, popup.capture!);
         _w.Step(2);
-        Assert.Equal([_w.Text(WebShare.NotSharedText)], _w.Messages());
+        Assert.Equal([_w.Text(ShareTexts.NotShared)], _w.Messages());
         Assert.False(SocialSender.isSending);
 
         _w.Game.Platform.BrowserAvailable = true;

@@ -31,7 +31,7 @@ internal sealed class FakeEncoder : IImageEncoder
 /// <summary>
 /// The installed game at the Common scene (records, audio, popups) over a temp folder, with a fake
 /// encoder and a gallery folder inside that temp folder: nothing reaches the real home. The desktop's
-/// review page, permissions and local leaderboard stand in for the platform's, as the host composes them.
+/// web share, review page, permissions and local leaderboard stand in for the platform's, as the host composes them.
 /// </summary>
 internal sealed class CaptureWorld : IDisposable
 {
@@ -41,6 +41,7 @@ internal sealed class CaptureWorld : IDisposable
         Gallery = Path.Combine(Game.Folder, "Pictures", "Rookery");
         CaptureServices.Register(World.Services, Encoder, Gallery);
         World.Services.Extra[typeof(IReview)] = new DesktopReview();
+        World.Services.Extra[typeof(IShare)] = new WebShare();
         World.Services.Extra[typeof(IPermissionService)] = Permissions;
         World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(World);
         Game.Start(SceneIndex.Common);

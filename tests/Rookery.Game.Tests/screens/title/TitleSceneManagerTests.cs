@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Desktop.Platform;
 using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Services;
@@ -115,11 +116,12 @@ public sealed class TitleSceneManagerTests
     {
         using var title = new TitleWorld();
         title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(StorePage: "https://store.example/rookery") };
+        title.World.Services.Extra[typeof(Rookery.Game.Screens.Capture.IShare)] = new WebShare();
         var game = title.Game.AtTitle();
         game.Tap(Round(2));
         game.Step(5);
         Assert.Empty(game.Platform.OpenedUrls);
-        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.NotSharedText),
+        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Capture.ShareTexts.NotShared),
             Assert.Single(game.World.FindObjectsOfType<MessagePopup>()).text);
         Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
 
