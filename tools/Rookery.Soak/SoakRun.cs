@@ -115,7 +115,7 @@ internal sealed class SoakRun
             _out.WriteLine("exception: " + line.Text);
             _out.WriteLine(line.StackTrace);
         };
-        CaptureServices.Register(services, new SkiaImageEncoder(), Path.Combine(_folder, "Pictures"));
+        CaptureServices.Register(services, new SkiaImageEncoder(), new FolderGallery(Path.Combine(_folder, "Pictures")));
         var settings = new AdSettings();
         settings.Desktop.FillRate = 0.7;
         settings.Desktop.CountdownSeconds = 1f;

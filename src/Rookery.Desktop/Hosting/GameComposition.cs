@@ -93,7 +93,7 @@ public static class GameComposition
     /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the web share, the review page, the permissions, the local leaderboard, the simulated ad network.</summary>
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
-        CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
+        CaptureServices.Register(world.Services, new SkiaImageEncoder(), new FolderGallery(platform.PicturesPath));
         world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
         world.Services.Extra[typeof(IReview)] = new DesktopReview();
         world.Services.Extra[typeof(IShare)] = new WebShare();

@@ -39,7 +39,7 @@ internal sealed class CaptureWorld : IDisposable
     {
         Game = new GameWorld();
         Gallery = Path.Combine(Game.Folder, "Pictures", "Rookery");
-        CaptureServices.Register(World.Services, Encoder, Gallery);
+        CaptureServices.Register(World.Services, Encoder, new FolderGallery(Gallery));
         World.Services.Extra[typeof(IReview)] = new DesktopReview();
         World.Services.Extra[typeof(IShare)] = new WebShare();
         World.Services.Extra[typeof(IPermissionService)] = Permissions;
