@@ -68,7 +68,7 @@ public sealed class World
     public static World? Current => s_current;
 
     /// <summary>Makes this world the current one on the calling thread: a host that built it on a worker steps it here.</summary>
-    public void MakeCurrent() => t_current = this;
+    public void MakeCurrent() => s_current = this;
 
     /// <summary>The values of the static slots the game keeps per world (<see cref="WorldLocal{T}"/>).</summary>
     internal WorldLocals Locals { get; } = new();

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 namespace Rookery.Game.SceneBuilders;
 
 /// <summary>

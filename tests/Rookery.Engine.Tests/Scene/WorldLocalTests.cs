@@ -44,7 +44,7 @@ public sealed class WorldLocalTests
         var worker = new Thread(() =>
         {
             built = new World();
-            s_seen.Value.Add("built there");
+            Seen.Value.Add("built there");
         });
         worker.Start();
         worker.Join();
@@ -53,6 +53,6 @@ public sealed class WorldLocalTests
         built!.MakeCurrent();
 
         Assert.Same(built, World.Current);
-        Assert.Equal(["built there"], s_seen.Value);
+        Assert.Equal(["built there"], Seen.Value);
     }
 }
