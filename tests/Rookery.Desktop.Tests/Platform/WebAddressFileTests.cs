@@ -59,6 +59,8 @@ public sealed class WebAddressFileTests : IDisposable
         var gallery = Assert.IsType<FolderGallery>(world.GetService<IMediaGallery>());
         Assert.Equal(Path.Combine(_dir, "pictures"), gallery.Folder);
         Assert.IsType<DesktopReview>(world.GetService<Rookery.Game.Screens.Capture.IReview>());
+        Assert.IsType<WebShare>(world.GetService<Rookery.Game.Screens.Capture.IShare>());
+        Assert.IsType<Rookery.Desktop.Ranking.LocalLeaderboard>(world.GetService<IGamesService>());
         Assert.IsType<DesktopPermissions>(world.GetService<IPermissionService>());
         Assert.IsType<Rookery.Desktop.Ads.DesktopAdNetworkClient>(world.GetService<IAdNetworkClient>());
     }
