@@ -5,6 +5,8 @@ namespace Rookery.Bench;
 /// <summary>The floor of a start: a bare Raylib-cs program that opens the same window and shows one frame.</summary>
 internal static class BareProgram
 {
+    public const string FirstFrameLine = "bare first frame shown";
+
     public static int FirstFrame()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -14,6 +16,8 @@ internal static class BareProgram
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
+        Console.Out.WriteLine(FirstFrameLine);
+        Console.Out.Flush();
         Raylib.CloseWindow();
         return 0;
     }

@@ -35,9 +35,9 @@ public class BoardRulesBench
         "R R R R R",
     ];
 
-    private FarmBoard m_Board = null!;
-    private FieldTileData[] m_MidGame = null!;
-    private FieldTileData[] m_Stuck = null!;
+    private FarmBoard _board = null!;
+    private FieldTileData[] _midGame = null!;
+    private FieldTileData[] _stuck = null!;
 
     private sealed class NoRecords : IHarvestRecorder
     {
@@ -57,54 +57,54 @@ public class BoardRulesBench
     public void Setup()
     {
         var services = new FarmServices(new FarmSettings { IsFirstBoot = false }, new NoRecords(), new NoSounds());
-        m_Board = new FarmBoard(services, new DetachedFieldTileSource(services), new Xorshift128(20240501), () => 20240501);
-        m_MidGame = Parse(MidGame);
-        m_Stuck = Parse(Stuck);
-        m_Board.ContinueMap(null, Width, m_MidGame, new UsedSeedSelector(7, services.settings.GetSelectedSeeds(), false));
+        _board = new FarmBoard(services, new DetachedFieldTileSource(services), new Xorshift128(20240501), () => 20240501);
+        _midGame = Parse(MidGame);
+        _stuck = Parse(Stuck);
+        _board.ContinueMap(null, Width, _midGame, new UsedSeedSelector(7, services.settings.GetSelectedSeeds(), false));
     }
 
     [Benchmark(Baseline = true)]
-    public void RestoreOnly() => Restore(m_MidGame);
+    public void RestoreOnly() => Restore(_midGame);
 
     /// <summary>A collect of the three-tile Adeliae group in the top left corner.</summary>
     [Benchmark]
     public int TapCollect()
     {
-        Restore(m_MidGame);
-        return m_Board.OnClickField(m_Board.fields[0 + 4 * Width]).score;
+        Restore(_midGame);
+        return _board.OnClickField(_board.fields[0 + 4 * Width]).score;
     }
 
     /// <summary>A harvest of the two penguins on the right edge.</summary>
     [Benchmark]
     public int TapHarvest()
     {
-        Restore(m_MidGame);
-        return m_Board.OnClickField(m_Board.fields[4 + 4 * Width]).score;
+        Restore(_midGame);
+        return _board.OnClickField(_board.fields[4 + 4 * Width]).score;
     }
 
     [Benchmark]
-    public int CheckStalemate() => m_Board.CheckStalemate();
+    public int CheckStalemate() => _board.CheckStalemate();
 
     [Benchmark]
     public ShuffleOutcome FieldShuffle()
     {
-        Restore(m_MidGame);
-        return m_Board.FieldShuffle();
+        Restore(_midGame);
+        return _board.FieldShuffle();
     }
 
     [Benchmark]
     public ShuffleOutcome FieldShuffleAllTries()
     {
-        Restore(m_Stuck);
-        return m_Board.FieldShuffle();
+        Restore(_stuck);
+        return _board.FieldShuffle();
     }
 
     private void Restore(FieldTileData[] data)
     {
-        var fields = m_Board.fields;
+        var fields = _board.fields;
         for (int i = 0; i < fields.Length; i++) fields[i].FieldRestore(data[i], null, 1f);
-        m_Board.SetIndex();
-        m_Board.ResetCheck();
+        _board.SetIndex();
+        _board.ResetCheck();
     }
 
     private static FieldTileData[] Parse(string[] rows)

@@ -4,17 +4,16 @@ using Rookery.Desktop.Hosting;
 namespace Rookery.Bench;
 
 /// <summary>
-/// Whole processes from launch to the first title frame, under the current display: the game run for
-/// as many frames as its start takes to reach the title (counted headless beforehand), warm on a
-/// cache an earlier run filled and cold on an empty folder, each beside a bare Raylib-cs program's
-/// first frame, interleaved. Both exit right after, so each time also holds a window's close.
+/// Whole processes from launch to the first title frame shown, under the current display: the game
+/// writes a mark line once that frame is presented (and then quits), the bare Raylib-cs program once
+/// its first frame is; the time is taken when the line arrives, so neither exit is counted. Warm runs
+/// reuse a cache an earlier run filled, cold ones start on an empty folder; all three interleaved.
 /// </summary>
 internal static class ProcessStartupBench
 {
     public static int Run(string[] args)
     {
-        int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
-        int frames = StartupBench.FramesToTitle();
+        int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 7;
         string game = typeof(DesktopHost).Assembly.Location;
         string self = typeof(ProcessStartupBench).Assembly.Location;
         string root = Path.Combine(Path.GetTempPath(), "rookery-startup-bench-" + Guid.NewGuid().ToString("N"));
@@ -24,13 +23,13 @@ internal static class ProcessStartupBench
         var bare = new List<double>();
         try
         {
-            Time(game, $"--frames {frames} --data-dir {warmDir}"); // fills the warm cache
+            TimeToMark(game, $"--data-dir \"{warmDir}\"", FirstTitleFrameMark.Line); // fills the warm cache
             for (int i = 0; i < rounds; i++)
             {
-                bare.Add(Time(self, "bare-first-frame"));
-                warm.Add(Time(game, $"--frames {frames} --data-dir {warmDir}"));
+                bare.Add(TimeToMark(self, "bare-first-frame", BareProgram.FirstFrameLine));
+                warm.Add(TimeToMark(game, $"--data-dir \"{warmDir}\"", FirstTitleFrameMark.Line));
                 string coldDir = Path.Combine(root, "cold" + i);
-                cold.Add(Time(game, $"--frames {frames} --data-dir {coldDir}"));
+                cold.Add(TimeToMark(game, $"--data-dir \"{coldDir}\"", FirstTitleFrameMark.Line));
                 Directory.Delete(coldDir, recursive: true);
             }
         }
@@ -38,15 +37,15 @@ internal static class ProcessStartupBench
         {
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
-        Console.WriteLine($"frames to the title: {frames}");
-        Console.WriteLine($"bare first frame: {Spread(bare)}");
-        Console.WriteLine($"warm: {Spread(warm)}");
-        Console.WriteLine($"cold: {Spread(cold)}");
-        Console.WriteLine($"warm start: {Median(warm):0.00} s, cold start: {Median(cold):0.00} s");
+        Console.WriteLine($"bare first frame: {Stats.Seconds(bare)}");
+        Console.WriteLine($"warm: {Stats.Seconds(warm)}");
+        Console.WriteLine($"cold: {Stats.Seconds(cold)}");
+        Console.WriteLine($"warm start: {Stats.Median(warm):0.00} s, cold start: {Stats.Median(cold):0.00} s");
         return 0;
     }
 
-    private static double Time(string dll, string arguments)
+    /// <summary>Seconds from launching <paramref name="dll"/> until it writes <paramref name="mark"/>; then waits for its exit.</summary>
+    private static double TimeToMark(string dll, string arguments, string mark)
     {
         var info = new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}")
         {
@@ -54,22 +53,16 @@ internal static class ProcessStartupBench
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        info.Environment[FirstTitleFrameMark.EnvironmentVariable] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
+        var errors = process.StandardError.ReadToEndAsync();
+        double? seconds = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (seconds == null && line == mark) seconds = clock.Elapsed.TotalSeconds;
         process.WaitForExit();
-        double seconds = clock.Elapsed.TotalSeconds;
-        if (process.ExitCode != 0) throw new InvalidOperationException($"'{dll} {arguments}' exited with {process.ExitCode}.");
-        return seconds;
+        if (process.ExitCode != 0 || seconds == null)
+            throw new InvalidOperationException($"'{dll} {arguments}' exited with {process.ExitCode} without its mark: {errors.Result}");
+        return seconds.Value;
     }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
-
-    private static string Spread(List<double> values) =>
-        $"median {Median(values):0.000} s (min {values.Min():0.000}, max {values.Max():0.000})";
 }

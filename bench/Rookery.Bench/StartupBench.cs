@@ -52,20 +52,6 @@ public class StartupBench
     [Benchmark(Baseline = true)]
     public int Warm() => StartToTitle(_warmDir);
 
-    /// <summary>Frames a start takes until the title is current, at 60 a second.</summary>
-    public static int FramesToTitle()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "rookery-bench-frames-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            return StartToTitle(dir) + 1;
-        }
-        finally
-        {
-            RemoveFolder(dir);
-        }
-    }
-
     /// <summary>Returns the frames stepped until the title was current.</summary>
     private static int StartToTitle(string dir)
     {

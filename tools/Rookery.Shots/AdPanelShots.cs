@@ -17,17 +17,17 @@ internal static class AdPanelShots
         Directory.CreateDirectory(folder);
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         foreach (var (width, height) in new[] { (540, 960), (960, 720) })
-        foreach (string language in new[] { "Japanese", "English" })
-        foreach (double seconds in new[] { 2.2, 6.0 })
-        {
-            var world = new World(new WorldServices { Art = art });
-            world.SetScreenSize(width, height);
-            GameTexts.LoadInto(world.Localization);
-            world.Localization.Language = language;
-            var panel = AdVideoPanelBuilder.Build(world, null);
-            panel.Begin(5f, rewarded: true, _ => { });
-            new TestWorld(world).StepSeconds(seconds);
-            DrawListRasterizer.WritePng(world, Path.Combine(folder, $"ad_{width}x{height}_{language}_{seconds:0.0}.png"));
-        }
+            foreach (string language in new[] { "Japanese", "English" })
+                foreach (double seconds in new[] { 2.2, 6.0 })
+                {
+                    var world = new World(new WorldServices { Art = art });
+                    world.SetScreenSize(width, height);
+                    GameTexts.LoadInto(world.Localization);
+                    world.Localization.Language = language;
+                    var panel = AdVideoPanelBuilder.Build(world, null);
+                    panel.Begin(5f, rewarded: true, _ => { });
+                    new TestWorld(world).StepSeconds(seconds);
+                    DrawListRasterizer.WritePng(world, Path.Combine(folder, $"ad_{width}x{height}_{language}_{seconds:0.0}.png"));
+                }
     }
 }

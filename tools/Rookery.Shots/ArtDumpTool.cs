@@ -1,6 +1,6 @@
 using Rookery.Content.Art;
-using SkiaSharp;
 using Rookery.Testing;
+using SkiaSharp;
 
 namespace Rookery.Shots;
 

@@ -4,8 +4,8 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Farm;
+using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Testing;
 
 namespace Rookery.Shots;
@@ -16,7 +16,7 @@ namespace Rookery.Shots;
 /// </summary>
 public class BoardPictureTool(string folder)
 {
-    private readonly string m_Folder = folder;
+    private readonly string _folder = folder;
 
     private static VisualsWorld World(int width = 1080, int height = 1920)
     {
@@ -32,7 +32,7 @@ public class BoardPictureTool(string folder)
     private void Shot(VisualsWorld w, string name)
     {
         using var raster = new DrawListRasterizer();
-        raster.WritePng(w.world.DrawList, w.world.ScreenWidth, w.world.ScreenHeight, w.world.ClearColor, Path.Combine(m_Folder, name));
+        raster.WritePng(w.world.DrawList, w.world.ScreenWidth, w.world.ScreenHeight, w.world.ClearColor, Path.Combine(_folder, name));
     }
 
     public void DrawGameStart()

@@ -1,7 +1,8 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Content.Art.Sprites;
-using SkiaSharp;
 using Rookery.Testing;
+using SkiaSharp;
 
 namespace Rookery.Shots;
 
@@ -149,7 +150,7 @@ public sealed class ContactSheetTool(string folder) : IDisposable
     {
         using var surface = Surface(1080, 1920);
         var canvas = surface.Canvas;
-        DrawSprite(canvas, MainBackgroundArt.AtlasName, MainBackgroundArt.SpriteName, 0, 0, 2f);
+        DrawSprite(canvas, SceneArt.MainAtlas, SceneArt.MainBackground, 0, 0, 2f);
         DrawNine(canvas, "Main", MainScreenArt.BoardBack, new SKRect(8, 212, 1056, 1262));
         // Ground keys and pictures of a board in play: (ground, level, colour or species, connect).
         string[,] grounds =

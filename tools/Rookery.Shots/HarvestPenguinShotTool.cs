@@ -17,7 +17,7 @@ namespace Rookery.Shots;
 /// </summary>
 public sealed class HarvestPenguinShotTool(TextWriter output)
 {
-    private static readonly (SeedType Type, int Level)[] s_Harvest =
+    private static readonly (SeedType Type, int Level)[] Harvest =
     [
         (SeedType.Adeliae, 1), (SeedType.Emperor, 3), (SeedType.Gentoo, 6), (SeedType.King, 8), (SeedType.Adeliae, 7),
         (SeedType.Macaroni, 2), (SeedType.Hige, 5), (SeedType.Emperor, 8), (SeedType.Adeliae, 6), (SeedType.King, 4),
@@ -44,9 +44,9 @@ public sealed class HarvestPenguinShotTool(TextWriter output)
         roster.random = new Random(3);
 
         roster.ShowBonusPenguin(SeedType.Adeliae);
-        for (int i = 0; i < s_Harvest.Length; i++)
+        for (int i = 0; i < Harvest.Length; i++)
         {
-            var (type, level) = s_Harvest[i];
+            var (type, level) = Harvest[i];
             HarvestPenguinManager.Show(type, level);
             // As if harvested from a cell of the board: hop down from the cell's centre.
             var penguin = (HarvestPenguinActor)roster.shownPenguins[^1];

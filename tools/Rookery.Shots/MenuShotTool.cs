@@ -8,10 +8,10 @@ using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Audio;
+using Rookery.Game.Tests.Ui.Menus;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
-using Rookery.Game.Tests.Ui.Menus;
 using Rookery.Testing;
 
 namespace Rookery.Shots;

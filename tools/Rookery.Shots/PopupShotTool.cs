@@ -1,9 +1,9 @@
 using Rookery.Content.Art;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
+using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
-using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Testing;
 
 namespace Rookery.Shots;
@@ -18,31 +18,31 @@ public sealed class PopupShotTool
     {
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null);
         foreach (var (width, height) in new[] { (540, 960), (960, 720) })
-        foreach (string language in new[] { "Japanese", "English" })
-        {
-            Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<GameQuitPopup>());
-            Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<UnimplementedPopup>());
-            Shot(art, folder, width, height, language, () =>
+            foreach (string language in new[] { "Japanese", "English" })
             {
-                var p = PopupUtil.CreatePopup<MessagePopup>();
-                p.text = p.World.Localization.Get(PopupTexts.Unimplemented);
-                return p;
-            });
-            Shot(art, folder, width, height, language, () =>
-            {
-                // The web share's notice, with a gallery folder as long as a usual one.
-                var p = PopupUtil.CreatePopup<MessagePopup>();
-                p.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    p.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.PictureSavedText), "/home/player/Pictures/Rookery");
-                return p;
-            });
-            Shot(art, folder, width, height, language, () =>
-            {
-                var p = PopupUtil.CreatePopup<OneButtonMessagePopup>();
-                p.message = p.World.Localization.Get(PopupTexts.QuitConfirm);
-                return p;
-            });
-        }
+                Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<GameQuitPopup>());
+                Shot(art, folder, width, height, language, () => PopupUtil.CreatePopup<UnimplementedPopup>());
+                Shot(art, folder, width, height, language, () =>
+                {
+                    var p = PopupUtil.CreatePopup<MessagePopup>();
+                    p.text = p.World.Localization.Get(PopupTexts.Unimplemented);
+                    return p;
+                });
+                Shot(art, folder, width, height, language, () =>
+                {
+                    // The web share's notice, with a gallery folder as long as a usual one.
+                    var p = PopupUtil.CreatePopup<MessagePopup>();
+                    p.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        p.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.PictureSavedText), "/home/player/Pictures/Rookery");
+                    return p;
+                });
+                Shot(art, folder, width, height, language, () =>
+                {
+                    var p = PopupUtil.CreatePopup<OneButtonMessagePopup>();
+                    p.message = p.World.Localization.Get(PopupTexts.QuitConfirm);
+                    return p;
+                });
+            }
         Shot(art, folder, 540, 960, "Japanese", () => PopupUtil.CreatePopup<GameQuitPopup>(), hold: "OkButton");
     }
 

@@ -1,11 +1,12 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Texts;
-using Rookery.Game.Tests.Screens.Result;
 using Rookery.Game.Tests.Farm;
+using Rookery.Game.Tests.Screens.Result;
+using Rookery.Game.Ui.Texts;
 using Rookery.Testing;
 
 namespace Rookery.Shots;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rookery.Content.Text;
 using Rookery.Engine.Rendering;
 
@@ -14,8 +15,10 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
     private readonly GlyphFontFactory? _fonts;
     private readonly AtlasCache? _cache;
     private readonly Action<string>? _log;
-    private readonly Dictionary<string, Atlas> _atlases = new(StringComparer.Ordinal);
-    private readonly object _gate = new();
+    // One lazy per name: an atlas is made once, and different atlases can be made on several threads at once.
+    private readonly ConcurrentDictionary<string, Lazy<Atlas?>> _atlases = new(StringComparer.Ordinal);
+    private int _atlasesPainted;
+    private int _atlasesFromCache;
 
     /// <param name="cacheDirectory">Where packed atlases are kept between runs; null paints every run.</param>
     /// <param name="contentVersion">Cache key of this build's art; defaults to <see cref="ContentVersion.Current"/>.</param>
@@ -38,28 +41,29 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
     public GlyphFontFactory Fonts => _fonts ?? throw new InvalidOperationException("This art library was made without fonts.");
 
     /// <summary>Counts how the atlases of this run were made, for start-up timing.</summary>
-    public int AtlasesPainted { get; private set; }
-    public int AtlasesFromCache { get; private set; }
+    public int AtlasesPainted => _atlasesPainted;
+    public int AtlasesFromCache => _atlasesFromCache;
 
     public Atlas GetAtlas(string name) =>
         TryGetAtlas(name, out var atlas) ? atlas : throw new KeyNotFoundException($"There is no atlas named '{name}'.");
 
     public bool TryGetAtlas(string name, out Atlas atlas)
     {
-        lock (_gate)
+        atlas = _atlases.GetOrAdd(name, static (n, library) => new Lazy<Atlas?>(() => library.Make(n)), this).Value!;
+        return atlas != null;
+    }
+
+    private Atlas? Make(string name)
+    {
+        if (!_registry.TryGet(name, out var definition)) return null;
+        var atlas = Load(definition).ToAtlas();
+        if (_cache != null)
         {
-            if (_atlases.TryGetValue(name, out atlas!)) return true;
-            if (!_registry.TryGet(name, out var definition)) return false;
-            atlas = Load(definition).ToAtlas();
-            if (_cache != null)
-            {
-                // The host may let the pixels go once uploaded; the cache file holds them (or they are painted again).
-                var cache = _cache;
-                atlas.Texture.SetPixelSource(() => (cache.TryLoad(definition.Name) ?? AtlasBuilder.Build(definition)).Pixels);
-            }
-            _atlases.Add(name, atlas);
-            return true;
+            // The host may let the pixels go once uploaded; the cache file holds them (or they are painted again).
+            var cache = _cache;
+            atlas.Texture.SetPixelSource(() => (cache.TryLoad(definition.Name) ?? AtlasBuilder.Build(definition)).Pixels);
         }
+        return atlas;
     }
 
     public GlyphFont GetFont(int pixelSize) => Fonts.GetFont(pixelSize);
@@ -77,11 +81,11 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
         var cached = _cache?.TryLoad(definition.Name);
         if (cached != null && SameSprites(cached, definition))
         {
-            AtlasesFromCache++;
+            Interlocked.Increment(ref _atlasesFromCache);
             return cached;
         }
         var built = AtlasBuilder.Build(definition);
-        AtlasesPainted++;
+        Interlocked.Increment(ref _atlasesPainted);
         if (_cache != null)
         {
             try

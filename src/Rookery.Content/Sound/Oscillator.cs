@@ -8,22 +8,22 @@ public static class Oscillator
 
     // Sine and the soft square come from tables with linear interpolation: music renders tens of
     // millions of samples, and the error (below 1e-6) is far under 16-bit resolution.
-    private static readonly double[] s_sine = Table(p => Math.Sin(2 * Math.PI * p));
-    private static readonly double[] s_softSquare = Table(p => Math.Tanh(SquareDrive * Math.Sin(2 * Math.PI * p)) / Math.Tanh(SquareDrive));
+    private static readonly double[] SineTable = Table(p => Math.Sin(2 * Math.PI * p));
+    private static readonly double[] SoftSquareTable = Table(p => Math.Tanh(SquareDrive * Math.Sin(2 * Math.PI * p)) / Math.Tanh(SquareDrive));
 
     public static double Sample(Waveform waveform, double phase)
     {
         double p = phase - Math.Floor(phase);
         return waveform switch
         {
-            Waveform.Sine => Lookup(s_sine, p),
+            Waveform.Sine => Lookup(SineTable, p),
             Waveform.Triangle => p < 0.25 ? 4 * p : p < 0.75 ? 2 - 4 * p : 4 * p - 4,
-            Waveform.SoftSquare => Lookup(s_softSquare, p),
+            Waveform.SoftSquare => Lookup(SoftSquareTable, p),
             _ => 0,
         };
     }
 
-    public static double Sine(double phase) => Lookup(s_sine, phase - Math.Floor(phase));
+    public static double Sine(double phase) => Lookup(SineTable, phase - Math.Floor(phase));
 
     private static double Lookup(double[] table, double p)
     {

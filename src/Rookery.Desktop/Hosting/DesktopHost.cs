@@ -55,28 +55,36 @@ public static class DesktopHost
         // A folder that cannot be made costs saving or caching, not the game.
         platform.CreateDirectories(message => stderr.WriteLine($"Rookery: {message}"));
 
-        // Built on workers while the window opens; none of it needs the GL context.
-        GameParts? parts = options.TestPattern ? null : GameComposition.StartBuilding(platform);
-        using var renderer = new RaylibRenderer();
-        using var window = RaylibWindow.Open(options.Width, options.Height, renderer);
-        if (window == null)
-        {
-            stderr.WriteLine("Rookery: could not open a window (is there a display?).");
-            return ExitFailure;
-        }
-
+        // The sound device needs no window; opened first, the world can be built while the window opens.
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
         using var signals = QuitSignals.Listen();
+        using var renderer = new RaylibRenderer();
+        RaylibWindow? window = null;
         try
         {
             IInputSource input = script != null ? script.Input : new RaylibInput();
             var services = new HostServices(new SystemClock(), input, renderer, audio, platform);
-            IFrameDriver game = options.TestPattern
-                ? new TestPatternDriver(renderer, input, audio)
-                : GameComposition.CreateGame(services, parts!);
+            // None of the game's making needs the GL context: the art, clips and sprite animations on
+            // workers, then the world on another, all while the window opens.
+            Task<IFrameDriver> building = options.TestPattern
+                ? Task.FromResult<IFrameDriver>(new TestPatternDriver(renderer, input, audio))
+                : BuildGame(services);
+            window = RaylibWindow.Open(options.Width, options.Height, renderer);
+            if (window == null)
+            {
+                stderr.WriteLine("Rookery: could not open a window (is there a display?).");
+                // A world half made must not be writing its saves while the process ends.
+                building.ContinueWith(static _ => { }).Wait();
+                return ExitFailure;
+            }
+            IFrameDriver game = building.GetAwaiter().GetResult();
+            // Built on a worker: the game's static helpers look for their world on this thread.
+            (game as WorldFrameDriver)?.World.MakeCurrent();
 
-            var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested, script, options.Frames,
-                paused => (audio as RaylibAudioDevice)?.SetSuspended(paused));
+            var mark = FirstTitleFrameMark.FromEnvironment(game, stdout);
+            var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested || mark?.Written == true,
+                script, options.Frames, paused => (audio as RaylibAudioDevice)?.SetSuspended(paused),
+                mark == null ? null : mark.FramePresented);
             loop.Run();
 
             if (options.ScreenshotPath != null && !WriteScreenshot(renderer, options.ScreenshotPath, stderr))
@@ -88,7 +96,14 @@ public static class DesktopHost
             (audio as IDisposable)?.Dispose();
             // GPU resources go before the window (and its GL context) does.
             renderer.Dispose();
+            window?.Dispose();
         }
+    }
+
+    private static Task<IFrameDriver> BuildGame(HostServices services)
+    {
+        var parts = GameComposition.StartBuilding(services.Platform);
+        return Task.Run<IFrameDriver>(() => GameComposition.CreateGame(services, parts));
     }
 
     private static bool TryLoadScript(string path, TextWriter stderr, out IReadOnlyList<ScriptEvent> events)

@@ -1,16 +1,16 @@
-using Rookery.Engine.Animation;
 using Rookery.Content.Animation;
 using Rookery.Content.Art;
+using Rookery.Content.Imaging;
 using Rookery.Content.Sound;
+using Rookery.Desktop.Platform;
+using Rookery.Engine.Animation;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
-using Rookery.Content.Imaging;
-using Rookery.Desktop.Platform;
-using Rookery.Engine.Services;
 using Rookery.Game.Ads.Desktop;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
@@ -42,13 +42,29 @@ public static class GameComposition
     }
 
     /// <summary>
-    /// Starts building what needs no GL context on workers (the art library, the clips, the sprite
-    /// animations), so it goes on while the window opens.
+    /// Starts building what needs no GL context on workers (the art library with the atlases the first
+    /// screens draw, the clips, the sprite animations), so it goes on while the window opens.
     /// </summary>
     public static GameParts StartBuilding(DesktopPlatform platform) => new(
-        Task.Run(() => CreateArtLibrary(platform)),
+        Task.Run(() => CreateFirstScreensArt(platform)),
         Task.Run(() => CreateClipLibrary(platform)),
         Task.Run<ISpriteAnimationLibrary>(SpriteAnimationCatalog.CreateLibrary));
+
+    /// <summary>
+    /// The art library with the first screens' atlases read or painted. Their fonts go on another
+    /// worker that nothing waits for: a label asking for a size still being made waits for that one only.
+    /// </summary>
+    private static IArtLibrary CreateFirstScreensArt(DesktopPlatform platform)
+    {
+        var art = CreateArtLibrary(platform);
+        Task.Run(() =>
+        {
+            foreach (int size in FirstScreensArt.FontSizes) art.GetFont(size);
+        });
+        // A cold start paints them: several at once.
+        Parallel.ForEach(FirstScreensArt.Atlases, new ParallelOptions { MaxDegreeOfParallelism = 4 }, atlas => art.TryGetAtlas(atlas, out _));
+        return art;
+    }
 
     /// <summary>The world with the host's services and the parts started by <see cref="StartBuilding"/>, the game installed and its first scene started.</summary>
     public static WorldFrameDriver CreateGame(HostServices services, GameParts parts)

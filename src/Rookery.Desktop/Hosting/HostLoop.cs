@@ -15,12 +15,15 @@ public sealed class HostLoop
     private readonly ScriptPlayer? _script;
     private readonly int? _frameLimit;
     private readonly Action<bool>? _pauseChanged;
+    private readonly Action? _presented;
 
     /// <param name="platformQuitRequested">The platform's quit flag (the game quitting through it).</param>
     /// <param name="pauseChanged">Told when the application pauses or resumes; the host holds sound there.</param>
+    /// <param name="presented">Told after each frame is shown.</param>
     public HostLoop(IHostWindow window, IFrameDriver driver, Func<bool> platformQuitRequested,
-        ScriptPlayer? script = null, int? frameLimit = null, Action<bool>? pauseChanged = null)
+        ScriptPlayer? script = null, int? frameLimit = null, Action<bool>? pauseChanged = null, Action? presented = null)
     {
+        _presented = presented;
         _window = window;
         _driver = driver;
         _platformQuitRequested = platformQuitRequested;
@@ -52,6 +55,7 @@ public sealed class HostLoop
                 FramesStepped++;
             }
             _window.Present();
+            _presented?.Invoke();
         }
 
         if (!IsPaused) SetPaused(true);

@@ -158,16 +158,16 @@ public sealed class TestPatternDriver : IFrameDriver
     {
         var px = new byte[side * side * 4];
         for (int y = 0; y < side; y++)
-        for (int x = 0; x < side; x++)
-        {
-            bool dark = (x / 8 + y / 8) % 2 == 0;
-            int i = (y * side + x) * 4;
-            px[i] = dark ? (byte)70 : (byte)250;
-            px[i + 1] = dark ? (byte)90 : (byte)250;
-            px[i + 2] = dark ? (byte)160 : (byte)255;
-            // The top row of cells fades out: straight alpha must not darken it.
-            px[i + 3] = y < 8 ? (byte)(x * 255 / (side - 1)) : (byte)255;
-        }
+            for (int x = 0; x < side; x++)
+            {
+                bool dark = (x / 8 + y / 8) % 2 == 0;
+                int i = (y * side + x) * 4;
+                px[i] = dark ? (byte)70 : (byte)250;
+                px[i + 1] = dark ? (byte)90 : (byte)250;
+                px[i + 2] = dark ? (byte)160 : (byte)255;
+                // The top row of cells fades out: straight alpha must not darken it.
+                px[i + 3] = y < 8 ? (byte)(x * 255 / (side - 1)) : (byte)255;
+            }
         return new Texture("checker", side, side, px);
     }
 

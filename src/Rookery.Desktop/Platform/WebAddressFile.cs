@@ -16,7 +16,7 @@ public static class WebAddressFile
     public const string FileName = "web_addresses.json";
 
     // A settings file written by hand may carry notes and a trailing comma.
-    private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
@@ -27,7 +27,7 @@ public static class WebAddressFile
         if (!File.Exists(path)) return defaults;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), s_options);
+            using var document = JsonDocument.Parse(File.ReadAllText(path), Options);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not one object");
             var root = document.RootElement;
             string? Read(string key)

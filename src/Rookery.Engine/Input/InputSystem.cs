@@ -15,7 +15,7 @@ public sealed class InputSystem
     /// <summary>Movement in UI units beyond which a press no longer counts as a click.</summary>
     public const float ClickThreshold = 40f;
 
-    private static readonly (PointerButtons Button, int TouchId)[] s_buttons =
+    private static readonly (PointerButtons Button, int TouchId)[] PointerTouches =
     [
         (PointerButtons.Left, -1),
         (PointerButtons.Right, -2),
@@ -91,9 +91,9 @@ public sealed class InputSystem
         var state = _source.ReadPointer();
         var ui = _world.Ui.ScreenToUi(state.Position);
         CurrentPoint = ui;
-        for (int i = 0; i < s_buttons.Length; i++)
+        for (int i = 0; i < PointerTouches.Length; i++)
         {
-            var (button, touchId) = s_buttons[i];
+            var (button, touchId) = PointerTouches[i];
             bool down = (state.Buttons & button) != 0;
             var press = _presses[i];
             if (down && press == null)

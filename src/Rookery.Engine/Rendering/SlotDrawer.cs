@@ -16,7 +16,7 @@ public abstract class SlotDrawer<T> : UiWidget where T : Component
         public int Joined;
     }
 
-    private static readonly Comparison<Entry> s_order = static (a, b) =>
+    private static readonly Comparison<Entry> Order = static (a, b) =>
     {
         int c = a.Key.CompareTo(b.Key);
         return c != 0 ? c : a.Joined.CompareTo(b.Joined);
@@ -58,7 +58,7 @@ public abstract class SlotDrawer<T> : UiWidget where T : Component
             _order[count++] = new Entry { Member = m, Key = SortKey(m), Joined = i };
         }
         var span = _order.AsSpan(0, count);
-        span.Sort(s_order);
+        span.Sort(Order);
         for (int i = 0; i < count; i++)
         {
             var m = span[i].Member;

@@ -7,7 +7,7 @@ namespace Rookery.Engine.Scene;
 internal static class MessageDispatcher
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
 
     public static bool Send(SceneObject target, string method, object? argument)
     {
@@ -34,7 +34,7 @@ internal static class MessageDispatcher
         return any;
     }
 
-    private static MethodInfo? Find(Type type, string name) => s_cache.GetOrAdd((type, name), static key =>
+    private static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
     {
         for (var t = key.Item1; t != null && t != typeof(Component); t = t.BaseType)
         {

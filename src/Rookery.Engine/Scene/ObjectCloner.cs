@@ -10,7 +10,7 @@ namespace Rookery.Engine.Scene;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly Dictionary<Type, FieldInfo[]> Fields = new();
 
     public static SceneObject Clone(SceneObject source, SceneObject? parent)
     {
@@ -76,15 +76,15 @@ internal static class ObjectCloner
 
     private static FieldInfo[] FieldsOf(Type type)
     {
-        lock (s_fields)
+        lock (Fields)
         {
-            if (s_fields.TryGetValue(type, out var fs)) return fs;
+            if (Fields.TryGetValue(type, out var fs)) return fs;
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
                 list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
 );
             fs = list.ToArray();
-            s_fields[type] = fs;
+            Fields[type] = fs;
             return fs;
         }
     }

@@ -46,7 +46,7 @@ public sealed class World
     public World(WorldServices? services = null)
     {
         services ??= new WorldServices();
-        t_current = this;
+        s_current = this;
         Services = services;
         Clock = services.Clock;
         Platform = services.Platform;
@@ -62,10 +62,13 @@ public sealed class World
     }
 
     [ThreadStatic]
-    private static World? t_current;
+    private static World? s_current;
 
     /// <summary>The world most recently made on this thread: what the game's own static helpers reach.</summary>
-    public static World? Current => t_current;
+    public static World? Current => s_current;
+
+    /// <summary>Makes this world the current one on the calling thread: a host that built it on a worker steps it here.</summary>
+    public void MakeCurrent() => s_current = this;
 
     /// <summary>The values of the static slots the game keeps per world (<see cref="WorldLocal{T}"/>).</summary>
     internal WorldLocals Locals { get; } = new();
@@ -196,16 +199,16 @@ public sealed class World
 
     // ---- components -----------------------------------------------------------------------------------
 
-    private static readonly Dictionary<(Type, string), bool> s_overrides = new();
+    private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
 
     private static bool Overrides(Type t, string method)
     {
-        lock (s_overrides)
+        lock (OverrideCache)
         {
-            if (s_overrides.TryGetValue((t, method), out var v)) return v;
+            if (OverrideCache.TryGetValue((t, method), out var v)) return v;
             var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
             v = m != null && m.DeclaringType != typeof(Component);
-            s_overrides[(t, method)] = v;
+            OverrideCache[(t, method)] = v;
             return v;
         }
     }

@@ -20,7 +20,7 @@ public sealed class UiSystem
     private readonly UiDrawContext _ctx = new();
     private Entry[] _order = new Entry[256];
     private int _orderCount;
-    private static readonly Comparison<Entry> s_compare = EntryComparer.Instance.Compare;
+    private static readonly Comparison<Entry> ByDrawOrder = EntryComparer.Instance.Compare;
 
     internal UiSystem(World world) => _world = world;
 
@@ -152,7 +152,7 @@ public sealed class UiSystem
             };
         }
         // A cached comparison delegate: sorting allocates nothing.
-        _order.AsSpan(0, _orderCount).Sort(s_compare);
+        _order.AsSpan(0, _orderCount).Sort(ByDrawOrder);
         _orderValid = true;
     }
 

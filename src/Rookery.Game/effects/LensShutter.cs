@@ -1,7 +1,7 @@
 using System.Numerics;
+using CommonLib;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using CommonLib;
 using Rookery.Game.Framework;
 
 namespace Rookery.Game.Effects;

@@ -1,6 +1,6 @@
 using CommonLib;
-using Rookery.Engine.App;
 using Rookery.Engine.Animation;
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Game.Effects;

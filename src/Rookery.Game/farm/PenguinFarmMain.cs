@@ -7,8 +7,8 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 

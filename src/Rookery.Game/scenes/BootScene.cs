@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using SceneIndex = GameSceneManager.Scenes;

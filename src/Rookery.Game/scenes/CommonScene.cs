@@ -1,9 +1,10 @@
-using Rookery.Game.Framework;
 using System.Numerics;
-using Rookery.Engine.Scene;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
+using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm.Visuals;
+using Rookery.Game.Framework;
 using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 

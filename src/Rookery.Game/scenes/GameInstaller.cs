@@ -1,11 +1,11 @@
 using Rookery.Engine.Scene;
 using Rookery.Game.Actors;
-using Rookery.Game.Framework;
 using Rookery.Game.Ads;
 using Rookery.Game.Effects;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
+using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
 using Rookery.Game.Ui.Menus;

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.SceneBuilders;

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
-using Rookery.Game.Farm;
 using Rookery.Game.Effects.Board;
+using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Visuals;
 

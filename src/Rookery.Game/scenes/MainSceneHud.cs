@@ -1,15 +1,16 @@
-using Rookery.Game.Farm.Balloons;
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Actors;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Menu;
-using Rookery.Game.Actors;
+using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Displays;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture.Participants;
 
 namespace Rookery.Game.SceneBuilders;

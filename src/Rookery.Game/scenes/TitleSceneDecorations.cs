@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;

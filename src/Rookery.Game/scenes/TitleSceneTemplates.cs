@@ -1,3 +1,4 @@
+using Rookery.Assets.Penguins;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -18,7 +19,7 @@ public static class TitleSceneTemplates
     public const string BirdPath = Folder + "Bird";
 
     /// <summary>The species whose chicks hatch on the title, in the order of the four penguins.</summary>
-    public static readonly string[] ChickSpecies = ["emperor", "adelie", "king", "gentoo"];
+    public static IReadOnlyList<string> ChickSpecies => SpeciesTable.TitleChicks;
 
     public const string BirdSet = "TitleBird";
 

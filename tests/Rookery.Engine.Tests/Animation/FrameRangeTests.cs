@@ -7,7 +7,7 @@ public sealed class FrameRangeTests
     private const int Min = FrameRange.NoStartOffset;
     private const int Max = FrameRange.NoEndOffset;
 
-    private static readonly Dictionary<string, int> s_labels = new() { ["in"] = 2, ["out"] = 7, ["late"] = 30 };
+    private static readonly Dictionary<string, int> Labels = new() { ["in"] = 2, ["out"] = 7, ["late"] = 30 };
 
     /// <summary>An animation of 10 frames (0..9) with labels in = 2, out = 7 and a label past the end.</summary>
     [Theory]
@@ -27,12 +27,12 @@ public sealed class FrameRangeTests
     [InlineData("_start", Min, "_start", 2147483646, 0, 9)] // huge offsets do not overflow
     [InlineData("_end", -2147483647, "_end", 0, 0, 9)]
     public void Resolves(string? startLabel, int startOffset, string? endLabel, int endOffset, int start, int end) =>
-        Assert.Equal(new FrameRange(start, end), FrameRange.Resolve(10, s_labels, startLabel, startOffset, endLabel, endOffset));
+        Assert.Equal(new FrameRange(start, end), FrameRange.Resolve(10, Labels, startLabel, startOffset, endLabel, endOffset));
 
     [Theory]
     [InlineData(null, Min, null, Max, 0, 0)]
     [InlineData("_start", 0, "_end", 0, 0, 0)]
     [InlineData("in", 4, "out", 9, 0, 0)]
     public void One_frame_animation_always_plays_its_frame(string? startLabel, int startOffset, string? endLabel, int endOffset, int start, int end) =>
-        Assert.Equal(new FrameRange(start, end), FrameRange.Resolve(1, s_labels, startLabel, startOffset, endLabel, endOffset));
+        Assert.Equal(new FrameRange(start, end), FrameRange.Resolve(1, Labels, startLabel, startOffset, endLabel, endOffset));
 }

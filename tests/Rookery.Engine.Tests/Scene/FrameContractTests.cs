@@ -12,7 +12,7 @@ namespace Rookery.Engine.Tests.Scene;
 /// <summary>The frame contract every game system relies on, one row per rule.</summary>
 public sealed class FrameContractTests
 {
-    private static readonly Dictionary<string, Action> s_rules = new()
+    private static readonly Dictionary<string, Action> RuleChecks = new()
     {
         ["structural calls act at once"] = StructuralCallsActAtOnce,
         ["start runs once, before the first input of its frame"] = StartRunsBeforeInput,
@@ -30,11 +30,11 @@ public sealed class FrameContractTests
         ["a trigger set while inactive is kept"] = TriggerKeptWhileInactive,
     };
 
-    public static TheoryData<string> Rules => new(s_rules.Keys);
+    public static TheoryData<string> Rules => new(RuleChecks.Keys);
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void Rule(string rule) => s_rules[rule]();
+    public void Rule(string rule) => RuleChecks[rule]();
 
     private static void StructuralCallsActAtOnce()
     {

@@ -4,20 +4,20 @@ namespace Rookery.Engine.Tests.Scene;
 
 public sealed class WorldLocalTests
 {
-    private static readonly WorldLocal<List<string>> s_seen = new(() => new());
+    private static readonly WorldLocal<List<string>> Seen = new(() => new());
 
     [Fact]
     public void Each_world_keeps_its_own_value_and_the_current_world_is_per_thread()
     {
         var first = new World();
-        s_seen.Value.Add("first");
+        Seen.Value.Add("first");
 
         World? madeThere = null;
         List<string>? seenThere = null;
         var there = new Thread(() =>
         {
             madeThere = new World();
-            seenThere = s_seen.Value;
+            seenThere = Seen.Value;
         });
         there.Start();
         there.Join();
@@ -25,14 +25,34 @@ public sealed class WorldLocalTests
         // The other thread's world is current only there, and started from the initial value.
         Assert.Same(first, World.Current);
         Assert.Empty(seenThere!);
-        Assert.Equal(["first"], s_seen.Value);
-        Assert.Equal(["first"], s_seen[first]);
+        Assert.Equal(["first"], Seen.Value);
+        Assert.Equal(["first"], Seen[first]);
 
         // A later world on this thread starts afresh; the earlier one keeps what it had.
         var second = new World();
         Assert.Same(second, World.Current);
-        Assert.Empty(s_seen.Value);
-        Assert.Equal(["first"], s_seen[first]);
-        Assert.Empty(s_seen[madeThere!]);
+        Assert.Empty(Seen.Value);
+        Assert.Equal(["first"], Seen[first]);
+        Assert.Empty(Seen[madeThere!]);
+    }
+
+    [Fact]
+    public void A_world_built_on_a_worker_becomes_current_on_the_thread_that_makes_it_current()
+    {
+        var here = new World();
+        World? built = null;
+        var worker = new Thread(() =>
+        {
+            built = new World();
+            Seen.Value.Add("built there");
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Same(here, World.Current);
+
+        built!.MakeCurrent();
+
+        Assert.Same(built, World.Current);
+        Assert.Equal(["built there"], Seen.Value);
     }
 }

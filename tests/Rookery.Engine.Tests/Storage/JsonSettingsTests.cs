@@ -7,6 +7,8 @@ public class JsonSettingsTests
 {
     public enum Species { Adeliae = 0, Emperor = 1, Gentoo = 5 }
 
+    // The samples mirror the saved records, whose JSON keys are camelCase property names.
+#pragma warning disable IDE1006
     public sealed class Inner
     {
         public bool on { get; private set; } = true;
@@ -28,6 +30,7 @@ public class JsonSettingsTests
 
         [JsonIgnore] public int Hidden => hidden;
     }
+#pragma warning restore IDE1006
 
     private const string DefaultIndented = """
         {

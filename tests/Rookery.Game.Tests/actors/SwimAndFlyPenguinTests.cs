@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rookery.Game.Actors;
-using Rookery.Game.Farm;
 using Rookery.Game.Audio;
+using Rookery.Game.Farm;
 using FlyState = Rookery.Game.Actors.FlyPenguin.MoveState;
 using SwimState = Rookery.Game.Actors.SwimPenguin.MoveState;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Rookery.Game.Farm;
 using Rookery.Game.Effects.Board;
+using Rookery.Game.Farm;
 using Rookery.Game.Tests.Farm.Visuals;
 
 namespace Rookery.Game.Tests.Farm;

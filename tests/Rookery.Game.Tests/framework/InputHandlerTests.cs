@@ -1,8 +1,8 @@
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
-using KeyState = Rookery.Game.Framework.InputHandler.KeyEvent.KeyState;
 using static Rookery.Testing.TestWorld;
+using KeyState = Rookery.Game.Framework.InputHandler.KeyEvent.KeyState;
 
 namespace Rookery.Game.Tests.Framework;
 

@@ -1,7 +1,7 @@
+using Rookery.Game.Ads;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.Ads;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.SceneBuilders;

@@ -1,18 +1,18 @@
 using System.Numerics;
-using Rookery.Engine.Services;
-using Rookery.Game.Effects.Board;
 using Rookery.Engine;
+using Rookery.Engine.Services;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Actors.Situations;
-using Rookery.Game.Screens.Capture;
+using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
-using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Tests.Ads.Library;
+using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 

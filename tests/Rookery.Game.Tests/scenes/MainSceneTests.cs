@@ -1,6 +1,6 @@
 using Rookery.Game.Farm;
-using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Farm.Menu;
+using Rookery.Game.Farm.Visuals;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;

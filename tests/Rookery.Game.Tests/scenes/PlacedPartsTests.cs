@@ -1,8 +1,8 @@
 using Rookery.Content.Art;
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Ui.Menus;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;

@@ -6,8 +6,8 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
-using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Tests.Ads.Library;
+using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.SceneBuilders;
 

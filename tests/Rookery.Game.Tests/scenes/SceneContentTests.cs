@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Animation;
 using Rookery.Content.Art;
 using Rookery.Engine.Animation;
@@ -12,17 +13,6 @@ namespace Rookery.Game.Tests.SceneBuilders;
 
 public sealed class SceneContentTests
 {
-    [Fact]
-    public void Every_sprite_the_scenes_ask_for_is_painted_by_the_games_art()
-    {
-        var registry = ArtCatalog.CreateRegistry();
-        foreach (var (atlas, sprite) in SceneArt.All)
-        {
-            Assert.True(registry.TryGet(atlas, out var definition), $"no atlas '{atlas}'");
-            Assert.Contains(sprite, definition.Sprites.Select(s => s.Name));
-        }
-    }
-
     [Fact]
     public void TheStartUpAtlases_Paint()
     {

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -12,7 +13,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class AdPanelArt
 {
-    public const string AtlasName = "AdPanel";
 
     public const int CardSize = 240;
     public const float CardBorder = 100f;
@@ -40,19 +40,19 @@ public static class AdPanelArt
     private static readonly SKColor CloseFace = new(0xFF, 0x86, 0x72);
 
     public static void Register(ArtRegistry registry) =>
-        registry.Atlas(AtlasName)
-            .Add("ad_backdrop", 8, 8, c => c.Clear(SKColors.White))
-            .Add("ad_card", CardSize, CardSize, PaintCard, new Border(CardBorder, CardBorder, CardBorder, CardBorder))
-            .Add("ad_tag", TagWidth, TagHeight, PaintTag, new Border(TagBorder, 0, TagBorder, 0))
-            .Add("ad_screen", ScreenWidth, ScreenHeight, PaintScreen)
-            .Add("ad_penguin", PenguinWidth, PenguinHeight, c => Penguin(c, PenguinFeet.X, PenguinFeet.Y))
-            .Add("ad_bar", BarWidth, BarHeight, PaintBar, new Border(BarHeight / 2f, 0, BarHeight / 2f, 0))
-            .Add("ad_knob", KnobSize, KnobSize, c => Style.Oval(c, KnobSize / 2f, KnobSize / 2f, KnobSize / 2f - 2f, KnobSize / 2f - 2f, SKColors.White))
-            .Add("ad_ring_track", RingSize, RingSize, PaintRingTrack)
-            .Add("ad_ring_segment", SegmentWidth, SegmentHeight, PaintSegment)
-            .Add("ad_check", CheckSize, CheckSize, PaintCheck)
-            .Add("ad_close", CloseSize, CloseSize, c => PaintClose(c, pressed: false))
-            .Add("ad_close_pressed", CloseSize, CloseSize, c => PaintClose(c, pressed: true));
+        registry.Atlas(AdPanelSprites.AtlasName)
+            .Add(AdPanelSprites.Backdrop, 8, 8, c => c.Clear(SKColors.White))
+            .Add(AdPanelSprites.Card, CardSize, CardSize, PaintCard, new Border(CardBorder, CardBorder, CardBorder, CardBorder))
+            .Add(AdPanelSprites.Tag, TagWidth, TagHeight, PaintTag, new Border(TagBorder, 0, TagBorder, 0))
+            .Add(AdPanelSprites.Screen, ScreenWidth, ScreenHeight, PaintScreen)
+            .Add(AdPanelSprites.Penguin, PenguinWidth, PenguinHeight, c => Penguin(c, PenguinFeet.X, PenguinFeet.Y))
+            .Add(AdPanelSprites.Bar, BarWidth, BarHeight, PaintBar, new Border(BarHeight / 2f, 0, BarHeight / 2f, 0))
+            .Add(AdPanelSprites.Knob, KnobSize, KnobSize, c => Style.Oval(c, KnobSize / 2f, KnobSize / 2f, KnobSize / 2f - 2f, KnobSize / 2f - 2f, SKColors.White))
+            .Add(AdPanelSprites.RingTrack, RingSize, RingSize, PaintRingTrack)
+            .Add(AdPanelSprites.RingSegment, SegmentWidth, SegmentHeight, PaintSegment)
+            .Add(AdPanelSprites.Check, CheckSize, CheckSize, PaintCheck)
+            .Add(AdPanelSprites.Close, CloseSize, CloseSize, c => PaintClose(c, pressed: false))
+            .Add(AdPanelSprites.ClosePressed, CloseSize, CloseSize, c => PaintClose(c, pressed: true));
 
     private static void PaintCard(SKCanvas canvas)
     {

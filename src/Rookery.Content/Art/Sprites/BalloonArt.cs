@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,7 +11,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class BalloonArt
 {
-    public const string AtlasName = "Balloon";
 
     public const int GuideWidth = 280;
     public const int GuideHeight = 320;
@@ -25,12 +25,12 @@ public static class BalloonArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("guide_farmer", GuideWidth, GuideHeight, PaintGuide)
-            .Add("balloon_bubble", BubbleWidth, BubbleHeight, PaintBubble, new Border(96, 96, 70, 70))
-            .Add("balloon_round", RoundSize, RoundSize, PaintRound)
-            .Add("balloon_icon_question", 96, 96, c => PaintMarkIcon(c, question: true))
-            .Add("balloon_icon_exclamation", 100, 100, c => PaintMarkIcon(c, question: false))
+        registry.Atlas(BalloonSprites.AtlasName)
+            .Add(BalloonSprites.Guide, GuideWidth, GuideHeight, PaintGuide)
+            .Add(BalloonSprites.Bubble, BubbleWidth, BubbleHeight, PaintBubble, new Border(96, 96, 70, 70))
+            .Add(BalloonSprites.RoundBubble, RoundSize, RoundSize, PaintRound)
+            .Add(BalloonSprites.QuestionIcon, 96, 96, c => PaintMarkIcon(c, question: true))
+            .Add(BalloonSprites.ExclamationIcon, 100, 100, c => PaintMarkIcon(c, question: false))
             .Add("pictograph_sweat", PictographSize, PictographSize, PaintSweat)
             .Add("pictograph_spiral", PictographSize, PictographSize, PaintSpiral)
             .Add("pictograph_dots", PictographSize, PictographSize, PaintDots)

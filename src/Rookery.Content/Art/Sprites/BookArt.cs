@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -11,7 +12,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class BookArt
 {
-    public const string AtlasName = "PictureBook";
 
     public const int TabSize = 128;
     public const int TrophySize = 76;
@@ -29,26 +29,26 @@ public static class BookArt
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName);
-        atlas.Add("book_frame", 240, 240, PaintBookFrame, new Border(90, 90, 90, 90))
-            .Add("book_page", 120, 120, PaintPage, new Border(40, 40, 40, 40))
-            .Add("book_entry", 120, 140, PaintEntry, new Border(40, 40, 40, 40))
-            .Add("book_name_plate", 100, 56, PaintNamePlate, new Border(28, 0, 28, 0))
-            .Add("book_unknown", 170, 200, PaintUnknown)
-            .Add("book_lock", 120, 140, PaintLock)
-            .Add("book_lock_sheet", 80, 80, PaintLockSheet, new Border(30, 30, 30, 30))
-            .Add("book_detail_frame", 240, 240, PaintDetailFrame, new Border(90, 90, 90, 90))
-            .Add("book_detail_stage", 160, 160, PaintStage, new Border(60, 60, 60, 60))
-            .Add("book_arrow", 84, 120, PaintArrow)
-            .Add("book_dot", 30, 30, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
-            .Add("book_dot_marker", 30, 30, c => PaintDot(c, Palette.Orange, 13f))
-            .Add("book_land", 120, 34, PaintLand)
-            .Add("book_bar_window", 120, 150, PaintBarWindow, new Border(50, 50, 50, 50))
-            .Add("book_bar_track", 80, 24, PaintBarTrack, new Border(12, 0, 12, 0))
-            .Add("trophy_bronze", TrophySize, TrophySize, c => PaintTrophy(c, Bronze, BronzeDeep))
-            .Add("trophy_silver", TrophySize, TrophySize, c => PaintTrophy(c, Silver, SilverDeep))
-            .Add("trophy_gold", TrophySize, TrophySize, c => PaintTrophy(c, GoldLight, Palette.OrangeDeep))
-            .Add("coin_silver", CoinSize, CoinSize, PaintCoin);
+        var atlas = registry.Atlas(BookSprites.AtlasName);
+        atlas.Add(BookSprites.Frame, 240, 240, PaintBookFrame, new Border(90, 90, 90, 90))
+            .Add(BookSprites.Page, 120, 120, PaintPage, new Border(40, 40, 40, 40))
+            .Add(BookSprites.Entry, 120, 140, PaintEntry, new Border(40, 40, 40, 40))
+            .Add(BookSprites.NamePlate, 100, 56, PaintNamePlate, new Border(28, 0, 28, 0))
+            .Add(BookSprites.Unknown, 170, 200, PaintUnknown)
+            .Add(BookSprites.Lock, 120, 140, PaintLock)
+            .Add(BookSprites.LockSheet, 80, 80, PaintLockSheet, new Border(30, 30, 30, 30))
+            .Add(BookSprites.DetailFrame, 240, 240, PaintDetailFrame, new Border(90, 90, 90, 90))
+            .Add(BookSprites.DetailStage, 160, 160, PaintStage, new Border(60, 60, 60, 60))
+            .Add(BookSprites.Arrow, 84, 120, PaintArrow)
+            .Add(BookSprites.Dot, 30, 30, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
+            .Add(BookSprites.DotMarker, 30, 30, c => PaintDot(c, Palette.Orange, 13f))
+            .Add(BookSprites.Land, 120, 34, PaintLand)
+            .Add(BookSprites.BarWindow, 120, 150, PaintBarWindow, new Border(50, 50, 50, 50))
+            .Add(BookSprites.BarTrack, 80, 24, PaintBarTrack, new Border(12, 0, 12, 0))
+            .Add(BookSprites.TrophyBronze, TrophySize, TrophySize, c => PaintTrophy(c, Bronze, BronzeDeep))
+            .Add(BookSprites.TrophySilver, TrophySize, TrophySize, c => PaintTrophy(c, Silver, SilverDeep))
+            .Add(BookSprites.TrophyGold, TrophySize, TrophySize, c => PaintTrophy(c, GoldLight, Palette.OrangeDeep))
+            .Add(BookSprites.CoinSilver, CoinSize, CoinSize, PaintCoin);
         foreach (var species in Species.All)
         {
             var s = species;

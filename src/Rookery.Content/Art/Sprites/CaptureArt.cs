@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,7 +11,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class CaptureArt
 {
-    public const string AtlasName = "Capture";
 
     public const int RoundSize = 190;
     public const int CameraSize = 170;
@@ -20,21 +20,21 @@ public static class CaptureArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("lens_blade", 64, 64, PaintBlade, new Border(16, 16, 16, 16))
-            .Add("lens_line", 128, 12, PaintLine)
-            .Add("capture_frame", 160, 160, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
-            .Add("capture_button_camera", CameraSize, CameraSize, c => PaintCameraButton(c, pressed: false))
-            .Add("capture_button_camera_pressed", CameraSize, CameraSize, c => PaintCameraButton(c, pressed: true))
-            .Add("capture_button_save", RoundSize, RoundSize, c => Round(c, Palette.Mint, PaintSaveGlyph))
-            .Add("capture_button_share", RoundSize, RoundSize, c => Round(c, Palette.IceDeep, PaintMessageGlyph))
-            .Add("capture_button_social", RoundSize, RoundSize, c => Round(c, Palette.Lavender, PaintSocialGlyph))
-            .Add("capture_button_zoom", RoundSize, RoundSize, c => Round(c, Palette.Butter, PaintZoomGlyph))
-            .Add("capture_button_close", 110, 110, PaintClose)
-            .Add("ranking_row", 200, 92, PaintRow, new Border(RowBorder, RowBorder, RowBorder, RowBorder))
-            .Add("ranking_medal_gold", MedalSize, MedalSize, c => PaintMedal(c, Palette.Gold))
-            .Add("ranking_medal_silver", MedalSize, MedalSize, c => PaintMedal(c, new SKColor(0xC4, 0xCE, 0xDA)))
-            .Add("ranking_medal_bronze", MedalSize, MedalSize, c => PaintMedal(c, new SKColor(0xD6, 0x8F, 0x5C)));
+        registry.Atlas(CaptureSprites.AtlasName)
+            .Add(CaptureSprites.ShutterBlade, 64, 64, PaintBlade, new Border(16, 16, 16, 16))
+            .Add(CaptureSprites.ShutterLine, 128, 12, PaintLine)
+            .Add(CaptureSprites.Frame, 160, 160, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
+            .Add(CaptureSprites.Camera, CameraSize, CameraSize, c => PaintCameraButton(c, pressed: false))
+            .Add(CaptureSprites.CameraPressed, CameraSize, CameraSize, c => PaintCameraButton(c, pressed: true))
+            .Add(CaptureSprites.Save, RoundSize, RoundSize, c => Round(c, Palette.Mint, PaintSaveGlyph))
+            .Add(CaptureSprites.ShareMessage, RoundSize, RoundSize, c => Round(c, Palette.IceDeep, PaintMessageGlyph))
+            .Add(CaptureSprites.ShareSocial, RoundSize, RoundSize, c => Round(c, Palette.Lavender, PaintSocialGlyph))
+            .Add(CaptureSprites.Zoom, RoundSize, RoundSize, c => Round(c, Palette.Butter, PaintZoomGlyph))
+            .Add(CaptureSprites.Close, 110, 110, PaintClose)
+            .Add(CaptureSprites.RankingRow, 200, 92, PaintRow, new Border(RowBorder, RowBorder, RowBorder, RowBorder))
+            .Add(CaptureSprites.RankingGold, MedalSize, MedalSize, c => PaintMedal(c, Palette.Gold))
+            .Add(CaptureSprites.RankingSilver, MedalSize, MedalSize, c => PaintMedal(c, new SKColor(0xC4, 0xCE, 0xDA)))
+            .Add(CaptureSprites.RankingBronze, MedalSize, MedalSize, c => PaintMedal(c, new SKColor(0xD6, 0x8F, 0x5C)));
     }
 
     private static void PaintBlade(SKCanvas canvas)

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -9,16 +10,8 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class CommonArt
 {
-    public const string AtlasName = "Common";
 
-    public const string FaderBlack = "fader_black";
-    public const string FaderWhite = "fader_white";
-    public const string LoadingPlate = "loading_plate";
     public const string LoadingPenguin = "loading_penguin";
-    public const string BlockerCard = "blocker_card";
-    public const string Spinner = "spinner";
-    public const string ButtonPlate = "button_plate";
-    public const string ButtonPlatePressed = "button_plate_pressed";
 
     public const int PlateSize = 96;
     public const float PlateBorder = 44f;
@@ -31,15 +24,15 @@ public static class CommonArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add(FaderBlack, 8, 8, c => c.Clear(SKColors.Black))
-            .Add(FaderWhite, 8, 8, c => c.Clear(SKColors.White))
-            .Add(LoadingPlate, PlateSize, PlateSize, PaintLoadingPlate, Even(PlateBorder))
+        registry.Atlas(SceneArt.CommonAtlas)
+            .Add(SceneArt.FaderBlack, 8, 8, c => c.Clear(SKColors.Black))
+            .Add(SceneArt.FaderWhite, 8, 8, c => c.Clear(SKColors.White))
+            .Add(SceneArt.LoadingPlate, PlateSize, PlateSize, PaintLoadingPlate, Even(PlateBorder))
             .Add(LoadingPenguin, 200, 220, SmokeArt.PaintPenguin)
-            .Add(BlockerCard, CardSize, CardSize, PaintCard, Even(CardBorder))
-            .Add(Spinner, SpinnerSize, SpinnerSize, PaintSpinner)
-            .Add(ButtonPlate, ButtonSize, ButtonSize, c => PaintButton(c, pressed: false), Even(ButtonBorder))
-            .Add(ButtonPlatePressed, ButtonSize, ButtonSize, c => PaintButton(c, pressed: true), Even(ButtonBorder));
+            .Add(SceneArt.BlockerCard, CardSize, CardSize, PaintCard, Even(CardBorder))
+            .Add(SceneArt.Spinner, SpinnerSize, SpinnerSize, PaintSpinner)
+            .Add(SceneArt.ButtonPlate, ButtonSize, ButtonSize, c => PaintButton(c, pressed: false), Even(ButtonBorder))
+            .Add(SceneArt.ButtonPlatePressed, ButtonSize, ButtonSize, c => PaintButton(c, pressed: true), Even(ButtonBorder));
     }
 
     private static Border Even(float b) => new(b, b, b, b);

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,12 +11,11 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class EggSelectArt
 {
-    public const string AtlasName = "EggSelect";
 
     public const int EggWidth = 124;
     public const int EggHeight = 154;
 
-    private static readonly (string Name, MenuFigures.Species Species)[] s_eggs =
+    private static readonly (string Name, MenuFigures.Species Species)[] Eggs =
     [
         ("egg_adeliae", MenuFigures.Species.Adeliae),
         ("egg_emperor", MenuFigures.Species.Emperor),
@@ -27,16 +27,16 @@ public static class EggSelectArt
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName);
-        foreach (var (name, species) in s_eggs)
+        var atlas = registry.Atlas(EggSelectSprites.AtlasName);
+        foreach (var (name, species) in Eggs)
             atlas.Add(name, EggWidth, EggHeight, c => MenuFigures.Egg(c, EggWidth / 2f, EggHeight / 2f - 2f, EggWidth - 20f, EggHeight - 22f, species));
-        atlas.Add("egg_golden", 150, 186, PaintGoldenEgg)
-            .Add("egg_nest", 240, 150, PaintNest)
-            .Add("egg_sparkle", 60, 60, c => MenuFigures.Sparkle(c, 30f, 30f, 26f, Palette.Gold))
-            .Add("egg_lock", 70, 82, PaintLock)
-            .Add("egg_window", 200, 236, PaintWindow, new Border(70, 70, 70, 70))
-            .Add("egg_slider_track", 120, 44, PaintTrack, new Border(22, 0, 22, 0))
-            .Add("egg_slider_knob", 120, 120, PaintKnob);
+        atlas.Add(EggSelectSprites.TitleEgg, 150, 186, PaintGoldenEgg)
+            .Add(EggSelectSprites.Nest, 240, 150, PaintNest)
+            .Add(EggSelectSprites.Sparkle, 60, 60, c => MenuFigures.Sparkle(c, 30f, 30f, 26f, Palette.Gold))
+            .Add(EggSelectSprites.Lock, 70, 82, PaintLock)
+            .Add(EggSelectSprites.Window, 200, 236, PaintWindow, new Border(70, 70, 70, 70))
+            .Add(EggSelectSprites.SliderTrack, 120, 44, PaintTrack, new Border(22, 0, 22, 0))
+            .Add(EggSelectSprites.SliderKnob, 120, 120, PaintKnob);
     }
 
     private static void PaintGoldenEgg(SKCanvas canvas)

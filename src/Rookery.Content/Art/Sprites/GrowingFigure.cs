@@ -29,8 +29,8 @@ public sealed class GrowingFigure
     /// <summary>The main colour of this picture: seed shell, chick fluff or hen feathers.</summary>
     public SKColor Face => (Level, Brown) switch
     {
-        (<= 2, false) => new SKColor(0xFF, 0xF4, 0xDE),
-        (<= 2, true) => new SKColor(0xC8, 0x8A, 0x55),
+        ( <= 2, false) => new SKColor(0xFF, 0xF4, 0xDE),
+        ( <= 2, true) => new SKColor(0xC8, 0x8A, 0x55),
         (3, false) => new SKColor(0xFF, 0xF0, 0xB0),
         (3, true) => new SKColor(0xD9, 0xA0, 0x68),
         (_, false) => new SKColor(0xFF, 0xFF, 0xFF),
@@ -39,8 +39,8 @@ public sealed class GrowingFigure
 
     public SKColor Shade => (Level, Brown) switch
     {
-        (<= 2, false) => new SKColor(0xE6, 0xD2, 0xB0),
-        (<= 2, true) => new SKColor(0x9E, 0x64, 0x36),
+        ( <= 2, false) => new SKColor(0xE6, 0xD2, 0xB0),
+        ( <= 2, true) => new SKColor(0x9E, 0x64, 0x36),
         (3, false) => new SKColor(0xF2, 0xD2, 0x7A),
         (3, true) => new SKColor(0xB0, 0x76, 0x44),
         (_, false) => new SKColor(0xDE, 0xE2, 0xEA),

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -8,8 +9,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class MainBackgroundArt
 {
-    public const string AtlasName = "MainBackground";
-    public const string SpriteName = "main_bg";
     public const int Width = 540;
     public const int Height = 960;
 
@@ -17,7 +16,7 @@ public static class MainBackgroundArt
     private const float Shore = 215f;
 
     public static void Register(ArtRegistry registry) =>
-        registry.Atlas(AtlasName).Add(SpriteName, Width, Height, Paint);
+        registry.Atlas(SceneArt.MainAtlas).Add(SceneArt.MainBackground, Width, Height, Paint);
 
     public static void Paint(SKCanvas canvas)
     {

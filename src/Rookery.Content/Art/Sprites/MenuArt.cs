@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,28 +11,27 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class MenuArt
 {
-    public const string AtlasName = "Menu";
 
     public const int PictureWidth = 640;
     public const int PictureHeight = 400;
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("menu_row", 200, 130, PaintRow, new Border(56, 56, 56, 56))
-            .Add("menu_card", 200, 200, PaintCard, new Border(70, 70, 70, 70))
-            .Add("icon_music", 96, 96, PaintMusicIcon)
-            .Add("icon_sound", 96, 96, PaintSoundIcon)
-            .Add("icon_exp", 96, 96, PaintExpIcon)
-            .Add("icon_small_penguin", 96, 96, PaintSmallPenguinIcon)
-            .Add("arrow_left", 150, 130, c => PaintArrow(c, left: true, pressed: false))
-            .Add("arrow_right", 150, 130, c => PaintArrow(c, left: false, pressed: false))
-            .Add("arrow_left_pressed", 150, 130, c => PaintArrow(c, left: true, pressed: true))
-            .Add("arrow_right_pressed", 150, 130, c => PaintArrow(c, left: false, pressed: true))
-            .Add("finger_point", 120, 140, PaintFinger)
-            .Add("page_dot", 32, 32, c => Style.Oval(c, 16f, 16f, 13f, 13f, SKColors.White))
-            .Add("button_howto", 200, 200, c => PaintHowToButton(c, pressed: false))
-            .Add("button_howto_pressed", 200, 200, c => PaintHowToButton(c, pressed: true))
+        registry.Atlas(MenuSprites.AtlasName)
+            .Add(MenuSprites.Row, 200, 130, PaintRow, new Border(56, 56, 56, 56))
+            .Add(MenuSprites.Card, 200, 200, PaintCard, new Border(70, 70, 70, 70))
+            .Add(MenuSprites.IconMusic, 96, 96, PaintMusicIcon)
+            .Add(MenuSprites.IconSound, 96, 96, PaintSoundIcon)
+            .Add(MenuSprites.IconExp, 96, 96, PaintExpIcon)
+            .Add(MenuSprites.IconSmallPenguin, 96, 96, PaintSmallPenguinIcon)
+            .Add(MenuSprites.ArrowLeft, 150, 130, c => PaintArrow(c, left: true, pressed: false))
+            .Add(MenuSprites.ArrowRight, 150, 130, c => PaintArrow(c, left: false, pressed: false))
+            .Add(MenuSprites.ArrowLeftPressed, 150, 130, c => PaintArrow(c, left: true, pressed: true))
+            .Add(MenuSprites.ArrowRightPressed, 150, 130, c => PaintArrow(c, left: false, pressed: true))
+            .Add(MenuSprites.Finger, 120, 140, PaintFinger)
+            .Add(MenuSprites.PageDot, 32, 32, c => Style.Oval(c, 16f, 16f, 13f, 13f, SKColors.White))
+            .Add(MenuSprites.HowToButton, 200, 200, c => PaintHowToButton(c, pressed: false))
+            .Add(MenuSprites.HowToButtonPressed, 200, 200, c => PaintHowToButton(c, pressed: true))
             .Add("howto_tap", PictureWidth, PictureHeight, PaintTapPicture)
             .Add("howto_grow", PictureWidth, PictureHeight, PaintGrowPicture)
             .Add("howto_harvest", PictureWidth, PictureHeight, PaintHarvestPicture)

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -9,7 +10,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class OfferArt
 {
-    public const string AtlasName = "Offers";
 
     public const int PenguinWidth = 220;
     public const int PenguinHeight = 260;
@@ -18,9 +18,9 @@ public static class OfferArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("offer_ads_penguin", PenguinWidth, PenguinHeight, PaintAdsPenguin)
-            .Add("offer_chance_picture", PictureWidth, PictureHeight, PaintChancePicture);
+        registry.Atlas(OfferSprites.AtlasName)
+            .Add(OfferSprites.AdsPenguin, PenguinWidth, PenguinHeight, PaintAdsPenguin)
+            .Add(OfferSprites.ChancePicture, PictureWidth, PictureHeight, PaintChancePicture);
     }
 
     private static void PaintAdsPenguin(SKCanvas canvas)

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -9,15 +10,9 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class ParticleArt
 {
-    public const string AtlasName = "Particle";
 
-    public const string Spark = "spark";
-    public const string Star = "star";
-    public const string GlowDot = "glow_dot";
-    public const string Snowflake = "snowflake";
-    public const string SnowDot = "snow_dot";
 
-    private static readonly (string Name, SKColor Color)[] s_paperColors =
+    private static readonly (string Name, SKColor Color)[] PaperColors =
     [
         ("pink", new SKColor(0xFF, 0xB3, 0xC7)),
         ("mint", new SKColor(0xA8, 0xE8, 0xCF)),
@@ -27,7 +22,7 @@ public static class ParticleArt
         ("peach", new SKColor(0xFF, 0xCB, 0xA4)),
     ];
 
-    private static readonly (string Name, int Width, int Height, float Corner)[] s_paperShapes =
+    private static readonly (string Name, int Width, int Height, float Corner)[] PaperShapes =
     [
         ("rect", 26, 38, 4f),
         ("square", 30, 30, 4f),
@@ -36,20 +31,20 @@ public static class ParticleArt
 
     /// <summary>Every paper piece, colour by colour: "paper_{shape}_{colour}".</summary>
     public static IReadOnlyList<string> PaperPieces { get; } =
-        s_paperColors.SelectMany(c => s_paperShapes.Select(s => PaperName(s.Name, c.Name))).ToArray();
+        PaperColors.SelectMany(c => PaperShapes.Select(s => PaperName(s.Name, c.Name))).ToArray();
 
     public static string PaperName(string shape, string colour) => $"paper_{shape}_{colour}";
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName)
-            .Add(Spark, 28, 78, PaintSpark)
-            .Add(Star, 56, 56, PaintStar)
-            .Add(GlowDot, 40, 40, PaintGlowDot)
-            .Add(Snowflake, 64, 64, PaintSnowflake)
-            .Add(SnowDot, 24, 24, PaintSnowDot);
-        foreach (var (colourName, colour) in s_paperColors)
-            foreach (var (shapeName, w, h, corner) in s_paperShapes)
+        var atlas = registry.Atlas(ParticleEffectArt.Atlas)
+            .Add(ParticleEffectArt.Spark, 28, 78, PaintSpark)
+            .Add(ParticleEffectArt.Star, 56, 56, PaintStar)
+            .Add(ParticleEffectArt.GlowDot, 40, 40, PaintGlowDot)
+            .Add(ParticleEffectArt.Snowflake, 64, 64, PaintSnowflake)
+            .Add(ParticleEffectArt.SnowDot, 24, 24, PaintSnowDot);
+        foreach (var (colourName, colour) in PaperColors)
+            foreach (var (shapeName, w, h, corner) in PaperShapes)
                 atlas.Add(PaperName(shapeName, colourName), w, h, c => PaintPaper(c, w, h, corner, colour));
     }
 

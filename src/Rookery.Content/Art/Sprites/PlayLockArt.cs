@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -8,22 +9,21 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class PlayLockArt
 {
-    public const string AtlasName = "PlayLock";
 
     public const int ClockSize = 340;
     public const int IconSize = 84;
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("retry_clock", ClockSize, ClockSize, PaintClock)
-            .Add("retry_clock_hand", 34, 136, PaintHand)
-            .Add("retry_penguin_rest", 300, 300, PaintResting)
-            .Add("retry_penguin_ready", 300, 300, PaintReady)
-            .Add("retry_icon_video", IconSize, IconSize, PaintVideoIcon)
-            .Add("retry_icon_share", IconSize, IconSize, PaintShareIcon)
-            .Add("retry_icon_review", IconSize, IconSize, c => MenuFigures.Star(c, 42f, 44f, 34f, Palette.Gold))
-            .Add("retry_icon_wait", IconSize, IconSize, PaintHourglass);
+        registry.Atlas(PlayLockSprites.AtlasName)
+            .Add(PlayLockSprites.Clock, ClockSize, ClockSize, PaintClock)
+            .Add(PlayLockSprites.ClockHand, 34, 136, PaintHand)
+            .Add(PlayLockSprites.Resting, 300, 300, PaintResting)
+            .Add(PlayLockSprites.Ready, 300, 300, PaintReady)
+            .Add(PlayLockSprites.VideoIcon, IconSize, IconSize, PaintVideoIcon)
+            .Add(PlayLockSprites.ShareIcon, IconSize, IconSize, PaintShareIcon)
+            .Add(PlayLockSprites.ReviewIcon, IconSize, IconSize, c => MenuFigures.Star(c, 42f, 44f, 34f, Palette.Gold))
+            .Add(PlayLockSprites.WaitIcon, IconSize, IconSize, PaintHourglass);
     }
 
     private static void PaintClock(SKCanvas canvas)

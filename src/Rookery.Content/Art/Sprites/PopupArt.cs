@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -10,7 +11,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class PopupArt
 {
-    public const string AtlasName = "Popup";
 
     public const int FrameSize = 200;
     public const float FrameBorder = 84f;
@@ -26,7 +26,7 @@ public static class PopupArt
     public const int ButtonHeight = 144;
     public const int CloseSize = 112;
 
-    private static readonly (string Name, SKColor Face)[] s_buttonTones =
+    private static readonly (string Name, SKColor Face)[] ButtonTones =
     [
         ("button_positive", new SKColor(0xFF, 0x9E, 0x4A)),
         ("button_negative", new SKColor(0x8F, 0xA3, 0xBF)),
@@ -35,16 +35,16 @@ public static class PopupArt
 
     public static void Register(ArtRegistry registry)
     {
-        var atlas = registry.Atlas(AtlasName)
-            .Add("popup_frame", FrameSize, FrameSize, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
-            .Add("popup_ribbon", RibbonWidth, RibbonHeight, PaintRibbon, new Border(RibbonBorder, 0, RibbonBorder, 0))
-            .Add("popup_dim", 8, 8, c => c.Clear(SKColors.White))
-            .Add("button_close", CloseSize, CloseSize, c => PaintClose(c, pressed: false))
-            .Add("button_close_pressed", CloseSize, CloseSize, c => PaintClose(c, pressed: true));
+        var atlas = registry.Atlas(PopupSprites.AtlasName)
+            .Add(PopupSprites.Frame, FrameSize, FrameSize, PaintFrame, new Border(FrameBorder, FrameBorder, FrameBorder, FrameBorder))
+            .Add(PopupSprites.Ribbon, RibbonWidth, RibbonHeight, PaintRibbon, new Border(RibbonBorder, 0, RibbonBorder, 0))
+            .Add(PopupSprites.Dim, 8, 8, c => c.Clear(SKColors.White))
+            .Add(PopupSprites.Close, CloseSize, CloseSize, c => PaintClose(c, pressed: false))
+            .Add(PopupSprites.ClosePressed, CloseSize, CloseSize, c => PaintClose(c, pressed: true));
 
         // The face ends inside the border on every side, so the corners never stretch.
         var buttonBorder = new Border(64, 62, 64, 56);
-        foreach (var (name, face) in s_buttonTones)
+        foreach (var (name, face) in ButtonTones)
         {
             atlas.Add(name, ButtonWidth, ButtonHeight, c => PaintButton(c, face, pressed: false), buttonBorder);
             atlas.Add(name + "_pressed", ButtonWidth, ButtonHeight, c => PaintButton(c, face, pressed: true), buttonBorder);

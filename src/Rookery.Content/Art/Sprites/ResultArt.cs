@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -11,28 +12,7 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class ResultArt
 {
-    public const string AtlasName = "Result";
 
-    public const string Board = "result_board";
-    public const string Row = "result_row";
-    public const string RowWarm = "result_row_warm";
-    public const string IconScore = "result_icon_score";
-    public const string IconHarvest = "result_icon_harvest";
-    public const string IconBest = "result_icon_best";
-    public const string IconRank = "result_icon_rank";
-    public const string FinishBand = "result_finish_band";
-    public const string NewRecord = "result_new_record";
-    public const string RankUp = "result_rank_up";
-    public const string ButtonRetry = "result_button_retry";
-    public const string ButtonRound = "result_button_round";
-    public const string IconReplay = "result_icon_replay";
-    public const string IconHome = "result_icon_home";
-    public const string IconCamera = "result_icon_camera";
-    public const string IconTrophy = "result_icon_trophy";
-    public const string IconBook = "result_icon_book";
-    public const string PlayCountPlate = "result_playcount_plate";
-    public const string HintBalloon = "result_hint_balloon";
-    public const string Spark = "result_spark";
 
     public const int BoardSize = 240;
     public const float BoardBorder = 100f;
@@ -51,27 +31,27 @@ public static class ResultArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add(Board, BoardSize, BoardSize, PaintBoard, new Border(BoardBorder, BoardBorder, BoardBorder, BoardBorder))
-            .Add(Row, RowWidth, RowHeight, c => PaintRow(c, Palette.IceBlue, Palette.IceMid), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
-            .Add(RowWarm, RowWidth, RowHeight, c => PaintRow(c, Palette.Butter, Palette.Peach), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
-            .Add(IconScore, IconSize, IconSize, PaintStarIcon)
-            .Add(IconHarvest, IconSize, IconSize, PaintPenguinIcon)
-            .Add(IconBest, IconSize, IconSize, PaintCrownIcon)
-            .Add(IconRank, IconSize, IconSize, PaintMedalIcon)
-            .Add(FinishBand, BandWidth, BandHeight, PaintFinishBand, new Border(BandBorder, 0, BandBorder, 0))
-            .Add(NewRecord, 300, 110, PaintRecordRibbon)
-            .Add(RankUp, 150, 96, PaintRankUp)
-            .Add(ButtonRetry, PlateWidth, PlateHeight, c => PaintPlate(c, Palette.Orange), new Border(70, 64, 70, 58))
-            .Add(ButtonRound, RoundSize, RoundSize, PaintRoundButton)
-            .Add(IconReplay, SmallIconSize, SmallIconSize, PaintReplayIcon)
-            .Add(IconHome, SmallIconSize, SmallIconSize, PaintHomeIcon)
-            .Add(IconCamera, IconSize, IconSize, PaintCameraIcon)
-            .Add(IconTrophy, IconSize, IconSize, PaintTrophyIcon)
-            .Add(IconBook, IconSize, IconSize, PaintBookIcon)
-            .Add(PlayCountPlate, 160, 96, PaintPlayCountPlate, new Border(48, 48, 48, 48))
-            .Add(HintBalloon, 440, 150, PaintHintBalloon)
-            .Add(Spark, SparkSize, SparkSize, PaintSpark);
+        registry.Atlas(ResultScreenArt.Atlas)
+            .Add(ResultScreenArt.Board, BoardSize, BoardSize, PaintBoard, new Border(BoardBorder, BoardBorder, BoardBorder, BoardBorder))
+            .Add(ResultScreenArt.Row, RowWidth, RowHeight, c => PaintRow(c, Palette.IceBlue, Palette.IceMid), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
+            .Add(ResultScreenArt.RowWarm, RowWidth, RowHeight, c => PaintRow(c, Palette.Butter, Palette.Peach), new Border(RowBorder, RowBorder, RowBorder, RowBorder))
+            .Add(ResultScreenArt.IconScore, IconSize, IconSize, PaintStarIcon)
+            .Add(ResultScreenArt.IconHarvest, IconSize, IconSize, PaintPenguinIcon)
+            .Add(ResultScreenArt.IconBest, IconSize, IconSize, PaintCrownIcon)
+            .Add(ResultScreenArt.IconRank, IconSize, IconSize, PaintMedalIcon)
+            .Add(ResultScreenArt.FinishBand, BandWidth, BandHeight, PaintFinishBand, new Border(BandBorder, 0, BandBorder, 0))
+            .Add(ResultScreenArt.NewRecord, 300, 110, PaintRecordRibbon)
+            .Add(ResultScreenArt.RankUp, 150, 96, PaintRankUp)
+            .Add(ResultScreenArt.ButtonRetry, PlateWidth, PlateHeight, c => PaintPlate(c, Palette.Orange), new Border(70, 64, 70, 58))
+            .Add(ResultScreenArt.ButtonRound, RoundSize, RoundSize, PaintRoundButton)
+            .Add(ResultScreenArt.IconReplay, SmallIconSize, SmallIconSize, PaintReplayIcon)
+            .Add(ResultScreenArt.IconHome, SmallIconSize, SmallIconSize, PaintHomeIcon)
+            .Add(ResultScreenArt.IconCamera, IconSize, IconSize, PaintCameraIcon)
+            .Add(ResultScreenArt.IconTrophy, IconSize, IconSize, PaintTrophyIcon)
+            .Add(ResultScreenArt.IconBook, IconSize, IconSize, PaintBookIcon)
+            .Add(ResultScreenArt.PlayCountPlate, 160, 96, PaintPlayCountPlate, new Border(48, 48, 48, 48))
+            .Add(ResultScreenArt.HintBalloon, 440, 150, PaintHintBalloon)
+            .Add(ResultScreenArt.Spark, SparkSize, SparkSize, PaintSpark);
     }
 
     // ---- the board ---------------------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -8,28 +9,27 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class SituationArt
 {
-    public const string AtlasName = "Situation";
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add("situation_sumo_ring", 760, 300, PaintSumoRing)
-            .Add("situation_bowling_lane", 360, 760, PaintBowlingLane)
-            .Add("situation_bowling_ball", 120, 120, PaintBowlingBall)
-            .Add("situation_dance_floor", 780, 300, PaintDanceFloor)
-            .Add("situation_disco_ball", 160, 200, PaintDiscoBall)
-            .Add("situation_wave", 1080, 260, PaintWave)
-            .Add("situation_cloud", 320, 160, PaintCloud)
-            .Add("situation_heaven_rays", 800, 800, PaintRays)
-            .Add("situation_spotlight", 300, 700, PaintSpotlight)
-            .Add("situation_snowflake", 80, 80, PaintSnowflake)
-            .Add("situation_motorbike", 260, 160, PaintMotorbike)
-            .Add("situation_dust", 200, 120, PaintDust)
-            .Add("situation_vs_banner", 420, 200, PaintVsBanner)
-            .Add("situation_fish", 120, 70, PaintFish)
-            .Add("situation_umbrella", 160, 170, PaintUmbrella)
-            .Add("situation_ribbon", 700, 160, PaintRibbon)
-            .Add("situation_confetti", 400, 300, PaintConfetti);
+        registry.Atlas(SituationSprites.AtlasName)
+            .Add(SituationSprites.SumoRing, 760, 300, PaintSumoRing)
+            .Add(SituationSprites.BowlingLane, 360, 760, PaintBowlingLane)
+            .Add(SituationSprites.BowlingBall, 120, 120, PaintBowlingBall)
+            .Add(SituationSprites.DanceFloor, 780, 300, PaintDanceFloor)
+            .Add(SituationSprites.DiscoBall, 160, 200, PaintDiscoBall)
+            .Add(SituationSprites.Wave, 1080, 260, PaintWave)
+            .Add(SituationSprites.Cloud, 320, 160, PaintCloud)
+            .Add(SituationSprites.HeavenRays, 800, 800, PaintRays)
+            .Add(SituationSprites.Spotlight, 300, 700, PaintSpotlight)
+            .Add(SituationSprites.Snowflake, 80, 80, PaintSnowflake)
+            .Add(SituationSprites.Motorbike, 260, 160, PaintMotorbike)
+            .Add(SituationSprites.Dust, 200, 120, PaintDust)
+            .Add(SituationSprites.VsBanner, 420, 200, PaintVsBanner)
+            .Add(SituationSprites.Fish, 120, 70, PaintFish)
+            .Add(SituationSprites.Umbrella, 160, 170, PaintUmbrella)
+            .Add(SituationSprites.Ribbon, 700, 160, PaintRibbon)
+            .Add(SituationSprites.Confetti, 400, 300, PaintConfetti);
     }
 
     private static void PaintSumoRing(SKCanvas c)

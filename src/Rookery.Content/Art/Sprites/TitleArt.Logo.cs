@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Text;
 using SkiaSharp;
 
@@ -20,7 +21,7 @@ public static partial class TitleArt
     ];
 
     // The font file is read once; a typeface is safe to share between painters.
-    private static readonly Lazy<SKTypeface> s_logoTypeface = new(() =>
+    private static readonly Lazy<SKTypeface> LogoTypeface = new(() =>
         File.Exists(GlyphFontFactory.BundledFontPath) ? SKTypeface.FromFile(GlyphFontFactory.BundledFontPath) ?? SKTypeface.Default : SKTypeface.Default);
 
     private const float LetterSize = 260f;
@@ -34,7 +35,7 @@ public static partial class TitleArt
     /// </summary>
     private static void PaintLogo(SKCanvas canvas, int width, LogoLetter[] letters)
     {
-        using var font = new SKFont(s_logoTypeface.Value, LetterSize) { Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(LogoTypeface.Value, LetterSize) { Edging = SKFontEdging.Antialias };
         var paths = new SKPath[letters.Length];
         float x = 0f;
         float tight = -LetterSize * 0.03f;
@@ -53,9 +54,9 @@ public static partial class TitleArt
         var bounds = paths[0].Bounds;
         foreach (var p in paths) bounds.Union(p.Bounds);
         float margin = FillSwell + WhiteRim + InkRim + 10f;
-        float scale = MathF.Min((width - 2 * margin) / bounds.Width, (LogoHeight - 2 * margin - 12f) / bounds.Height);
+        float scale = MathF.Min((width - 2 * margin) / bounds.Width, (TitleSceneArt.LogoHeight - 2 * margin - 12f) / bounds.Height);
         canvas.Save();
-        canvas.Translate(width / 2f, LogoHeight / 2f - 6f);
+        canvas.Translate(width / 2f, TitleSceneArt.LogoHeight / 2f - 6f);
         canvas.Scale(scale);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
         float unit = 1f / scale;

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -11,29 +12,8 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static partial class TitleArt
 {
-    public const string AtlasName = "Title";
     public const string CastAtlasName = "TitleCast";
 
-    public const string LogoJapanese = "logo_ja";
-    public const string LogoEnglish = "logo_en";
-    public const string CloudLarge = "cloud_a";
-    public const string CloudMedium = "cloud_b";
-    public const string CloudSmall = "cloud_c";
-    public const string Snowflake = "snowflake";
-    public const string StartButton = "button_start";
-    public const string StartButtonPressed = "button_start_pressed";
-    public const string RoundButton = "button_round";
-    public const string RoundButtonPressed = "button_round_pressed";
-    public const string IconBook = "icon_book";
-    public const string IconRanking = "icon_ranking";
-    public const string IconShare = "icon_share";
-    public const string IconSettings = "icon_settings";
-    public const string IconHome = "icon_home";
-    public const string SkipHintPlate = "skip_plate";
-
-    public const int LogoJapaneseWidth = 980;
-    public const int LogoEnglishWidth = 900;
-    public const int LogoHeight = 330;
     public const int StartButtonWidth = 300;
     public const int StartButtonHeight = 200;
     public static readonly Border StartButtonBorder = new(110, 70, 110, 70);
@@ -44,23 +24,23 @@ public static partial class TitleArt
 
     public static void Register(ArtRegistry registry)
     {
-        registry.Atlas(AtlasName)
-            .Add(LogoJapanese, LogoJapaneseWidth, LogoHeight, c => PaintLogo(c, LogoJapaneseWidth, JapaneseLetters))
-            .Add(LogoEnglish, LogoEnglishWidth, LogoHeight, c => PaintLogo(c, LogoEnglishWidth, EnglishLetters))
-            .Add(CloudLarge, 400, 180, c => PaintCloud(c, 400, 180, 0))
-            .Add(CloudMedium, 320, 150, c => PaintCloud(c, 320, 150, 1))
-            .Add(CloudSmall, 250, 120, c => PaintCloud(c, 250, 120, 2))
-            .Add(Snowflake, 32, 32, PaintSnowflake)
-            .Add(StartButton, StartButtonWidth, StartButtonHeight, c => PaintStartButton(c, pressed: false), StartButtonBorder)
-            .Add(StartButtonPressed, StartButtonWidth, StartButtonHeight, c => PaintStartButton(c, pressed: true), StartButtonBorder)
-            .Add(RoundButton, RoundButtonSize, RoundButtonSize, c => PaintRoundButton(c, pressed: false))
-            .Add(RoundButtonPressed, RoundButtonSize, RoundButtonSize, c => PaintRoundButton(c, pressed: true))
-            .Add(IconBook, IconSize, IconSize, PaintBookIcon)
-            .Add(IconRanking, IconSize, IconSize, PaintRankingIcon)
-            .Add(IconShare, IconSize, IconSize, PaintShareIcon)
-            .Add(IconSettings, IconSize, IconSize, PaintSettingsIcon)
-            .Add(IconHome, IconSize, IconSize, PaintHomeIcon)
-            .Add(SkipHintPlate, SkipPlateSize, SkipPlateSize, PaintSkipPlate, SkipPlateBorder);
+        registry.Atlas(TitleSceneArt.Atlas)
+            .Add(TitleSceneArt.LogoJapanese, TitleSceneArt.LogoJapaneseWidth, TitleSceneArt.LogoHeight, c => PaintLogo(c, TitleSceneArt.LogoJapaneseWidth, JapaneseLetters))
+            .Add(TitleSceneArt.LogoEnglish, TitleSceneArt.LogoEnglishWidth, TitleSceneArt.LogoHeight, c => PaintLogo(c, TitleSceneArt.LogoEnglishWidth, EnglishLetters))
+            .Add(TitleSceneArt.CloudLarge, 400, 180, c => PaintCloud(c, 400, 180, 0))
+            .Add(TitleSceneArt.CloudMedium, 320, 150, c => PaintCloud(c, 320, 150, 1))
+            .Add(TitleSceneArt.CloudSmall, 250, 120, c => PaintCloud(c, 250, 120, 2))
+            .Add(TitleSceneArt.Snowflake, 32, 32, PaintSnowflake)
+            .Add(TitleSceneArt.StartButton, StartButtonWidth, StartButtonHeight, c => PaintStartButton(c, pressed: false), StartButtonBorder)
+            .Add(TitleSceneArt.StartButtonPressed, StartButtonWidth, StartButtonHeight, c => PaintStartButton(c, pressed: true), StartButtonBorder)
+            .Add(TitleSceneArt.RoundButton, RoundButtonSize, RoundButtonSize, c => PaintRoundButton(c, pressed: false))
+            .Add(TitleSceneArt.RoundButtonPressed, RoundButtonSize, RoundButtonSize, c => PaintRoundButton(c, pressed: true))
+            .Add(TitleSceneArt.IconBook, IconSize, IconSize, PaintBookIcon)
+            .Add(TitleSceneArt.IconRanking, IconSize, IconSize, PaintRankingIcon)
+            .Add(TitleSceneArt.IconShare, IconSize, IconSize, PaintShareIcon)
+            .Add(TitleSceneArt.IconSettings, IconSize, IconSize, PaintSettingsIcon)
+            .Add(TitleSceneArt.IconHome, IconSize, IconSize, PaintHomeIcon)
+            .Add(TitleSceneArt.SkipPlate, SkipPlateSize, SkipPlateSize, PaintSkipPlate, SkipPlateBorder);
     }
 
     // ---- clouds and snow ----------------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -8,13 +9,11 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class TitleBackgroundArt
 {
-    public const string AtlasName = "TitleBackground";
-    public const string SpriteName = "title_bg";
     public const int Width = 540;
     public const int Height = 960;
 
     public static void Register(ArtRegistry registry) =>
-        registry.Atlas(AtlasName).Add(SpriteName, Width, Height, Paint);
+        registry.Atlas(SceneArt.TitleAtlas).Add(SceneArt.TitleBackground, Width, Height, Paint);
 
     public static void Paint(SKCanvas canvas)
     {

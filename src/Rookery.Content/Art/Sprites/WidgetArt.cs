@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -11,7 +12,6 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class WidgetArt
 {
-    public const string AtlasName = "Widget";
 
     public const int SwitchTrackWidth = 184;
     public const int SwitchTrackHeight = 88;
@@ -32,16 +32,16 @@ public static class WidgetArt
     {
         var groove = new Border(SliderTrackBorder, 0, SliderTrackBorder, 0);
         var bar = new Border(ScrollBarBorder, ScrollBarBorder, ScrollBarBorder, ScrollBarBorder);
-        registry.Atlas(AtlasName)
-            .Add("switch_track_off", SwitchTrackWidth, SwitchTrackHeight, c => PaintSwitchTrack(c, on: false))
-            .Add("switch_track_on", SwitchTrackWidth, SwitchTrackHeight, c => PaintSwitchTrack(c, on: true))
-            .Add("switch_knob_off", SwitchKnobSize, SwitchKnobSize, c => PaintSwitchKnob(c, on: false))
-            .Add("switch_knob_on", SwitchKnobSize, SwitchKnobSize, c => PaintSwitchKnob(c, on: true))
-            .Add("slider_track", SliderTrackWidth, SliderTrackHeight, PaintSliderTrack, groove)
-            .Add("slider_fill", SliderTrackWidth, SliderTrackHeight, PaintSliderFill, groove)
-            .Add("slider_thumb", SliderThumbSize, SliderThumbSize, PaintSliderThumb)
-            .Add("scroll_bar_track", ScrollBarSize, ScrollBarSize, PaintScrollTrack, bar)
-            .Add("scroll_bar_thumb", ScrollBarSize, ScrollBarSize, PaintScrollThumb, bar);
+        registry.Atlas(WidgetSprites.AtlasName)
+            .Add(WidgetSprites.SwitchTrackOff, SwitchTrackWidth, SwitchTrackHeight, c => PaintSwitchTrack(c, on: false))
+            .Add(WidgetSprites.SwitchTrackOn, SwitchTrackWidth, SwitchTrackHeight, c => PaintSwitchTrack(c, on: true))
+            .Add(WidgetSprites.SwitchKnobOff, SwitchKnobSize, SwitchKnobSize, c => PaintSwitchKnob(c, on: false))
+            .Add(WidgetSprites.SwitchKnobOn, SwitchKnobSize, SwitchKnobSize, c => PaintSwitchKnob(c, on: true))
+            .Add(WidgetSprites.SliderTrack, SliderTrackWidth, SliderTrackHeight, PaintSliderTrack, groove)
+            .Add(WidgetSprites.SliderFill, SliderTrackWidth, SliderTrackHeight, PaintSliderFill, groove)
+            .Add(WidgetSprites.SliderThumb, SliderThumbSize, SliderThumbSize, PaintSliderThumb)
+            .Add(WidgetSprites.ScrollBarTrack, ScrollBarSize, ScrollBarSize, PaintScrollTrack, bar)
+            .Add(WidgetSprites.ScrollBarThumb, ScrollBarSize, ScrollBarSize, PaintScrollThumb, bar);
     }
 
     // The pill's body: the knob rides inside it, its shadow room left around it.

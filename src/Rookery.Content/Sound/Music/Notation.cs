@@ -30,12 +30,12 @@ public sealed record Chord(int Root, int[] Intervals)
 /// </summary>
 public static class Notation
 {
-    private static readonly Dictionary<char, int> s_letters = new()
+    private static readonly Dictionary<char, int> Letters = new()
     {
         ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11,
     };
 
-    private static readonly (string Suffix, int[] Intervals)[] s_qualities =
+    private static readonly (string Suffix, int[] Intervals)[] Qualities =
     {
         ("maj7", new[] { 0, 4, 7, 11 }),
         ("m7", new[] { 0, 3, 7, 10 }),
@@ -49,7 +49,7 @@ public static class Notation
     /// <summary>A note name such as "C4", "F#5" or "Bb3" as a MIDI number (C4 = 60).</summary>
     public static int ParseNote(string name)
     {
-        if (name.Length < 2 || !s_letters.TryGetValue(name[0], out int pc)) throw new FormatException($"'{name}' is not a note name.");
+        if (name.Length < 2 || !Letters.TryGetValue(name[0], out int pc)) throw new FormatException($"'{name}' is not a note name.");
         int i = 1;
         if (name[i] == '#') { pc++; i++; }
         else if (name[i] == 'b') { pc--; i++; }
@@ -74,12 +74,12 @@ public static class Notation
 
     public static Chord ParseChord(string symbol)
     {
-        if (symbol.Length == 0 || !s_letters.TryGetValue(symbol[0], out int root)) throw new FormatException($"'{symbol}' is not a chord.");
+        if (symbol.Length == 0 || !Letters.TryGetValue(symbol[0], out int root)) throw new FormatException($"'{symbol}' is not a chord.");
         int i = 1;
         if (i < symbol.Length && symbol[i] == '#') { root++; i++; }
         else if (i < symbol.Length && symbol[i] == 'b') { root--; i++; }
         string quality = symbol[i..];
-        foreach (var (suffix, intervals) in s_qualities)
+        foreach (var (suffix, intervals) in Qualities)
             if (quality == suffix) return new Chord((root + 12) % 12, intervals);
         throw new FormatException($"'{symbol}' has an unknown chord quality '{quality}'.");
     }

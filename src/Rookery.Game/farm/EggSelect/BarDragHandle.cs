@@ -1,6 +1,6 @@
+using CommonLib;
 using Rookery.Engine.Scene;
 using Rookery.Game.Ui.Widgets;
-using CommonLib;
 
 namespace Rookery.Game.Farm.EggSelect;
 

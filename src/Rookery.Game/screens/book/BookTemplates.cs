@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -129,7 +130,7 @@ public static class BookTemplates
     private static PictureBookPageIcon Tab(World world, SceneObject tabs, int i, UiCenterOnChild center)
     {
         var o = Node(world, tabs, "Icon" + i, new Vector3((i - 2.5f) * TabStep, 0f, 0f));
-        Sprite(o, world, BookSprites.Tab((SeedType)i), new Vector2(TabSize, TabSize), Depth.Tab);
+        Sprite(o, world, BookSprites.Tab(i), new Vector2(TabSize, TabSize), Depth.Tab);
         o.AddComponent<UiHitArea>();
         var button = o.AddComponent<UiButton>();
         button.TweenTarget = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rookery.Assets.Atlases;
 namespace Rookery.Game.Screens.Book;
 
 /// <summary>
@@ -18,10 +19,10 @@ public static class BookTrophies
     /// <summary>The detail popup's bands from the lowest border up.</summary>
     public static IReadOnlyList<Band> Bands { get; } =
     [
-        new(0, "coin_silver", "mes_trophy_border_1"),
-        new(BronzeBorder, "trophy_bronze", "mes_trophy_border_2"),
-        new(SilverBorder, "trophy_silver", "mes_trophy_border_3"),
-        new(GoldBorder, "trophy_gold", "mes_trophy_border_4"),
+        new(0, BookSprites.CoinSilver, "mes_trophy_border_1"),
+        new(BronzeBorder, BookSprites.TrophyBronze, "mes_trophy_border_2"),
+        new(SilverBorder, BookSprites.TrophySilver, "mes_trophy_border_3"),
+        new(GoldBorder, BookSprites.TrophyGold, "mes_trophy_border_4"),
     ];
 
     /// <summary>The entry's trophy sprite name; empty below the bronze border.</summary>

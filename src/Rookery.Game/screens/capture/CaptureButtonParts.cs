@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Game.Ui.Buttons;
 using static Rookery.Game.Ui.Menus.MenuParts;

@@ -7,10 +7,9 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
+using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Popups;
-
-using Rookery.Game.Screens.Capture.Participants;
 
 namespace Rookery.Game.Screens.Result;
 

@@ -1,6 +1,3 @@
-using Rookery.Game.Screens.Ranking;
-using Rookery.Game.Screens.Capture;
-using Rookery.Game.Screens.Book;
 using System.Collections;
 using CommonLib;
 using Rookery.Engine.App;
@@ -10,9 +7,12 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Audio;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Framework;
+using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Book;
+using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Ranking;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
-using Rookery.Game.Persistence;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 

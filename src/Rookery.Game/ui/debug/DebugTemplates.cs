@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 #if DEBUG
 using System.Numerics;
 using Rookery.Engine;

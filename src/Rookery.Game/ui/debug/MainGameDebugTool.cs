@@ -1,6 +1,6 @@
 #if DEBUG
-using Rookery.Engine.Ui;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
 using Rookery.Game.Ui.Popups;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using static Rookery.Game.Ui.Popups.PopupParts;

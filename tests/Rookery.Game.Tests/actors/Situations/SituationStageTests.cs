@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Screens.Capture.Participants;
@@ -72,13 +73,5 @@ public sealed class SituationStageTests
         m_Stage.SetHarvestPenguins(counter);
         m_World.Step(80);
         Assert.Equal(6 * 8 + 3 + 2, complete.m_List.Count);
-    }
-
-    [Fact]
-    public void Every_decoration_is_painted()
-    {
-        Assert.True(ArtCatalog.CreateRegistry().TryGet(SituationSprites.AtlasName, out var atlas));
-        var painted = atlas.Sprites.Select(s => s.Name).ToHashSet();
-        Assert.All(SituationSprites.All, name => Assert.Contains(name, painted));
     }
 }

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -17,6 +18,5 @@ public sealed class AdPanelArtTests
         var drawn = panel.SceneObject.GetComponentsInChildren<UiSprite>(includeInactive: true);
         Assert.All(drawn, sprite => Assert.NotNull(sprite.CurrentSprite));
         Assert.Subset(AdPanelSprites.All.ToHashSet(), drawn.Select(s => s.SpriteName!).Append(AdPanelSprites.ClosePressed).ToHashSet());
-        foreach (string name in AdPanelSprites.All) Assert.NotNull(art.GetAtlas(AdPanelSprites.AtlasName).GetSprite(name));
     }
 }

@@ -1,5 +1,5 @@
-using Rookery.Game.Farm;
 using Rookery.Game.Ads.Offers;
+using Rookery.Game.Farm;
 using Rookery.Game.Ui.Buttons;
 
 namespace Rookery.Game.Tests.Ads.Offers;

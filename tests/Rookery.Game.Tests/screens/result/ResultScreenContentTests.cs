@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Ui;
 using Rookery.Game.Screens.Result;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Rookery.Engine.App;
-using Rookery.Game.Ads;
-using Rookery.Game.Framework;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ads;
 using Rookery.Game.Farm.EggSelect;
+using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
 using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Title;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
@@ -5,7 +6,6 @@ using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Ui.Popups;
 using Rookery.Game.Ui.Menus;
-using System.Numerics;
 
 namespace Rookery.Game.Tests.Ui.Menus;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.Buttons;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.SceneBuilders;
-using S = Rookery.Game.Actors.Situations.SituationSprites;
+using S = Rookery.Assets.Atlases.SituationSprites;
 
 namespace Rookery.Game.Screens.Capture.Participants;
 

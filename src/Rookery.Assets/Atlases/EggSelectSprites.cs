@@ -1,4 +1,4 @@
-namespace Rookery.Game.Farm.EggSelect;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The egg atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class EggSelectSprites
@@ -15,8 +15,6 @@ public static class EggSelectSprites
 
     /// <summary>One egg per species, in species order.</summary>
     public static IReadOnlyList<string> Eggs { get; } = ["egg_adeliae", "egg_emperor", "egg_hige", "egg_king", "egg_macaroni", "egg_gentoo"];
-
-    public static string Egg(SeedType species) => Eggs[(int)species];
 
     public static IReadOnlyList<string> All { get; } = [Lock, Window, SliderTrack, SliderKnob, Nest, Sparkle, TitleEgg, .. Eggs];
 }

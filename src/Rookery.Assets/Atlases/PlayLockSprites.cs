@@ -1,4 +1,4 @@
-namespace Rookery.Game.Ads;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The wait popup's atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class PlayLockSprites

@@ -1,4 +1,4 @@
-namespace Rookery.Game.Ads.Offers;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The in-game offers' atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class OfferSprites

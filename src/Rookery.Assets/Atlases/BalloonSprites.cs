@@ -1,4 +1,4 @@
-namespace Rookery.Game.Farm.Balloons;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The balloon atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class BalloonSprites

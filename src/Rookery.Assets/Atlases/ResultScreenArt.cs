@@ -1,4 +1,4 @@
-namespace Rookery.Game.Screens.Result;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The atlas and sprite names the result screen draws with.</summary>
 public static class ResultScreenArt

@@ -1,4 +1,4 @@
-namespace Rookery.Game.Screens.Capture;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The capture and ranking atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class CaptureSprites

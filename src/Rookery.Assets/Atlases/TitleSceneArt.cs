@@ -1,4 +1,4 @@
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The atlas and sprite names the title draws with (besides its backdrop and the shared plates).</summary>
 public static class TitleSceneArt

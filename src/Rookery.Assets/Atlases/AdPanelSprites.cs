@@ -1,7 +1,7 @@
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The video panel's atlas and sprite names (painted by the content layer under the same names).</summary>
 public static class AdPanelSprites

@@ -1,7 +1,7 @@
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 
-namespace Rookery.Game.Effects.Particles;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The atlas and sprite names the particle effects draw with.</summary>
 public static class ParticleEffectArt

@@ -1,4 +1,4 @@
-namespace Rookery.Game.Actors.Situations;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The decorations' atlas and sprite names.</summary>
 public static class SituationSprites

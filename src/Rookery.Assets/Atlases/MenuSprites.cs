@@ -1,4 +1,4 @@
-namespace Rookery.Game.Ui.Menus;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The menu atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class MenuSprites
@@ -28,26 +28,4 @@ public static class MenuSprites
         Row, Card, IconMusic, IconSound, IconExp, IconSmallPenguin,
         ArrowLeft, ArrowRight, ArrowLeftPressed, ArrowRightPressed, Finger, PageDot, HowToButton, HowToButtonPressed, .. HowToPictures,
     ];
-}
-
-/// <summary>Text keys of the menus (in menus.json).</summary>
-public static class MenuTexts
-{
-    public const string SettingTitle = "popup_title_setting";
-    public const string Music = "setting_bgm";
-    public const string Sound = "setting_se";
-    public const string ExpSign = "setting_exp_sign";
-    public const string SmallPenguin = "setting_small_penguin";
-    public const string Credits = "button_credits";
-    public const string Back = "button_back";
-    public const string HowTo = "button_howto";
-    public const string HowToTitle = "popup_title_howto";
-    public const string ViewPages = "howto_view_pages";
-    public const string ViewList = "howto_view_list";
-
-    public static int HowToPageCount => MenuSprites.HowToPictures.Count;
-
-    public static string PageTitle(int page) => $"howto_title_{page + 1}";
-
-    public static string PageDescription(int page) => $"howto_desc_{page + 1}";
 }

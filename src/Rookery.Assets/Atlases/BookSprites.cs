@@ -1,8 +1,8 @@
+using Rookery.Assets.Penguins;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
-using Rookery.Game.Farm;
 
-namespace Rookery.Game.Screens.Book;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The picture book's atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class BookSprites
@@ -25,13 +25,19 @@ public static class BookSprites
     public const string BarWindow = "book_bar_window";
     public const string BarTrack = "book_bar_track";
 
-    public static string Tab(SeedType species) => "book_tab_" + species.ToString().ToLowerInvariant();
+    public const string CoinSilver = "coin_silver";
+    public const string TrophyBronze = "trophy_bronze";
+    public const string TrophySilver = "trophy_silver";
+    public const string TrophyGold = "trophy_gold";
+
+    /// <summary>A species' tab, by species number.</summary>
+    public static string Tab(int species) => "book_tab_" + SpeciesTable.Lower(species);
 
     public static IReadOnlyList<string> All { get; } =
     [
         Frame, Page, Entry, NamePlate, Unknown, Lock, LockSheet, DetailFrame, DetailStage, Arrow, Dot, DotMarker, Land, BarWindow, BarTrack,
-        .. BookTrophies.Bands.Select(b => b.SpriteName),
-        .. Enumerable.Range(0, 6).Select(i => Tab((SeedType)i)),
+        CoinSilver, TrophyBronze, TrophySilver, TrophyGold,
+        .. Enumerable.Range(0, SpeciesTable.Count).Select(Tab),
     ];
 
     public static Atlas? Atlas(World world) => world.Art != null && world.Art.TryGetAtlas(AtlasName, out var atlas) ? atlas : null;

@@ -1,7 +1,7 @@
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 
-namespace Rookery.Game.Ui.Popups;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The popup atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class PopupSprites

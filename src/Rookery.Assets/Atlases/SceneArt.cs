@@ -1,6 +1,6 @@
 using Rookery.Engine;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Assets.Atlases;
 
 /// <summary>The atlas and sprite names the start-up scenes draw with, and the colours they share.</summary>
 public static class SceneArt
