@@ -28,9 +28,9 @@ public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The game's atlases, cached under the cache folder, and fonts that rasterise what labels ask for.</summary>
+    /// <summary>The game's atlases, cached under the cache folder when there is one, and fonts that rasterise what labels ask for.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, log: Report);
+        ArtLibrary.CreateDefault(platform.UsableCachePath, log: Report);
 
     /// <summary>
     /// Every clip the game names, synthesised (or read back from the cache folder) before the world
@@ -38,7 +38,7 @@ public static class GameComposition
     /// </summary>
     public static IClipLibrary CreateClipLibrary(DesktopPlatform platform)
     {
-        var library = new SoundLibrary(platform.TemporaryCachePath, log: Report);
+        var library = new SoundLibrary(platform.UsableCachePath, log: Report);
         library.Preload();
         return library;
     }

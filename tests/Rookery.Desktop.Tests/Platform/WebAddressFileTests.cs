@@ -49,7 +49,7 @@ public sealed class WebAddressFileTests : IDisposable
     {
         var paths = DesktopPaths.Resolve(_dir, _ => null, "/home/p");
         var platform = new DesktopPlatform(paths, "English", "1.0.0", new DesktopPlatformTests.FakeStarter(true, 0), () => true);
-        platform.CreateDirectories();
+        platform.CreateDirectories(message => Assert.Fail(message));
         File.WriteAllText(WebAddressFile.PathIn(platform.PersistentDataPath), """{ "home_page": "https://maker.example/" }""");
         var world = new World(new WorldServices { Platform = platform });
 
