@@ -3,7 +3,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>The scene the application starts with: a pale backdrop and its own loading display.</summary>
 public static class BootScene

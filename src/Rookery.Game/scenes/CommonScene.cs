@@ -8,7 +8,7 @@ using Rookery.Game.Framework;
 using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The always-shown scene of shared layers: the fader (with the shared loading display), the touch

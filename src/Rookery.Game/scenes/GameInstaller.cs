@@ -13,8 +13,7 @@ using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-// Not "Scenes": a namespace of that name would hide GameSceneManager.Scenes from code in the game's namespaces.
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// Puts the game into a world: every template by its path, the four scenes by build index, the

@@ -5,7 +5,7 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Ui;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>Builds a loading display in the lower right corner, over everything else.</summary>
 internal static class LoadingDisplayParts

@@ -10,7 +10,7 @@ using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The farm screen: the snowfield, the board with its tiles, the score and day counters above it, the

@@ -11,7 +11,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Visuals;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 // The board: its backing, the tiles with their pictures and effects, the cover that blocks taps and the start label.
 public static partial class MainScene

@@ -13,7 +13,7 @@ using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture.Participants;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 // Around the board: the title and settings buttons, the counters, the item buttons, the sign-board
 // penguin, the harvested penguins' walk and the guide line.

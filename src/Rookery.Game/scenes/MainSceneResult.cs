@@ -4,7 +4,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Result;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 // The result screen over the farm; its title button is the way home.
 public static partial class MainScene

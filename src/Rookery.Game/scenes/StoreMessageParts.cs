@@ -4,7 +4,7 @@ using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>The fader's store message box: a card with a caption and one button, which opens and closes itself.</summary>
 public static class StoreMessageParts

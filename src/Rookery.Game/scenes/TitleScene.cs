@@ -10,7 +10,7 @@ using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The title: a snowy morning with drifting clouds, sea birds and snow, a big egg among four chicks

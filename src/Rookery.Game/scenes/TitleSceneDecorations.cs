@@ -8,7 +8,7 @@ using Rookery.Game.Effects.Particles;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>The title's scenery that lives on by itself: clouds, birds, snow, the egg and the chicks.</summary>
 public static partial class TitleScene

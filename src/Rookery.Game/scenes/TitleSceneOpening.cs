@@ -3,7 +3,7 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
 using Rookery.Game.Screens.Title;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The opening's state machine and clips. "Start" (from any state) plays "Opening": the front fade

@@ -6,7 +6,7 @@ using Rookery.Game.Tests.Effects;
 using Rookery.Game.Ui.Texts;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>
 /// The farm screen mid-game, drawn with the real art: the draw list the frame builds (its order cached,

@@ -1,10 +1,10 @@
 using Rookery.Content.Art;
 using Rookery.Engine.Rendering;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>
 /// The host prepares <see cref="FirstScreensArt"/> on workers while the window opens: the list must be

@@ -5,7 +5,7 @@ using Rookery.Game.Tests.Effects;
 using Rookery.Game.Ui.Texts;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>
 /// The host lets an atlas's pixels go once GL holds them; whatever reads them later (a capture painted

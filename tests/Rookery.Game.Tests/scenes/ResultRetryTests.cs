@@ -1,11 +1,11 @@
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Ui.Popups;
 using Rookery.Engine.Services;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Ads.Library;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 public sealed class ResultRetryTests
 {

@@ -4,7 +4,7 @@ using Rookery.Engine.Input;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Tests.Ads.Offers;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Debug;
 using Rookery.Game.Ui.Popups;
 

@@ -2,7 +2,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
 using Rookery.Game.Audio;
 using Rookery.Game.Screens.Title;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Screens.Title;

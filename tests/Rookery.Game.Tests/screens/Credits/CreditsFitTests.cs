@@ -1,5 +1,5 @@
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Tests.Ui;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Ui.CustomFont;
 

@@ -1,5 +1,5 @@
 using Rookery.Engine.Animation;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 using PenguinType = Rookery.Game.Screens.Title.TitlePenguinController.PenguinType;
 using State = Rookery.Game.Screens.Title.TitlePenguinController.State;

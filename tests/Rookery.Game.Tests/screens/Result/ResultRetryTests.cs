@@ -5,7 +5,7 @@ using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Farm;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 

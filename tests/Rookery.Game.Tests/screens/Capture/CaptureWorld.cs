@@ -6,7 +6,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
 using Rookery.Game.Screens.Capture;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 

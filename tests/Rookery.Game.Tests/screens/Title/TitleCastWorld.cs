@@ -3,7 +3,7 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 
 namespace Rookery.Game.Tests.Screens.Title;
 

@@ -6,7 +6,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Effects.Particles;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Screens.Result;

@@ -1,6 +1,6 @@
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Tests.Ui;
 using Rookery.Game.Ui.Popups;
 

@@ -9,7 +9,7 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Effects.Particles;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Ui.Buttons;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Game.Actors.Situations;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using S = Rookery.Assets.Atlases.SituationSprites;
 
 namespace Rookery.Game.Screens.Capture.Participants;
