@@ -10,6 +10,7 @@ using Rookery.Engine.Timing;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Bench;

@@ -28,16 +28,8 @@ public static partial class MainScene
     public const int AdsPenguinPanelDepth = 3;
     public const int ResultPanelDepth = 6;
 
-    /// <summary>Registers the screen's own templates: the board's tile and the in-game menu.</summary>
-    public static void RegisterTemplates(TemplateRegistry templates)
-    {
-        RegisterTileTemplate(templates);
-        PlayInfoPopupTemplate.Register(templates);
-        OfferTemplates.Register(templates);
-#if DEBUG
-        Ui.Debug.DebugTemplates.Register(templates);
-#endif
-    }
+    /// <summary>Registers the screen's own template: the board's tile.</summary>
+    public static void RegisterTemplates(TemplateRegistry templates) => RegisterTileTemplate(templates);
 
     public static SceneObject Build(World world, Scene scene)
     {

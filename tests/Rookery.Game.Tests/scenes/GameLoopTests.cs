@@ -11,6 +11,7 @@ using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;

@@ -3,6 +3,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 using SceneIndex = GameSceneManager.Scenes;

@@ -5,6 +5,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
 using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 

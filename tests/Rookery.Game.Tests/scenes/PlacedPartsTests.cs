@@ -4,6 +4,7 @@ using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 

@@ -1,4 +1,5 @@
 using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using Rookery.Engine.Services;
 using Rookery.Game.Persistence;

@@ -6,6 +6,7 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui;
 using Rookery.Game.Ui.Texts;
 

@@ -4,6 +4,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
 using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;
 

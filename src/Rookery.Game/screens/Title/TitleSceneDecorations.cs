@@ -5,10 +5,10 @@ using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Particles;
-using Rookery.Game.Screens.Title;
+using Rookery.Game.Scenes;
 using Rookery.Game.Ui.Menus;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Screens.Title;
 
 /// <summary>The title's scenery that lives on by itself: clouds, birds, snow, the egg and the chicks.</summary>
 public static partial class TitleScene

@@ -5,12 +5,12 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
-using Rookery.Game.Screens.Title;
+using Rookery.Game.Scenes;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Screens.Title;
 
 /// <summary>
 /// The title: a snowy morning with drifting clouds, sea birds and snow, a big egg among four chicks
@@ -90,7 +90,6 @@ public static partial class TitleScene
 
     public static SceneObject Build(World world, Scene scene)
     {
-        TitleSceneTemplates.Register(world.Templates);
         var managerObject = new SceneObject(world, "TitleSceneManager");
         var manager = managerObject.AddComponent<TitleSceneManager>();
 

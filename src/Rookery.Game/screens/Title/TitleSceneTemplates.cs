@@ -5,7 +5,7 @@ using Rookery.Engine.Templates;
 using Rookery.Game.Farm.EggSelect;
 using Vector3 = System.Numerics.Vector3;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Screens.Title;
 
 /// <summary>
 /// The templates of the title's animated cast: each chick or bird copy is one object carrying a

@@ -1,9 +1,9 @@
 using Rookery.Engine.Animation;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
-using Rookery.Game.Screens.Title;
+using Rookery.Game.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Screens.Title;
 
 /// <summary>
 /// The opening's state machine and clips. "Start" (from any state) plays "Opening": the front fade
