@@ -7,9 +7,10 @@ using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Farm;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.Scenes;
+namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// A steady frame allocates nothing on the three screens a player watches for long: the title with its
