@@ -9,7 +9,6 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 using SceneIndex = GameSceneManager.Scenes;
 

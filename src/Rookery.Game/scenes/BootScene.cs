@@ -1,6 +1,7 @@
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ui;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Scenes;

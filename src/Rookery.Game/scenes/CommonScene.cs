@@ -7,6 +7,7 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Framework;
+using Rookery.Game.Ui;
 using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 

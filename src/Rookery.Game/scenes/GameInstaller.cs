@@ -3,6 +3,7 @@ using Rookery.Game.Ads;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Effects;
 using Rookery.Game.Effects.Particles;
+using Rookery.Game.Farm;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Farm.Menu;

@@ -2,7 +2,6 @@ using Rookery.Game.Ads;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;

@@ -3,7 +3,6 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
-using Rookery.Game.Scenes;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Scenes;

@@ -8,7 +8,6 @@ using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Screens.Title;

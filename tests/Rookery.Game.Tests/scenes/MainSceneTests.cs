@@ -1,7 +1,6 @@
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;

@@ -3,7 +3,6 @@ using Rookery.Engine.Audio;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Result;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;

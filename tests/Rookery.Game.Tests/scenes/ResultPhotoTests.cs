@@ -154,7 +154,7 @@ public sealed class ResultPhotoTests
             Assert.True(buttons.ActiveSelf);
             Assert.All(top, t => Assert.True(t.ActiveSelf));
             Assert.True(main.m_DaysDisplay!.SceneObject.ActiveSelf);
-            Assert.Equal(Rookery.Game.Scenes.MainScene.ScoreAt, main.m_ScoreDisplay!.Transform.LocalPosition);
+            Assert.Equal(Rookery.Game.Farm.MainScene.ScoreAt, main.m_ScoreDisplay!.Transform.LocalPosition);
             Assert.False(strip.m_Content!.ActiveSelf);
         }
     }

@@ -1,9 +1,9 @@
-using Rookery.Game.Scenes;
-using Rookery.Game.Screens.Title;
-using Rookery.Game.Ui.Popups;
 using Rookery.Engine.Services;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Ads.Library;
+using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Scenes;

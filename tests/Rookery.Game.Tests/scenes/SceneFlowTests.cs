@@ -1,4 +1,4 @@
-using Rookery.Game.Scenes;
+using Rookery.Game.Farm;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;

@@ -1,7 +1,6 @@
 using Rookery.Engine.Animation;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects;
-using Rookery.Game.Scenes;
 
 namespace Rookery.Game.Screens.Title;
 

@@ -5,7 +5,6 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.Scenes;
 using Rookery.Game.Tests.Scenes;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 

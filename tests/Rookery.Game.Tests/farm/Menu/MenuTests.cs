@@ -5,7 +5,6 @@ using Rookery.Game.Audio;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.Scenes;
 using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;

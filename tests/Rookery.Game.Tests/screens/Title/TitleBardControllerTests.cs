@@ -2,7 +2,6 @@ using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Ui;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;

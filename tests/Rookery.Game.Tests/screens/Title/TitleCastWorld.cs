@@ -3,7 +3,6 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;

@@ -1,7 +1,6 @@
 using Rookery.Assets.Atlases;
 using Rookery.Content.Animation;
 using Rookery.Content.Art;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 
 namespace Rookery.Game.Tests.Screens.Title;

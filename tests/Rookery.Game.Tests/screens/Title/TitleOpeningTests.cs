@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rookery.Engine.Ui;
-using Rookery.Game.Scenes;
+using Rookery.Game.Farm;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 

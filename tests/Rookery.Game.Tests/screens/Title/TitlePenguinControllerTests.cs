@@ -1,5 +1,4 @@
 using Rookery.Engine.Animation;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 using PenguinType = Rookery.Game.Screens.Title.TitlePenguinController.PenguinType;
 using State = Rookery.Game.Screens.Title.TitlePenguinController.State;

@@ -8,7 +8,6 @@ using Rookery.Game.Ads;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
-using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;

@@ -3,9 +3,9 @@ using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
-using Rookery.Game.Ui;
+using Rookery.Game.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Ui;
 
 /// <summary>Builds a loading display in the lower right corner, over everything else.</summary>
 internal static class LoadingDisplayParts

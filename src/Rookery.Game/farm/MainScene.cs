@@ -4,13 +4,13 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ads.Offers;
-using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Farm;
 
 /// <summary>
 /// The farm screen: the snowfield, the board with its tiles, the score and day counters above it, the

@@ -7,13 +7,13 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Audio;
-using Rookery.Game.Farm;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture.Participants;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Farm;
 
 // Around the board: the title and settings buttons, the counters, the item buttons, the sign-board
 // penguin, the harvested penguins' walk and the guide line.

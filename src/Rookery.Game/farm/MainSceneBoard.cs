@@ -7,11 +7,11 @@ using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Audio;
 using Rookery.Game.Effects.Board;
-using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Visuals;
+using Rookery.Game.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Farm;
 
 // The board: its backing, the tiles with their pictures and effects, the cover that blocks taps and the start label.
 public static partial class MainScene

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
-using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Result;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Farm;
 
 // The result screen over the farm; its title button is the way home.
 public static partial class MainScene

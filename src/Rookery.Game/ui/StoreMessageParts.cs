@@ -2,9 +2,9 @@ using System.Numerics;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
-using Rookery.Game.Ui;
+using Rookery.Game.Scenes;
 
-namespace Rookery.Game.Scenes;
+namespace Rookery.Game.Ui;
 
 /// <summary>The fader's store message box: a card with a caption and one button, which opens and closes itself.</summary>
 public static class StoreMessageParts
