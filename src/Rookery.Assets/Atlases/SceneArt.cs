@@ -32,10 +32,6 @@ public static class SceneArt
     /// <summary>The caption sits a little above the plate's centre, on its face rather than its lip.</summary>
     public const float ButtonCaptionLift = 6f;
 
-    public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    public static readonly Color Glacier = Color.FromBytes(0x3E, 0x8F, 0xC4);
-    public static readonly Color Snow = Color.FromBytes(0xFF, 0xFF, 0xFF);
-    public static readonly Color IcePale = Color.FromBytes(0xDD, 0xF1, 0xFA);
     public static readonly Color ButtonCaptionShadow = Color.FromBytes(0xC0, 0x5E, 0x14, 0xC0);
     public static readonly Color Dim = Color.FromBytes(0x1E, 0x2C, 0x44, 0x80);
 }

@@ -9,6 +9,7 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
+using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -101,9 +102,9 @@ public static partial class MainScene
 
     private static UiLabel Caption(SceneObject parent, string name, string? key, int size, Vector2 at, int depth)
     {
-        var label = SceneParts.Label(parent, name, key, size, SceneArt.Ink, depth, at);
+        var label = SceneParts.Label(parent, name, key, size, Palette.Ink, depth, at);
         label.Effect = LabelEffect.Outline8;
-        label.EffectColor = SceneArt.Snow;
+        label.EffectColor = Palette.Snow;
         label.EffectDistance = new Vector2(3, 3);
         return label;
     }

@@ -10,6 +10,7 @@ using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Visuals;
+using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -101,7 +102,7 @@ public static partial class MainScene
     private static void BuildStartLabel(SceneObject panel, PenguinFarmMain game)
     {
         var label = Caption(panel, "StartLabel", "main_start", StartLabelFontSize, BoardCentre, StartLabelDepth);
-        label.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        label.Color = Palette.Orange;
         var o = label.SceneObject;
         var scale = o.AddComponent<TweenScale>();
         scale.From = Vector3.Zero;

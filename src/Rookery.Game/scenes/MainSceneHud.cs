@@ -12,6 +12,7 @@ using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture.Participants;
+using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 
@@ -129,9 +130,9 @@ public static partial class MainScene
         var player = figure.AddComponent<SpriteAnimationPlayer>();
         var rig = o.AddComponent<SignBoardAnimation>();
         rig.SetUp(player);
-        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, SceneArt.Ink, depth: 3, MenuSignAt);
+        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, Palette.Ink, depth: 3, MenuSignAt);
         caption.Effect = LabelEffect.Outline8;
-        caption.EffectColor = SceneArt.Snow;
+        caption.EffectColor = Palette.Snow;
         caption.EffectDistance = new Vector2(2, 2);
         caption.Overflow = LabelOverflow.ShrinkContent;
         caption.Size = MenuSignSize;

@@ -9,6 +9,7 @@ using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Ui.Popups.PopupParts;
+using Rookery.Assets;
 
 namespace Rookery.Game.Farm.Menu;
 
@@ -87,7 +88,7 @@ public static class PlayInfoPopupTemplate
         mark.Text = "▼";
         mark.FontSize = ArrowFontSize;
         mark.Overflow = LabelOverflow.ResizeFreely;
-        mark.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        mark.Color = Palette.Orange;
         mark.Depth = Depth.ButtonText;
         arrow.SetActive(false);
         popup.m_ArrowSprite = arrow;

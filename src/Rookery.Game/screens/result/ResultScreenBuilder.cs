@@ -15,6 +15,7 @@ using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;
+using Rookery.Assets;
 
 namespace Rookery.Game.Screens.Result;
 
@@ -88,11 +89,11 @@ public static partial class ResultScreenBuilder
     // Where the game's own interface goes while the result is up.
     public const float ShelterSeconds = 0.4f;
 
-    public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    public static readonly Color Glacier = Color.FromBytes(0x3E, 0x8F, 0xC4);
-    public static readonly Color Snow = Color.FromBytes(0xFF, 0xFF, 0xFF);
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Glacier = Palette.Glacier;
+    public static readonly Color Snow = Palette.Snow;
     public static readonly Color BannerOutline = Color.FromBytes(0xB0, 0x45, 0x3C);
-    public static readonly Color RetryShadow = Color.FromBytes(0xC0, 0x5E, 0x14, 0xC0);
+    public static readonly Color RetryShadow = SceneArt.ButtonCaptionShadow;
     public static readonly Color Coral = Color.FromBytes(0xE0, 0x5E, 0x50);
 
     /// <summary>What the scene needs back: the sequencer, and the title button (the scene gives it its way home).</summary>

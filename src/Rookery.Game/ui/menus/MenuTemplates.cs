@@ -8,6 +8,7 @@ using Rookery.Game.Screens.Credits;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Widgets;
 using static Rookery.Game.Ui.Menus.MenuParts;
+using Rookery.Assets;
 
 namespace Rookery.Game.Ui.Menus;
 
@@ -60,7 +61,7 @@ public static class MenuTemplates
     public const float PageDotSize = 26f;
     public const int PageTitleFontSize = 54;
     public const int PageTextFontSize = 40;
-    public static readonly Rookery.Engine.Color TitleBlue = Rookery.Engine.Color.FromBytes(0x2F, 0x6E, 0xA8);
+    public static readonly Rookery.Engine.Color TitleBlue = Palette.Sea;
 
     private static class Depth
     {
