@@ -1,3 +1,4 @@
+using Rookery.Assets.Penguins;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
@@ -110,7 +111,7 @@ public static class BookArt
     {
         Style.GroundShadow(canvas, 85f, 186f, 54f, 10f);
         canvas.SaveLayer();
-        MenuFigures.Penguin(canvas, 85f, 188f, 176f, MenuFigures.Species.Adeliae);
+        MenuFigures.Penguin(canvas, 85f, 188f, 176f, SpeciesTable.Adeliae);
         using (var tint = new SKPaint { Color = new SKColor(0xA9, 0xB6, 0xC8), BlendMode = SKBlendMode.SrcIn, IsAntialias = true })
             canvas.DrawRect(new SKRect(0f, 0f, 170f, 200f), tint);
         canvas.Restore();
@@ -257,6 +258,6 @@ public static class BookArt
             canvas.DrawPath(shape, fill);
         using (var edge = Style.Stroke(Palette.Snow, 5f))
             canvas.DrawPath(shape, edge);
-        MenuFigures.Penguin(canvas, TabSize / 2f, TabSize - 16f, 94f, (MenuFigures.Species)species.Index);
+        MenuFigures.Penguin(canvas, TabSize / 2f, TabSize - 16f, 94f, species.Index);
     }
 }
