@@ -11,6 +11,9 @@ public static class SceneArt
     public const string LoadingPlate = "loading_plate";
     public const string BlockerCard = "blocker_card";
     public const string Spinner = "spinner";
+
+    /// <summary>The spinner is painted with this many dots; it turns a dot at a time.</summary>
+    public const int SpinnerDots = 8;
     public const string ButtonPlate = "button_plate";
     public const string ButtonPlatePressed = "button_plate_pressed";
 

@@ -14,7 +14,7 @@ namespace Rookery.Content.Art.Sprites;
 public static class BookArt
 {
 
-    public const int TabSize = 128;
+    public const int TabSize = BookSprites.TabSize;
     public const int TrophySize = 76;
     public const int CoinSize = 64;
 
@@ -36,13 +36,13 @@ public static class BookArt
             .Add(BookSprites.Entry, 120, 140, PaintEntry, new Border(40, 40, 40, 40))
             .Add(BookSprites.NamePlate, 100, 56, PaintNamePlate, new Border(28, 0, 28, 0))
             .Add(BookSprites.Unknown, 170, 200, PaintUnknown)
-            .Add(BookSprites.Lock, 120, 140, PaintLock)
+            .Add(BookSprites.Lock, BookSprites.LockWidth, BookSprites.LockHeight, PaintLock)
             .Add(BookSprites.LockSheet, 80, 80, PaintLockSheet, new Border(30, 30, 30, 30))
             .Add(BookSprites.DetailFrame, 240, 240, PaintDetailFrame, new Border(90, 90, 90, 90))
             .Add(BookSprites.DetailStage, 160, 160, PaintStage, new Border(60, 60, 60, 60))
             .Add(BookSprites.Arrow, 84, 120, PaintArrow)
-            .Add(BookSprites.Dot, 30, 30, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
-            .Add(BookSprites.DotMarker, 30, 30, c => PaintDot(c, Palette.Orange, 13f))
+            .Add(BookSprites.Dot, BookSprites.DotSize, BookSprites.DotSize, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
+            .Add(BookSprites.DotMarker, BookSprites.DotSize, BookSprites.DotSize, c => PaintDot(c, Palette.Orange, 13f))
             .Add(BookSprites.Land, 120, 34, PaintLand)
             .Add(BookSprites.BarWindow, 120, 150, PaintBarWindow, new Border(50, 50, 50, 50))
             .Add(BookSprites.BarTrack, 80, 24, PaintBarTrack, new Border(12, 0, 12, 0))
@@ -53,7 +53,7 @@ public static class BookArt
         foreach (var species in Species.All)
         {
             var s = species;
-            atlas.Add("book_tab_" + s.LowerName, TabSize, TabSize, c => PaintTab(c, s));
+            atlas.Add(BookSprites.Tab(s.Index), TabSize, TabSize, c => PaintTab(c, s));
         }
     }
 

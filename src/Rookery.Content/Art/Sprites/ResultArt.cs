@@ -26,7 +26,7 @@ public static class ResultArt
     public const int PlateWidth = 240;
     public const int PlateHeight = 150;
     public const int RoundSize = 160;
-    public const int SmallIconSize = 80;
+    public const int SmallIconSize = ResultScreenArt.SmallIconSize;
     public const int SparkSize = 48;
 
     public static void Register(ArtRegistry registry)

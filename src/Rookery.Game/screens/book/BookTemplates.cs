@@ -33,7 +33,7 @@ public static class BookTemplates
 
     public const float TabY = 620f;
     public const float TabStep = 150f;
-    public const float TabSize = 128f;
+    public const float TabSize = BookSprites.TabSize;
     public const float BarY = 500f;
     public const float HelpY = 462f;
     public const float PagesY = -60f;
@@ -201,8 +201,8 @@ public static class BookTemplates
         grid.CellHeight = DotStep;
         grid.Pivot = new Vector2(0.5f, 0.5f);
         for (int i = 0; i < PictureBookScrollView.PageCount; i++)
-            Sprite(world, dots, "Dot" + i, BookSprites.Dot, Vector3.Zero, new Vector2(30f, 30f), Depth.Bar);
-        var marker = Sprite(world, window, "Mark", BookSprites.DotMarker, new Vector3(0f, DotsY, 0f), new Vector2(30f, 30f), Depth.Marker);
+            Sprite(world, dots, "Dot" + i, BookSprites.Dot, Vector3.Zero, new Vector2(BookSprites.DotSize), Depth.Bar);
+        var marker = Sprite(world, window, "Mark", BookSprites.DotMarker, new Vector3(0f, DotsY, 0f), new Vector2(BookSprites.DotSize), Depth.Marker);
         var tween = marker.SceneObject.AddComponent<TweenPosition>();
         tween.Method = TweenMethod.EaseOut;
         tween.Enabled = false;
@@ -233,7 +233,7 @@ public static class BookTemplates
 
         var lockObj = Node(world, o, "Lock");
         Sprite(world, lockObj, "Sheet", BookSprites.LockSheet, Vector3.Zero, PageSize - new Vector2(20f, 20f), Depth.LockSheet, SpriteType.Sliced);
-        Sprite(world, lockObj, "Padlock", BookSprites.Lock, new Vector3(0f, 90f, 0f), new Vector2(120f, 140f), Depth.LockText);
+        Sprite(world, lockObj, "Padlock", BookSprites.Lock, new Vector3(0f, 90f, 0f), new Vector2(BookSprites.LockWidth, BookSprites.LockHeight), Depth.LockText);
         var message = Label(world, lockObj, "Message", new Vector3(0f, -80f, 0f), new Vector2(760f, 160f), 46, Palette.Ink, Depth.LockText);
         message.LineSpacing = 10f;
         message.Effect = LabelEffect.Outline;

@@ -187,7 +187,7 @@ public static partial class ResultScreenBuilder
         delay.m_TweenAlpha = Fade(group, from: 0f, to: 1f, ButtonsFadeSeconds);
 
         var retry = Plate(group, "RetryButton", ResultScreenArt.ButtonRetry, RetrySize, RetryAt, ButtonsDepth);
-        SceneParts.Sprite(retry.SceneObject, "Icon", ResultScreenArt.Atlas, ResultScreenArt.IconReplay, new Vector2(80f, 80f), ButtonsDepth + 1, RetryIconAt);
+        SceneParts.Sprite(retry.SceneObject, "Icon", ResultScreenArt.Atlas, ResultScreenArt.IconReplay, new Vector2(ResultScreenArt.SmallIconSize), ButtonsDepth + 1, RetryIconAt);
         var retryCaption = SceneParts.Label(retry.SceneObject, "Caption", "result_button_retry", RetryFontSize, Snow, ButtonsDepth + 1, RetryCaptionAt);
         retryCaption.Effect = LabelEffect.Shadow;
         retryCaption.EffectColor = RetryShadow;

@@ -25,7 +25,7 @@ public static class MenuTemplates
     public const float FirstRowY = 300f;
     public static readonly Vector2 RowSize = new(760f, 130f);
     public static readonly Vector2 SwitchSize = new(184f, 88f);
-    public const float SwitchKnobSize = 96f;
+    public const float SwitchKnobSize = WidgetSprites.SwitchKnobSize;
 
     /// <summary>The knob's travel is the track less this much: it stays inside the pill at both ends.</summary>
     public const float SwitchKnobTravelInset = 92f;
