@@ -9,6 +9,9 @@ public sealed class RankingPopup : PopupBase
 {
     public const string DateFormat = "yyyy/MM/dd";
 
+    /// <summary>How many best scores the screen has rows for.</summary>
+    public const int RowCount = 10;
+
     public UiLabel[] m_RankLabels = [];
     public UiLabel[] m_ScoreLabels = [];
     public UiLabel[] m_DateLabels = [];

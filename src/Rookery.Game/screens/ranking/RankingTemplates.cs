@@ -40,7 +40,7 @@ public static class RankingTemplates
         var ranks = new List<UiLabel>();
         var scores = new List<UiLabel>();
         var dates = new List<UiLabel>();
-        for (int i = 0; i < LeaderboardFile.KeptPerBoard; i++)
+        for (int i = 0; i < RankingPopup.RowCount; i++)
         {
             var row = Node(world, window, "Row" + i, new Vector3(0f, FirstRowY - i * RowStep, 0f));
             SpriteOn(world, row, CaptureSprites.AtlasName, CaptureSprites.RankingRow, RowSize, Depth.Row, SpriteType.Sliced);

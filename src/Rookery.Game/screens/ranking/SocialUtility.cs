@@ -48,17 +48,10 @@ public sealed class SocialUtility
 
     public static string ConnectingFailureMessage => World.Current?.Localization.Get(ConnectingFailureKey) ?? ConnectingFailureKey;
 
-    /// <summary>The games service: the one the host registered, else the local leaderboard.</summary>
-    public IGamesService service
-    {
-        get
-        {
-            if (m_World.GetService<IGamesService>() is { } registered) return registered;
-            var local = new LocalLeaderboard(m_World);
-            m_World.Services.Extra[typeof(IGamesService)] = local;
-            return local;
-        }
-    }
+    /// <summary>The games service the host registered, else none: every sign-in then fails.</summary>
+    public IGamesService service => m_World.GetService<IGamesService>() ?? s_none;
+
+    private static readonly NoGamesService s_none = new();
 
     public static void SendScore(string id, long score, Action<bool> sendResult)
     {

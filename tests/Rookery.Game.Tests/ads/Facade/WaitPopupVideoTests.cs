@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rookery.Engine.Services;
-using Rookery.Game.Ads.Desktop;
+using Rookery.Desktop.Ads;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 

@@ -1,3 +1,4 @@
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
@@ -158,25 +159,14 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.False(File.Exists(again.path + ".tmp"));
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"boards\": {\"b\": [{\"score\": \"lots\"}]}}")]
-    [InlineData("[]")]
-    public void An_unreadable_board_file_is_kept_aside_and_the_board_starts_empty(string text)
+    [Fact]
+    public void Without_a_games_service_from_the_host_the_ranking_says_it_cannot_connect()
     {
-        string folder = _w.Game.Platform.PersistentDataPath;
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), text);
-        var file = new LeaderboardFile(folder);
-        Assert.Empty(file.Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.True(file.Add("b", 10, DateTime.UtcNow));
-
-        // A second bad file is kept beside the first, never over it.
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), "second bad");
-        Assert.Empty(new LeaderboardFile(folder).Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.Equal("second bad", File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-2")));
+        _w.World.Services.Extra.Remove(typeof(IGamesService));
+        RankingOpener.Open(fromTitle: true);
+        _w.StepSeconds(1);
+        Assert.Empty(_w.World.FindObjectsOfType<RankingPopup>());
+        Assert.Equal(new[] { _w.Text(SocialUtility.ConnectingFailureKey) }, _w.Messages());
     }
 
     [Fact]

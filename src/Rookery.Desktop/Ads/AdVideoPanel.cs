@@ -3,8 +3,9 @@ using System.Numerics;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Framework;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>
 /// The simulated video on screen: its progress line runs along the picture and its penguin hops and
@@ -12,7 +13,7 @@ namespace Rookery.Game.Ads.Desktop;
 /// video is watched. The close button works all the time; it reports once whether the video was
 /// watched to its end. Time runs in real seconds, whatever the game's speed.
 /// </summary>
-public sealed class AdVideoPanel : Component
+public sealed class AdVideoPanel : Component, IBackKeyOwner
 {
     public UiSprite[] m_RingSegments = [];
     public UiLabel? m_CountLabel;

@@ -2,9 +2,9 @@ using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Ads.Desktop;
+using Rookery.Desktop.Ads;
 
-namespace Rookery.Game.Tests.Ads.Facade;
+namespace Rookery.Desktop.Tests.Ads;
 
 public sealed class AdPanelArtTests
 {

@@ -1,7 +1,7 @@
 using Rookery.Engine.Ui;
-using Rookery.Game.Ads.Desktop;
+using Rookery.Desktop.Ads;
 
-namespace Rookery.Game.Tests.Ads.Facade;
+namespace Rookery.Desktop.Tests.Ads;
 
 public sealed class DesktopVideoTests
 {

@@ -5,7 +5,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.Popups;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>
 /// Lays out the video panel: a dimmed screen that takes every touch, and on it a "sponsor video"

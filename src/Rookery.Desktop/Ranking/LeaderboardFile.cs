@@ -3,10 +3,9 @@ using Newtonsoft.Json;
 using Rookery.Engine.App;
 using Rookery.Engine.Storage;
 
-namespace Rookery.Game.Screens.Ranking;
+using Rookery.Game.Screens.Ranking;
 
-/// <summary>One kept score: the score and when it was first reported (UTC).</summary>
-public sealed record LeaderboardEntry(long score, DateTime date);
+namespace Rookery.Desktop.Ranking;
 
 /// <summary>
 /// The local leaderboard's file in the data folder: { "boards": { id: [ { score, date } ] } }, best
@@ -18,7 +17,7 @@ public sealed record LeaderboardEntry(long score, DateTime date);
 public sealed class LeaderboardFile
 {
     public const string FileName = "leaderboard.json";
-    public const int KeptPerBoard = 10;
+    public const int KeptPerBoard = RankingPopup.RowCount;
 
     private sealed class Document
     {

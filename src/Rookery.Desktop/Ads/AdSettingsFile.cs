@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 using Norvale.Ads;
 using Rookery.Engine.App;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>Everything the advertising side is configured with: the client's, the mediation's and the desktop network's settings.</summary>
 public sealed class AdSettings
