@@ -1,10 +1,10 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.CustomFont;
-using Rookery.Assets;
 
 namespace Rookery.Game.Actors;
 

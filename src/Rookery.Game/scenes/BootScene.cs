@@ -1,8 +1,8 @@
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using SceneIndex = GameSceneManager.Scenes;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

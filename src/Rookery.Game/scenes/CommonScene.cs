@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -7,7 +8,6 @@ using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Framework;
 using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Ui;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

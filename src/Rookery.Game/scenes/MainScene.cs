@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -9,7 +10,6 @@ using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Capture.Participants;
 using SceneIndex = GameSceneManager.Scenes;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

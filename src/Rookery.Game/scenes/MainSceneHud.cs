@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -12,7 +13,6 @@ using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Screens.Capture.Participants;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

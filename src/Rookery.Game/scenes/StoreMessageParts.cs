@@ -1,9 +1,9 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -9,7 +10,6 @@ using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
-using Rookery.Assets;
 
 namespace Rookery.Game.SceneBuilders;
 

@@ -1,5 +1,5 @@
-using Rookery.Assets.Penguins;
 using Rookery.Assets.Atlases;
+using Rookery.Assets.Penguins;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -9,7 +10,6 @@ using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Ui.Popups.PopupParts;
-using Rookery.Assets;
 
 namespace Rookery.Game.Farm.Menu;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
@@ -10,7 +11,6 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Widgets;
-using Rookery.Assets;
 
 namespace Rookery.Game.Screens.Book;
 

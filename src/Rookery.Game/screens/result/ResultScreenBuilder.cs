@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
@@ -15,7 +16,6 @@ using Rookery.Game.Screens.Capture.Participants;
 using Rookery.Game.Ui.Buttons;
 using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;
-using Rookery.Assets;
 
 namespace Rookery.Game.Screens.Result;
 

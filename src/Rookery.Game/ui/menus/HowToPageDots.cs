@@ -1,7 +1,7 @@
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Assets;
 
 namespace Rookery.Game.Ui.Menus;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Ui.Buttons;
-using Rookery.Assets;
 
 namespace Rookery.Game.Ui.Menus;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -8,7 +9,6 @@ using Rookery.Game.Screens.Credits;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Widgets;
 using static Rookery.Game.Ui.Menus.MenuParts;
-using Rookery.Assets;
 
 namespace Rookery.Game.Ui.Menus;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.SceneBuilders;
-using Rookery.Assets;
 
 namespace Norvale.Ads.Example;
 
