@@ -30,10 +30,10 @@ public static class BookTemplates
     public const float EntryStepX = 290f;
     public const float EntryStepY = 300f;
 
-    public const float TabY = 620f;
-    public const float TabStep = 150f;
-    public const float TabSize = 128f;
-    public const float BarY = 500f;
+    public const float TabY = 570f;
+    public const float TabStep = 140f;
+    public const float TabSize = 120f;
+    public const float BarY = 435f;
     public const float HelpY = 462f;
     public const float PagesY = -60f;
     public const float DotsY = -580f;
