@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -87,7 +88,7 @@ public static class CommonScene
         // The card has a panel of its own over the dim, so it stands solid while the dim fades in.
         var cardRoot = SceneParts.Panel(o, world, "CardRoot", DrawLayers.TouchBlocker, depth: 1, alpha: 0f).SceneObject;
         SceneParts.Sprite(cardRoot, "Card", SceneArt.CommonAtlas, SceneArt.BlockerCard, BlockerCardSize, depth: 2, type: SpriteType.Sliced);
-        var label = SceneParts.Label(cardRoot, "Message", key: null, MessageFontSize, SceneArt.Ink, depth: 3);
+        var label = SceneParts.Label(cardRoot, "Message", key: null, MessageFontSize, Palette.Ink, depth: 3);
         label.Pivot = new Vector2(0f, 0.5f);
         label.AlignX = LabelAlignX.Left;
 
@@ -103,7 +104,7 @@ public static class CommonScene
         var indicator = o.AddComponent<Indicator>();
         var panel = SceneParts.Panel(o, world, "IndicatorRoot", DrawLayers.TouchBlocker, IndicatorPanelDepth);
         indicator.m_TouchBlockCollider = SceneParts.Blocker(panel.SceneObject, "Collider", depth: 0, enabled: false);
-        indicator.m_Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
+        indicator.Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
             new Vector2(SpinnerSize, SpinnerSize), depth: 1).SceneObject;
     }
 }
