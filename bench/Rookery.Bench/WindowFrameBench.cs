@@ -28,7 +28,7 @@ internal static class WindowFrameBench
         {
             string dataDir = Path.Combine(root, "game");
             var platform = new DesktopPlatform(DesktopPaths.ForThisUser(dataDir), "English", "bench");
-            platform.CreateDirectories();
+            platform.CreateDirectories(message => Console.Error.WriteLine(message));
             MidGameSave.Write(platform);
             // The first run fills the art cache and writes the frame the floor replays.
             Console.WriteLine(RunChild(self, $"window-game \"{dataDir}\" 60 \"{replay}\"", out string quads) > 0 ? quads : "");

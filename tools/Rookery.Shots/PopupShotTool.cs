@@ -33,7 +33,7 @@ public sealed class PopupShotTool
                     // The web share's notice, with a gallery folder as long as a usual one.
                     var p = PopupUtil.CreatePopup<MessagePopup>();
                     p.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                        p.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.PictureSavedText), "/home/player/Pictures/Rookery");
+                        p.World.Localization.Get(Rookery.Game.Screens.Capture.ShareTexts.PictureSaved), "/home/player/Pictures/Rookery");
                     return p;
                 });
                 Shot(art, folder, width, height, language, () =>

@@ -52,15 +52,8 @@ public static class DesktopHost
             DesktopPaths.ForThisUser(options.DataDir),
             options.Language ?? SystemLanguages.FromCulture(CultureInfo.CurrentUICulture),
             DesktopPlatform.VersionOf(typeof(DesktopHost).Assembly));
-        try
-        {
-            platform.CreateDirectories();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"Rookery: cannot create the data folders under '{platform.PersistentDataPath}': {e.Message}");
-            return ExitFailure;
-        }
+        // A folder that cannot be made costs saving or caching, not the game.
+        platform.CreateDirectories(message => stderr.WriteLine($"Rookery: {message}"));
 
         // The sound device needs no window; opened first, the world can be built while the window opens.
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);

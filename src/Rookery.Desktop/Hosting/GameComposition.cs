@@ -2,7 +2,9 @@ using Rookery.Content.Animation;
 using Rookery.Content.Art;
 using Rookery.Content.Imaging;
 using Rookery.Content.Sound;
+using Rookery.Desktop.Ads;
 using Rookery.Desktop.Platform;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.Animation;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Input;
@@ -11,9 +13,9 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
-using Rookery.Game.Ads.Desktop;
 using Rookery.Game.Framework;
 using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
@@ -28,9 +30,9 @@ public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
 {
-    /// <summary>The game's atlases, cached under the cache folder, and fonts that rasterise what labels ask for.</summary>
+    /// <summary>The game's atlases, cached under the cache folder when there is one, and fonts that rasterise what labels ask for.</summary>
     public static IArtLibrary CreateArtLibrary(DesktopPlatform platform) =>
-        ArtLibrary.CreateDefault(platform.TemporaryCachePath, log: Report);
+        ArtLibrary.CreateDefault(platform.UsableCachePath, log: Report);
 
     /// <summary>
     /// Every clip the game names, synthesised (or read back from the cache folder) before the world
@@ -38,7 +40,7 @@ public static class GameComposition
     /// </summary>
     public static IClipLibrary CreateClipLibrary(DesktopPlatform platform)
     {
-        var library = new SoundLibrary(platform.TemporaryCachePath, log: Report);
+        var library = new SoundLibrary(platform.UsableCachePath, log: Report);
         library.Preload();
         return library;
     }
@@ -93,11 +95,15 @@ public static class GameComposition
         return new WorldFrameDriver(world);
     }
 
-    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the simulated ad network.</summary>
+    /// <summary>The desktop's stand-ins: the picture codec and gallery folder, the page addresses, the web share, the review page, the permissions, the local leaderboard, the simulated ad network.</summary>
     public static void RegisterDesktopServices(World world, DesktopPlatform platform)
     {
-        CaptureServices.Register(world.Services, new SkiaImageEncoder(), platform.PicturesPath);
+        CaptureServices.Register(world.Services, new SkiaImageEncoder(), new FolderGallery(platform.PicturesPath));
         world.Services.Settings = world.Services.Settings with { Addresses = WebAddressFile.Load(platform.PersistentDataPath, Console.Error) };
+        world.Services.Extra[typeof(IReview)] = new DesktopReview();
+        world.Services.Extra[typeof(IShare)] = new WebShare();
+        world.Services.Extra[typeof(IPermissionService)] = new DesktopPermissions();
+        world.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(world);
         DesktopAdNetworkClient.Register(world);
     }
 

@@ -1,5 +1,3 @@
-using Rookery.Engine.Services;
-
 namespace Rookery.Desktop.Platform;
 
 /// <summary>Where saves, the cache and saved pictures live: the XDG folders, or one folder given on the command line.</summary>

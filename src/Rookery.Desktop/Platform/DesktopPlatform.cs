@@ -65,11 +65,40 @@ public sealed class DesktopPlatform : IPlatform
         return plus >= 0 ? v[..plus] : v;
     }
 
-    /// <summary>Makes the data and cache folders, so the game can write into them from its first frame.</summary>
-    public void CreateDirectories()
+    /// <summary>
+    /// Makes the data and cache folders, so the game can write into them from its first frame. A folder
+    /// that cannot be made is logged with its path and reason and the run goes on without it: the save
+    /// manager then plays with defaults in memory (and tells the player), and the art and sounds are made
+    /// in memory every run (<see cref="CacheAvailable"/> false).
+    /// </summary>
+    public void CreateDirectories(Action<string> log)
     {
-        Directory.CreateDirectory(PersistentDataPath);
-        Directory.CreateDirectory(TemporaryCachePath);
+        if (!TryCreate(PersistentDataPath, out string? dataProblem))
+            log($"cannot create the data folder '{PersistentDataPath}' ({dataProblem}); progress will not be saved this run.");
+        CacheAvailable = TryCreate(TemporaryCachePath, out string? cacheProblem);
+        if (!CacheAvailable)
+            log($"cannot create the cache folder '{TemporaryCachePath}' ({cacheProblem}); art and sounds are made afresh in memory.");
+    }
+
+    /// <summary>False when the cache folder could not be made: nothing is cached this run.</summary>
+    public bool CacheAvailable { get; private set; } = true;
+
+    /// <summary>The cache folder, or none when it could not be made.</summary>
+    public string? UsableCachePath => CacheAvailable ? TemporaryCachePath : null;
+
+    private static bool TryCreate(string folder, out string? problem)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
     }
 
     public void Quit() => QuitRequested = true;

@@ -3,8 +3,8 @@ using Rookery.Engine.Scene;
 namespace Rookery.Engine.App;
 
 /// <summary>
-/// The settings a host hands the game with its world: the web addresses, the leaderboard's id, how long
-/// the games service may stay silent, and what the desktop's stand-in for the permission helper answers.
+/// The settings a host hands the game with its world: the web addresses, the leaderboard's id, and how long
+/// the games service may stay silent.
 /// Tests give a world its own copy (<c>with { ... }</c>) instead of changing a shared value.
 /// </summary>
 public sealed record AppSettings
@@ -23,10 +23,4 @@ public sealed record AppSettings
 
     /// <summary>How long a sign-in or a score report may go unanswered (real seconds).</summary>
     public float RequestTimeoutSeconds { get; init; } = 15f;
-
-    /// <summary>The desktop's answer to every permission request; none makes it never answer.</summary>
-    public string? DesktopPermissionAnswer { get; init; } = "PERMISSION_GRANTED";
-
-    /// <summary>What the desktop's permission check reports: by default, that nothing needs asking.</summary>
-    public IReadOnlyList<string> DesktopPermissionCheck { get; init; } = ["NON_REQUIRED_PERMISSION"];
 }

@@ -21,7 +21,7 @@ public sealed class WorldServices
     public IPreferencesStorage Preferences { get; init; } = new MemoryPreferencesStorage();
     public IArtLibrary? Art { get; init; }
 
-    /// <summary>Addresses, ids, time-outs and the desktop stand-ins' answers; a test may swap in its own.</summary>
+    /// <summary>Addresses, ids and time-outs; a test may swap in its own.</summary>
     public AppSettings Settings { get; set; } = AppSettings.Default;
 
     /// <summary>Game-level services (advertising client, leaderboard, share...) looked up by type.</summary>

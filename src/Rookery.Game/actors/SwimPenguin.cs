@@ -34,12 +34,12 @@ public sealed class SwimPenguin : HarvestPenguinActor
 
     // The hop runs as a routine; a photo that hides the roster for a frame ends it, and the next step resumes it.
     private readonly ResumableMove m_Move;
-    private readonly Func<IEnumerator> m_HopBody;
+    private readonly Func<IEnumerator> _hopBody;
 
     public SwimPenguin()
     {
         m_Move = new ResumableMove(this);
-        m_HopBody = AppearRoutine;
+        _hopBody = AppearRoutine;
     }
 
     public float minX { get; private set; }
@@ -65,7 +65,7 @@ public sealed class SwimPenguin : HarvestPenguinActor
             PlayStyle.Keep, "", int.MinValue, "", int.MaxValue);
         float r = RandomRange(-1f, 1f);
         LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
-        m_Move.Start(m_HopBody);
+        m_Move.Start(_hopBody);
     }
 
     public override void Move()

@@ -100,9 +100,9 @@ public sealed class PenguinField : Component, IFieldBody
         Shuffle = 3,
     }
 
-    private readonly List<IDepthChangeListener> m_DepthListeners = new();
+    private readonly List<IDepthChangeListener> _depthListeners = new();
     private FieldTile? m_Tile;
-    private FarmServices? m_Services;
+    private FarmServices? _services;
 
     /// <summary>The tile's pictures, set in the template; a template without them shows nothing.</summary>
     public SpritesController? m_SpriteController { get; set; }
@@ -115,7 +115,7 @@ public sealed class PenguinField : Component, IFieldBody
     /// <summary>Gives this tile its rules, talking to the board's services.</summary>
     public FieldTile Bind(FarmServices services)
     {
-        m_Services = services;
+        _services = services;
         ITilePictures pictures = m_SpriteController ?? GetComponent<SpritesController>() ?? (ITilePictures)new NoTilePictures();
         return m_Tile = new FieldTile(services, pictures, this);
     }
@@ -129,17 +129,17 @@ public sealed class PenguinField : Component, IFieldBody
 
     public void OnIndexChanged(FieldIndex index)
     {
-        m_DepthListeners.Clear();
-        SceneObject.GetComponentsInChildren(m_DepthListeners, includeInactive: true);
+        _depthListeners.Clear();
+        SceneObject.GetComponentsInChildren(_depthListeners, includeInactive: true);
         int depth = 5 - index.y;
-        foreach (var listener in m_DepthListeners) listener.OnDepthChange(depth);
+        foreach (var listener in _depthListeners) listener.OnDepthChange(depth);
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, ObjectNameFormat, index.x, index.y);
     }
 
     public Vector3 BoardPointToWorld(Vector3 point) => Transform.Parent?.TransformPoint(point) ?? point;
 
     public ILevelUpStage CreateLevelUpStage(Vector3 position, Vector3 scale) =>
-        new TileLevelUpStage(Transform, m_Services?.audio ?? new AudioManagerSounds());
+        new TileLevelUpStage(Transform, _services?.audio ?? new AudioManagerSounds());
 
     public void PlayVibration() => m_FieldTapVibration?.Play();
 

@@ -22,7 +22,7 @@ public sealed class BackKey : Component
     private void OnBackKey()
     {
         // A video on screen owns the back key, as a phone's video player would.
-        if (World.FindObjectOfType<Rookery.Game.Ads.Desktop.AdVideoPanel>() != null) return;
+        if (World.FindObjectOfType<IBackKeyOwner>() != null) return;
         if (ComponentLiveness.IsLive(quitPopup))
         {
             quitPopup!.Quit();

@@ -2,7 +2,7 @@ using Rookery.Engine.Scene;
 
 namespace Rookery.Game.Framework;
 
-internal static class ComponentLiveness
+public static class ComponentLiveness
 {
     /// <summary>
     /// True for a component that is not destroyed and belongs to the current world: a static reference

@@ -100,7 +100,7 @@ public static class CommonScene
         var indicator = o.AddComponent<Indicator>();
         var panel = SceneParts.Panel(o, world, "IndicatorRoot", DrawLayers.TouchBlocker, IndicatorPanelDepth);
         indicator.m_TouchBlockCollider = SceneParts.Blocker(panel.SceneObject, "Collider", depth: 0, enabled: false);
-        indicator.m_Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
+        indicator.Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
             new Vector2(SpinnerSize, SpinnerSize), depth: 1).SceneObject;
     }
 }

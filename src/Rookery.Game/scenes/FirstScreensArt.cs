@@ -1,4 +1,5 @@
 using Rookery.Assets.Atlases;
+
 namespace Rookery.Game.SceneBuilders;
 
 /// <summary>

@@ -42,7 +42,7 @@ internal static class LoadingDisplayParts
         display.m_PenguinWidth = PenguinWidth;
         display.m_MessageLabel = label;
         display.m_PenguinBase = world.Templates.Get(HarvestPenguinTemplates.LoadingPenguinPath);
-        display.m_Plate = plate;
+        display.Plate = plate;
         return display;
     }
 }

@@ -89,12 +89,12 @@ public static partial class MainScene
         panel.ClipCenter = new Vector2(centre.X, centre.Y);
         panel.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);
         var clip = field.AddComponent<TileEntranceClip>();
-        clip.m_Panel = panel;
-        clip.m_Tiles = tiles;
-        clip.m_Pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
+        clip.Panel = panel;
+        clip.Tiles = tiles;
+        clip._pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
         float topRow = PenguinFarm.FieldBaseY + (PenguinFarm.FarmWidth - 1) * PenguinFarm.FieldSize;
-        clip.m_EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
-        clip.m_PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
+        clip.EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
+        clip.PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
     }
 
     /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>

@@ -135,7 +135,7 @@ public static partial class MainScene
         caption.EffectDistance = new Vector2(2, 2);
         caption.Overflow = LabelOverflow.ShrinkContent;
         caption.Size = MenuSignSize;
-        rig.m_Caption = caption.SceneObject;
+        rig.Caption = caption.SceneObject;
         var whistle = o.AddComponent<SoundPlayer>();
         whistle.SoundName = SoundNames.Whistle;
 

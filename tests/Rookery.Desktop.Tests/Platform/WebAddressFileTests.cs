@@ -45,11 +45,11 @@ public sealed class WebAddressFileTests : IDisposable
     }
 
     [Fact]
-    public void The_desktop_hands_the_game_its_addresses_and_a_gallery_under_the_data_dir()
+    public void The_desktop_hands_the_game_its_addresses_a_gallery_under_the_data_dir_and_its_stand_ins()
     {
         var paths = DesktopPaths.Resolve(_dir, _ => null, "/home/p");
         var platform = new DesktopPlatform(paths, "English", "1.0.0", new DesktopPlatformTests.FakeStarter(true, 0), () => true);
-        platform.CreateDirectories();
+        platform.CreateDirectories(message => Assert.Fail(message));
         File.WriteAllText(WebAddressFile.PathIn(platform.PersistentDataPath), """{ "home_page": "https://maker.example/" }""");
         var world = new World(new WorldServices { Platform = platform });
 
@@ -58,5 +58,10 @@ public sealed class WebAddressFileTests : IDisposable
         Assert.Equal("https://maker.example/", world.Services.Settings.Addresses.HomePage);
         var gallery = Assert.IsType<FolderGallery>(world.GetService<IMediaGallery>());
         Assert.Equal(Path.Combine(_dir, "pictures"), gallery.Folder);
+        Assert.IsType<DesktopReview>(world.GetService<Rookery.Game.Screens.Capture.IReview>());
+        Assert.IsType<WebShare>(world.GetService<Rookery.Game.Screens.Capture.IShare>());
+        Assert.IsType<Rookery.Desktop.Ranking.LocalLeaderboard>(world.GetService<IGamesService>());
+        Assert.IsType<DesktopPermissions>(world.GetService<IPermissionService>());
+        Assert.IsType<Rookery.Desktop.Ads.DesktopAdNetworkClient>(world.GetService<IAdNetworkClient>());
     }
 }

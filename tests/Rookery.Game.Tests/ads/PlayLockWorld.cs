@@ -1,3 +1,4 @@
+using Rookery.Desktop.Platform;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
@@ -12,7 +13,8 @@ namespace Rookery.Game.Tests.Ads;
 
 /// <summary>
 /// The installed game started at the Common scene (records, audio, blockers and the play lock), with
-/// the wait popup's template. Records can be stored beforehand, as an earlier run would have left them.
+/// the wait popup's template and the desktop's share and review page. Records can be stored beforehand, as an
+/// earlier run would have left them.
 /// </summary>
 internal sealed class PlayLockWorld : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed class PlayLockWorld : IDisposable
     {
         Game = new GameWorld();
         World.Services.Extra[typeof(IAdNetworkClient)] = Network;
+        World.Services.Extra[typeof(IReview)] = new DesktopReview();
+        World.Services.Extra[typeof(IShare)] = new WebShare();
         if (storedUser != null) Game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(storedUser));
         Game.Start(SceneIndex.Common);
         Game.Step();

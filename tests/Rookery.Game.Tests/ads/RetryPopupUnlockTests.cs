@@ -77,7 +77,7 @@ public sealed class RetryPopupUnlockTests : IDisposable
 
         Assert.False(_game.Popup!.isUnlocked);
         Assert.Empty(_game.Tracked);
-        Assert.Equal(_game.World.Localization.Get(WebShare.NotSharedText), _game.World.FindObjectOfType<MessagePopup>()!.text);
+        Assert.Equal(_game.World.Localization.Get(ShareTexts.NotShared), _game.World.FindObjectOfType<MessagePopup>()!.text);
         Assert.True(_game.Lock.GetRemainingWaitTime() < wait);
         Assert.False(SocialSender.isSending);
     }

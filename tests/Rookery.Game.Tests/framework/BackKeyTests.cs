@@ -78,7 +78,7 @@ public sealed class BackKeyTests
     [Fact]
     public void The_back_key_does_nothing_while_a_video_is_on_screen()
     {
-        var video = new SceneObject(_pw.World, "Video").AddComponent<Rookery.Game.Ads.Desktop.AdVideoPanel>();
+        var video = new SceneObject(_pw.World, "Video").AddComponent<Rookery.Desktop.Ads.AdVideoPanel>();
         PressBack();
         Assert.Empty(OpenPopups());
 

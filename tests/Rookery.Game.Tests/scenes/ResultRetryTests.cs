@@ -1,6 +1,8 @@
 using Rookery.Engine.Services;
 using Rookery.Game.Persistence;
+using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Ads.Library;
+using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.SceneBuilders;
@@ -35,4 +37,44 @@ public sealed class ResultRetryTests
         // No normal video came at the fourth: the game started at once and the run counts afresh.
         Assert.Equal(0, temp.successivePlay);
     }
+}
+
+public sealed class ResultRetryLeavingTests
+{
+    /// <summary>
+    /// Retry, then home from the farm screen while the result goes down: the board's slide ends
+    /// during the darkening, after the way home has rested the game. The way home wins: no game
+    /// starts on the screen being left, nothing goes wrong, and the next arrival starts a game.
+    /// </summary>
+    [Fact]
+    public void Going_home_while_a_retry_takes_the_result_down_starts_no_game_there_and_logs_no_error()
+    {
+        using var game = new GameWorld().Returning().AtMain();
+        var main = game.FarmGame();
+        game.GiveUpToResultButtons();
+        int errorsBefore = Errors(game).Count;
+
+        game.Tap(game.Result().m_ResultRetryButton!.SceneObject);
+        game.Step();
+        game.Tap(MainScene.HomeButtonAt);
+        game.Step(20);
+        game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
+        game.StepUntil(() => game.World.Find("Title Root") != null && !UiFader.isFading, maxFrames: 1200);
+        game.Step(120);
+
+        Assert.Empty(Errors(game).Skip(errorsBefore));
+        Assert.Equal(GameSceneManager.Scenes.Title, game.Scenes.GetCurrentSceneName());
+        Assert.Equal(ResultWait, main.state);
+
+        game.SkipTitleOpening();
+        game.Tap(TitleScene.StartButtonAt);
+        game.StepUntil(() => main.state == InputWait && !UiFader.isFading, maxFrames: 1200);
+        Assert.False(game.Result().isShowing);
+        Assert.Empty(Errors(game).Skip(errorsBefore));
+    }
+
+    // This world draws with no art, so the custom-font labels say so; every other error counts.
+    private static List<string> Errors(GameWorld game) => game.World.LogBuffer.Snapshot()
+        .Where(l => l.Level == Rookery.Engine.App.LogLevel.Error && !l.Text.Contains("NotSetup Atlas", StringComparison.Ordinal))
+        .Select(l => l.Text + l.StackTrace).ToList();
 }

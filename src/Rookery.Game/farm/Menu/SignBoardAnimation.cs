@@ -21,7 +21,7 @@ public sealed class SignBoardAnimation : Component, ISignBoardAnimation
     public SpriteAnimationPlayer? m_Player;
 
     /// <summary>The sign's words, shown while the sign is held out.</summary>
-    public SceneObject? m_Caption;
+    public SceneObject? Caption;
 
     public string? currentAnimation { get; private set; }
 
@@ -40,7 +40,7 @@ public sealed class SignBoardAnimation : Component, ISignBoardAnimation
     public void Play(string name, int playCount, float speed)
     {
         currentAnimation = name;
-        m_Caption?.SetActive(name == Stop);
+        Caption?.SetActive(name == Stop);
         bool played = m_Player != null
             && SSAnimation.Play(m_Player, name, 0, int.MaxValue, playCount, SpriteAnimationPlayer.KeepInitialFrame, speed, (int)PlayStyle.Keep);
         // Without its rig the penguin cannot play, but what waits for the end (the result's whistle) still goes on.

@@ -12,12 +12,12 @@ namespace Rookery.Game.Farm.Visuals;
 public sealed class TileLevelUpStage : ILevelUpStage
 {
     private readonly Transform m_Tile;
-    private readonly IFarmSounds m_Sounds;
+    private readonly IFarmSounds _sounds;
 
     public TileLevelUpStage(Transform tile, IFarmSounds sounds)
     {
         m_Tile = tile;
-        m_Sounds = sounds;
+        _sounds = sounds;
     }
 
     public float deltaTime => m_Tile.SceneObject.World.Time.DeltaTime;
@@ -36,7 +36,7 @@ public sealed class TileLevelUpStage : ILevelUpStage
 
     private static MainEffectManager? Effects => MainEffectManager.ExistingInstance;
 
-    public void PlaySe(string name) => m_Sounds.PlaySe(name);
+    public void PlaySe(string name) => _sounds.PlaySe(name);
 
     public void ShowLevelUpLabel(int exp, int level, int depth) => LevelUpEffect.Show(m_Tile, exp, level, depth);
 

@@ -1,13 +1,14 @@
 using Rookery.Engine.App;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
 using Rookery.Game.Framework;
 
 namespace Rookery.Game.Screens.Capture;
 
 /// <summary>
-/// Run-time permissions. The desktop needs none: a request is answered the next frame with
-/// <see cref="DesktopAnswer"/> ("PERMISSION_GRANTED" unless a test says otherwise), through the same
-/// reply message a phone's helper sends.
+/// Run-time permissions, asked of the platform's permission helper (the host's
+/// <see cref="IPermissionService"/>); its answer comes back through the reply message a phone's helper
+/// sends. Without a helper nothing can be granted: a request is answered as refused the next frame.
 /// </summary>
 public sealed class PermissionUtil : Component
 {
@@ -46,11 +47,8 @@ public sealed class PermissionUtil : Component
     public const string READ_EXTERNAL_STORAGE = Prefix + "READ_EXTERNAL_STORAGE";
     public const string WRITE_EXTERNAL_STORAGE = Prefix + "WRITE_EXTERNAL_STORAGE";
 
-    /// <summary>The desktop's answer to every request; none makes it never answer.</summary>
-    public static string? DesktopAnswer => AppSettings.Current.DesktopPermissionAnswer;
-
-    /// <summary>What the desktop's permission check reports: nothing needs asking.</summary>
-    public static IReadOnlyList<string> DesktopCheck => AppSettings.Current.DesktopPermissionCheck;
+    /// <summary>The answer to a request when the platform has no permission helper.</summary>
+    public const string NoHelperAnswer = "PERMISSION_DENIED";
 
     private static readonly WorldLocal<bool> s_isRejected = new();
     private static readonly WorldLocal<RequestPermissionCallback?> s_callback = new();
@@ -74,16 +72,21 @@ public sealed class PermissionUtil : Component
         callback = requestCallback;
         Log.Info($"permission: {permission} requested");
         var target = Instance();
-        string? answer = DesktopAnswer;
-        if (answer != null) StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => target.SendMessage(ReplyMessage, answer));
+        if (Helper(target.World) is { } helper)
+        {
+            helper.Request(permission, answer => target.SendMessage(ReplyMessage, answer));
+            return;
+        }
+        Log.Warning($"permission: no permission helper; {permission} is not granted");
+        StandAloneRoutine.StartRoutineWaitForSeconds(0f, () => target.SendMessage(ReplyMessage, NoHelperAnswer));
     }
 
     public static bool HasPermission(string permission) => CheckPermissions([permission]);
 
     public static bool CheckPermissions(string[]? permissions)
     {
-        var answer = DesktopCheck;
         if (permissions == null || permissions.Length == 0) return true;
+        var answer = World.Current is { } world && Helper(world) is { } helper ? helper.Check(permissions) : [];
         if (answer.Count > 0 && (answer[0] == NonRequired || answer[0] == OlderVersion)) return true;
         if (answer.Count > 0 && answer[0] == UserRejected)
         {
@@ -103,6 +106,8 @@ public sealed class PermissionUtil : Component
         callback = null;
         stored(IsGranted(text));
     }
+
+    private static IPermissionService? Helper(World world) => world.GetService<IPermissionService>();
 
     private static SceneObject Instance()
     {

@@ -6,10 +6,10 @@ using Rookery.Game.Framework;
 namespace Rookery.Game.Screens.Capture;
 
 /// <summary>
-/// The share bridge. On the desktop a post is a web share (<see cref="WebShare"/>): the picture goes
-/// to the gallery and the service's share page opens in the browser. Its answer comes back as the
-/// message "OnSendResult" to the scene object "SocialSender", the way a phone's share helper answers:
-/// "RESULT_OK" only when the page really opened, else "RESULT_CANCELED".
+/// The share bridge. A post goes through the host's share (the world's <see cref="IShare"/>; without
+/// one nothing is shared). Its answer comes back as the message "OnSendResult" to the scene object
+/// "SocialSender", the way a phone's share helper answers: "RESULT_OK" only when the post really went
+/// out, else "RESULT_CANCELED".
 /// </summary>
 public sealed class SocialSender : Component
 {
@@ -63,11 +63,11 @@ public sealed class SocialSender : Component
         return extras;
     }
 
-    public static void SendToTwitter(string message, string url, string imagePath) => Post(WebShare.Service.Message, message, url, imagePath);
+    public static void SendToTwitter(string message, string url, string imagePath) => Post(ShareKind.Message, message, url, imagePath);
 
-    public static void SendToFaceBook(string url, string imagePath) => Post(WebShare.Service.Social, "", url, imagePath);
+    public static void SendToFaceBook(string url, string imagePath) => Post(ShareKind.Social, "", url, imagePath);
 
-    public static void SendToSNS(string message, string url, string imagePath) => Post(WebShare.Service.Message, message, url, imagePath);
+    public static void SendToSNS(string message, string url, string imagePath) => Post(ShareKind.Message, message, url, imagePath);
 
     /// <summary>A share whose outcome the caller waits for; it starts even while a post is pending.</summary>
     public static void SendToSNSWithForResult(string packageName, string message, string url, string imagePath, SendResultCallback callback)
@@ -75,7 +75,7 @@ public sealed class SocialSender : Component
         sendResultCallback = callback;
         var extras = ShareExtras(packageName, message, url, imagePath);
         Log.Info("share: " + string.Join(" ", extras.Select(e => $"{e.Key}=\"{e.Value}\"")));
-        Share(WebShare.Service.Message, message, url, imagePath);
+        Share(ShareKind.Message, message, url, imagePath);
     }
 
     /// <summary>The reply. A text that is no result counts as cancelled; whatever comes, the pending post ends.</summary>
@@ -98,7 +98,7 @@ public sealed class SocialSender : Component
         return null;
     }
 
-    private static void Post(WebShare.Service service, string message, string url, string imagePath)
+    private static void Post(ShareKind service, string message, string url, string imagePath)
     {
         if (isSending) return;
         isSending = true;
@@ -113,11 +113,12 @@ public sealed class SocialSender : Component
         callback?.Invoke(result);
     }
 
-    /// <summary>The desktop's share, answered the way the phone's helper answers.</summary>
-    private static void Share(WebShare.Service service, string message, string url, string imagePath)
+    /// <summary>The platform's share, answered the way the phone's helper answers.</summary>
+    private static void Share(ShareKind service, string message, string url, string imagePath)
     {
         var sender = Instance();
-        WebShare.Send(service, message, url, imagePath, opened =>
+        var share = sender.World.GetService<IShare>() ?? new NoShare();
+        share.Share(service, message, url, imagePath, opened =>
         {
             if (sender.IsDestroyed) return;
             sender.SceneObject.SendMessage(ReplyMessage, (opened ? SendResult.RESULT_OK : SendResult.RESULT_CANCELED).ToString());

@@ -1,4 +1,3 @@
-using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
 
@@ -11,10 +10,10 @@ public interface IReview
 }
 
 /// <summary>
-/// The store review. On the desktop the review page (an https address that is a setting) opens in
-/// the browser. A browser does not pause the window the way a phone leaves the game, so the player's
-/// return is told through <see cref="returned"/> once the page has really opened; when it did not
-/// open, the player is told why and <see cref="notOpened"/> is raised instead.
+/// The store review, through the reviewer the host registered as the world's <see cref="IReview"/>.
+/// The player's return is told through <see cref="returned"/> once the page has really opened; when
+/// it did not open, the player is told why and <see cref="notOpened"/> is raised instead. Without a
+/// reviewer there is no page to open.
 /// </summary>
 public static class StoreReview
 {
@@ -44,16 +43,18 @@ public static class StoreReview
 
     public static void Review() => reviewer.Review();
 
-    private static IReview Get() => new DesktopReview();
+    private static IReview Get() => World.Current?.GetService<IReview>() ?? new NoReviewPage();
 
-    internal static void Returned() => s_returned.Value?.Invoke();
+    /// <summary>The reviewer's answer: the player is back from the review page.</summary>
+    public static void Returned() => s_returned.Value?.Invoke();
 
-    internal static void NotOpened() => s_notOpened.Value?.Invoke();
+    /// <summary>The reviewer's answer: no review page opened (the player has been told why).</summary>
+    public static void NotOpened() => s_notOpened.Value?.Invoke();
 
-    /// <summary>The desktop's review: the configured page in the browser, then the return.</summary>
-    public sealed class DesktopReview : IReview
+    /// <summary>For a platform with no review page: the player is told it is not available.</summary>
+    public sealed class NoReviewPage : IReview
     {
-        public void Review() => WebPage.Open(WebAddresses.Of(World.Current).ReviewPage, Returned, NotOpened);
+        public void Review() => WebPage.Open(null, Returned, NotOpened);
     }
 
     /// <summary>For runs where no page may open: only the return.</summary>

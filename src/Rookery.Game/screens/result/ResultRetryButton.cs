@@ -2,6 +2,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
 
 namespace Rookery.Game.Screens.Result;
 
@@ -33,18 +34,29 @@ public sealed class ResultRetryButton : Component
         // Runs once however often the player taps or the wait popup calls back: the hide ignores repeats.
         void Retry()
         {
-            if (result.isHiding) return;
+            if (result.isHiding || GameWasLeft()) return;
             if (m_SuccessivePlay is { } successive) successive.Retry(HideAndStart);
             else HideAndStart();
         }
 
         void HideAndStart()
         {
-            if (m_PenguinFarmMain is { } game) result.Hide(game.StartGame);
-            else result.Hide(null);
+            if (!GameWasLeft()) result.Hide(StartIfStillHere);
         }
 
         var lockManager = playCountManager;
         if (lockManager == null || !lockManager.TryLockWait(Retry)) Retry();
     }
+
+    // The player may have gone home while the result went down or the wait ran: the farm screen
+    // starts its own game when it is entered again, so a retry left behind starts nothing.
+    private void StartIfStillHere()
+    {
+        if (!GameWasLeft()) m_PenguinFarmMain?.StartGame();
+    }
+
+    /// <summary>The way home has rested the game, or its screen is no longer the current one.</summary>
+    private bool GameWasLeft() =>
+        m_PenguinFarmMain is { } game
+        && (!game.IsActiveAndEnabled || MainSceneManager.ExistingInstance is { isCurrentScene: false });
 }

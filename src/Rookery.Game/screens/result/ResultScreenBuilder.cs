@@ -121,7 +121,7 @@ public static partial class ResultScreenBuilder
             var buttons = BuildButtons(world, root, controller, game, out var titleButton);
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
-            controller.m_PhotoBoard = BuildPhotoBoard(world, root, fonts);
+            controller.PhotoBoard = BuildPhotoBoard(world, root, fonts);
             controller.m_ScoreBoard.SceneObject.AddComponent<CaptureObsstacle>();
 
             var fireworksObject = SceneParts.Node(root, world, "Fireworks");
@@ -198,7 +198,7 @@ public static partial class ResultScreenBuilder
         controller.m_ResultRetryButton = retryButton;
         // A long run of games puts a video before the next one; the result's retry asks it once its own checks pass.
         var successive = retry.AddComponent<RetryButton>();
-        successive.m_OnOwnClick = false;
+        successive.OnOwnClick = false;
         retryButton.m_SuccessivePlay = successive;
 
         titleButton = Round(group, "TitleButton", ResultScreenArt.IconHome, "result_button_title", 0, null);

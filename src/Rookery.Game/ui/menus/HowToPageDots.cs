@@ -11,12 +11,12 @@ public sealed class HowToPageDots : Component
     public static readonly Color Other = Color.FromBytes(0xB8, 0xE2, 0xF4);
 
     public UiCenterOnChild? m_CenterOnChild;
-    public List<UiSprite> m_Dots = new();
+    public List<UiSprite> Dots = new();
 
     protected override void LateUpdate()
     {
         var centred = m_CenterOnChild?.CenteredObject;
         int page = centred?.SiblingIndex ?? 0;
-        for (int i = 0; i < m_Dots.Count; i++) m_Dots[i].Color = i == page ? Current : Other;
+        for (int i = 0; i < Dots.Count; i++) Dots[i].Color = i == page ? Current : Other;
     }
 }

@@ -197,8 +197,8 @@ public static class MenuTemplates
         credits.m_BaseObject = row;
         credits.m_Copylight = footer.SceneObject;
         credits.m_Margin = CreditsMargin;
-        credits.m_LeftWidth = CreditsViewSize.X / 2f + CreditsSplitX - CreditsColumnGap - CreditsSideInset;
-        credits.m_RightWidth = CreditsViewSize.X / 2f - CreditsSplitX - CreditsColumnGap - CreditsSideInset;
+        credits.LeftWidth = CreditsViewSize.X / 2f + CreditsSplitX - CreditsColumnGap - CreditsSideInset;
+        credits.RightWidth = CreditsViewSize.X / 2f - CreditsSplitX - CreditsColumnGap - CreditsSideInset;
         return credits;
     }
 
@@ -237,7 +237,7 @@ public static class MenuTemplates
         for (int i = 0; i < MenuTexts.HowToPageCount; i++)
         {
             float x = (i - (MenuTexts.HowToPageCount - 1) / 2f) * PageDotSpacing;
-            dots.m_Dots.Add(Sprite(world, pages, "Dot" + (i + 1), MenuSprites.AtlasName, MenuSprites.PageDot, new Vector3(x, ArrowsY, 0f),
+            dots.Dots.Add(Sprite(world, pages, "Dot" + (i + 1), MenuSprites.AtlasName, MenuSprites.PageDot, new Vector3(x, ArrowsY, 0f),
                 new Vector2(PageDotSize, PageDotSize), Depth.Control));
         }
         ViewSwitchButton(world, pages, MenuTexts.ViewList, switcher);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Services;
-using Rookery.Game.Ads.Desktop;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 

@@ -1,4 +1,5 @@
 using Rookery.Engine.App;
+using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Ranking;
 using Xunit;
@@ -89,7 +90,7 @@ public sealed class BridgeReplyTests : IDisposable
     public void A_permission_request_is_answered_next_frame_once_and_a_new_request_replaces_the_old()
     {
         var answers = new List<string>();
-        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
+        _w.Permissions.Answer = "PERMISSION_DENIED";
         PermissionUtil.RequestPermission(g => answers.Add("first:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         PermissionUtil.RequestPermission(g => answers.Add("second:" + g), PermissionUtil.WRITE_EXTERNAL_STORAGE);
         Assert.Empty(answers);
@@ -109,7 +110,7 @@ public sealed class BridgeReplyTests : IDisposable
     [InlineData(new[] { "android.permission.CAMERA" }, true, false)]
     public void The_permission_check_reads_the_helpers_answer(string[] answer, bool result, bool rejected)
     {
-        _w.Configure(s => s with { DesktopPermissionCheck = answer });
+        _w.Permissions.CheckAnswer = answer;
         Assert.Equal(result, PermissionUtil.CheckPermissions([PermissionUtil.WRITE_EXTERNAL_STORAGE]));
         Assert.Equal(rejected, PermissionUtil.isRejected);
         Assert.True(PermissionUtil.CheckPermissions([]));
@@ -140,6 +141,34 @@ public sealed class BridgeReplyTests : IDisposable
         Assert.Equal(opens ? 0 : 1, failures);
         Assert.Equal(opens ? [page!] : [], _w.Game.Platform.OpenedUrls);
         Assert.Equal(opens ? [] : [_w.Text(page == null || !page.StartsWith("https:", StringComparison.Ordinal) ? "mes_page_not_available" : "mes_browser_not_opened")], _w.Messages());
+    }
+
+    [Fact]
+    public void Without_a_share_from_the_host_nothing_is_shared_and_the_player_is_told()
+    {
+        _w.World.Services.Extra.Remove(typeof(IShare));
+        _w.Game.Platform.BrowserAvailable = true;
+        var results = new List<SendResult>();
+        SocialSender.SendToSNSWithForResult("com.twitter.android", "hello", "https://store.example/rookery", "", results.Add);
+        _w.Step(2);
+        Assert.Equal([SendResult.RESULT_CANCELED], results);
+        Assert.Empty(_w.Game.Platform.OpenedUrls);
+        Assert.Equal([_w.Text(ShareTexts.NotShared)], _w.Messages());
+    }
+
+    [Fact]
+    public void Without_a_reviewer_from_the_host_the_review_page_is_not_available()
+    {
+        _w.World.Services.Extra.Remove(typeof(IReview));
+        _w.Configure(s => s with { Addresses = new WebAddresses(ReviewPage: "https://store.example/review") });
+        int returns = 0, failures = 0;
+        StoreReview.returned += () => returns++;
+        StoreReview.notOpened += () => failures++;
+        StoreReview.Review();
+        _w.Step(2);
+        Assert.Equal((0, 1), (returns, failures));
+        Assert.Empty(_w.Game.Platform.OpenedUrls);
+        Assert.Equal([_w.Text(WebPage.NotAvailableText)], _w.Messages());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.App;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Services;
 using Rookery.Game.Framework;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Popups;
@@ -104,7 +105,7 @@ public sealed class CapturePopupTests : IDisposable
         popup.OnClickTwitterButton();
         ImageWriterTests.WaitForWrite(_w, popup.capture!);
         _w.Step(2);
-        Assert.Equal([_w.Text(WebShare.NotSharedText)], _w.Messages());
+        Assert.Equal([_w.Text(ShareTexts.NotShared)], _w.Messages());
         Assert.False(SocialSender.isSending);
 
         _w.Game.Platform.BrowserAvailable = true;
@@ -118,7 +119,18 @@ public sealed class CapturePopupTests : IDisposable
     [Fact]
     public void A_refused_storage_permission_says_so_and_writes_nothing()
     {
-        _w.Configure(s => s with { DesktopPermissionAnswer = "PERMISSION_DENIED" });
+        _w.Permissions.Answer = "PERMISSION_DENIED";
+        var popup = Shoot();
+        popup.OnClickWriteImageButton();
+        _w.Step(3);
+        Assert.Equal(new[] { _w.Text(CaptureTexts.ErrorWriteToStorage) }, _w.Messages());
+        Assert.False(File.Exists(popup.capture!.filePath));
+    }
+
+    [Fact]
+    public void Without_a_platform_permission_helper_the_save_is_refused_and_the_player_told()
+    {
+        _w.World.Services.Extra.Remove(typeof(IPermissionService));
         var popup = Shoot();
         popup.OnClickWriteImageButton();
         _w.Step(3);

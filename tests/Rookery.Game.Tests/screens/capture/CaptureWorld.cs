@@ -1,8 +1,11 @@
+using Rookery.Desktop.Platform;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Engine.Timing;
+using Rookery.Game.Screens.Capture;
 using Rookery.Game.Tests.SceneBuilders;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
@@ -27,7 +30,8 @@ internal sealed class FakeEncoder : IImageEncoder
 
 /// <summary>
 /// The installed game at the Common scene (records, audio, popups) over a temp folder, with a fake
-/// encoder and a gallery folder inside that temp folder: nothing reaches the real home.
+/// encoder and a gallery folder inside that temp folder: nothing reaches the real home. The desktop's
+/// web share, review page, permissions and local leaderboard stand in for the platform's, as the host composes them.
 /// </summary>
 internal sealed class CaptureWorld : IDisposable
 {
@@ -35,7 +39,11 @@ internal sealed class CaptureWorld : IDisposable
     {
         Game = new GameWorld();
         Gallery = Path.Combine(Game.Folder, "Pictures", "Rookery");
-        CaptureServices.Register(World.Services, Encoder, Gallery);
+        CaptureServices.Register(World.Services, Encoder, new FolderGallery(Gallery));
+        World.Services.Extra[typeof(IReview)] = new DesktopReview();
+        World.Services.Extra[typeof(IShare)] = new WebShare();
+        World.Services.Extra[typeof(IPermissionService)] = Permissions;
+        World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(World);
         Game.Start(SceneIndex.Common);
         Game.Step();
     }
@@ -46,7 +54,10 @@ internal sealed class CaptureWorld : IDisposable
     public FakeEncoder Encoder { get; } = new();
     public string Gallery { get; }
 
-    /// <summary>Changes this world's settings (the desktop stand-ins' answers, addresses) for the rest of the test.</summary>
+    /// <summary>The permission helper: its answers can be changed to refuse.</summary>
+    public DesktopPermissions Permissions { get; } = new();
+
+    /// <summary>Changes this world's settings (the addresses, the time-outs) for the rest of the test.</summary>
     public void Configure(Func<AppSettings, AppSettings> change) => World.Services.Settings = change(World.Services.Settings);
 
     public void Step(int frames = 1) => Game.Step(frames);

@@ -1,3 +1,4 @@
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
@@ -140,43 +141,32 @@ public sealed class LocalLeaderboardTests : IDisposable
         _w.StepSeconds(1);
         var popup = _w.World.FindObjectOfType<RankingPopup>();
         Assert.NotNull(popup);
-        Assert.True(popup!.m_Empty!.ActiveSelf);
+        Assert.True(popup!.Empty!.ActiveSelf);
         popup.CloseNoSE();
         _w.StepSeconds(1);
 
         var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
         var t = new DateTime(2026, 12, 18, 0, 0, 0, DateTimeKind.Utc);
-        local.file.Add("b", 500, t);
-        local.file.Add("b", 900, t.AddDays(1));
-        Assert.False(local.file.Add("b", 500, t.AddDays(2)));
-        Assert.Equal(new long[] { 900, 500 }, local.file.Top("b").Select(e => e.score));
-        Assert.Equal(t, local.file.Top("b")[1].date);
+        local.File.Add("b", 500, t);
+        local.File.Add("b", 900, t.AddDays(1));
+        Assert.False(local.File.Add("b", 500, t.AddDays(2)));
+        Assert.Equal(new long[] { 900, 500 }, local.File.Top("b").Select(e => e.score));
+        Assert.Equal(t, local.File.Top("b")[1].date);
 
         // The file reads back as written, and no temporary file is left behind.
         var again = new LeaderboardFile(_w.Game.Platform.PersistentDataPath);
         Assert.Equal(new long[] { 900, 500 }, again.Top("b").Select(e => e.score));
-        Assert.False(File.Exists(again.path + ".tmp"));
+        Assert.False(File.Exists(again.FilePath + ".tmp"));
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"boards\": {\"b\": [{\"score\": \"lots\"}]}}")]
-    [InlineData("[]")]
-    public void An_unreadable_board_file_is_kept_aside_and_the_board_starts_empty(string text)
+    [Fact]
+    public void Without_a_games_service_from_the_host_the_ranking_says_it_cannot_connect()
     {
-        string folder = _w.Game.Platform.PersistentDataPath;
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), text);
-        var file = new LeaderboardFile(folder);
-        Assert.Empty(file.Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.True(file.Add("b", 10, DateTime.UtcNow));
-
-        // A second bad file is kept beside the first, never over it.
-        File.WriteAllText(Path.Combine(folder, LeaderboardFile.FileName), "second bad");
-        Assert.Empty(new LeaderboardFile(folder).Top("b"));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-1")));
-        Assert.Equal("second bad", File.ReadAllText(Path.Combine(folder, LeaderboardFile.FileName + ".unreadable-2")));
+        _w.World.Services.Extra.Remove(typeof(IGamesService));
+        RankingOpener.Open(fromTitle: true);
+        _w.StepSeconds(1);
+        Assert.Empty(_w.World.FindObjectsOfType<RankingPopup>());
+        Assert.Equal(new[] { _w.Text(SocialUtility.ConnectingFailureKey) }, _w.Messages());
     }
 
     [Fact]
@@ -194,7 +184,7 @@ public sealed class LocalLeaderboardTests : IDisposable
         popup!.CloseNoSE();
         _w.StepSeconds(1);
         var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
-        Assert.Throws<IOException>(() => local.file.Add("b", 10, DateTime.UtcNow));
+        Assert.Throws<IOException>(() => local.File.Add("b", 10, DateTime.UtcNow));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(board, "inside")));
 
         // The rename fails after the temp file was written: the save says so and leaves nothing behind.

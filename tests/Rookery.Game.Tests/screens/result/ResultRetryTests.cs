@@ -1,3 +1,5 @@
+using Rookery.Desktop.Ranking;
+using Rookery.Engine.Services;
 using Rookery.Game.Ads;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
@@ -103,7 +105,9 @@ public sealed class ResultSideButtonTests
     [Fact]
     public void The_picture_book_button_opens_the_book_and_the_ranking_button_the_leaderboard()
     {
-        using var game = new GameWorld().Returning().AtMain();
+        using var game = new GameWorld().Returning();
+        game.World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(game.World);
+        game.AtMain();
         var result = game.FarmGame().m_ResultController!;
 
         result.OnPictureBook();

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Rookery.Desktop.Platform;
+using Rookery.Desktop.Ranking;
 using Rookery.Engine.App;
+using Rookery.Engine.Services;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ads;
 using Rookery.Game.Farm.EggSelect;
@@ -100,6 +103,7 @@ public sealed class TitleSceneManagerTests
     public void The_ranking_button_shows_the_leaderboard_online()
     {
         using var title = new TitleWorld();
+        title.World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(title.World);
         var game = title.Game.AtTitle();
         game.Tap(Round(1));
         game.Step(30);
@@ -112,11 +116,12 @@ public sealed class TitleSceneManagerTests
     {
         using var title = new TitleWorld();
         title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(StorePage: "https://store.example/rookery") };
+        title.World.Services.Extra[typeof(Rookery.Game.Screens.Capture.IShare)] = new WebShare();
         var game = title.Game.AtTitle();
         game.Tap(Round(2));
         game.Step(5);
         Assert.Empty(game.Platform.OpenedUrls);
-        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Capture.WebShare.NotSharedText),
+        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Capture.ShareTexts.NotShared),
             Assert.Single(game.World.FindObjectsOfType<MessagePopup>()).text);
         Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
 

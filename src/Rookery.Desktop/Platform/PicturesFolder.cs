@@ -1,4 +1,4 @@
-namespace Rookery.Engine.Services;
+namespace Rookery.Desktop.Platform;
 
 /// <summary>
 /// Where the desktop keeps the player's pictures: $XDG_PICTURES_DIR when it is an absolute path, else

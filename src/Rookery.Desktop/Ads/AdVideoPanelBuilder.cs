@@ -5,7 +5,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Ui.Popups;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>
 /// Lays out the video panel: a dimmed screen that takes every touch, and on it a "sponsor video"
@@ -99,7 +99,7 @@ public static class AdVideoPanelBuilder
         var ring = new SceneObject(world, "Ring", card);
         ring.Transform.LocalPosition = new Vector3(RingAt, 0f);
         Sprite(world, ring, "Track", AdPanelSprites.RingTrack, RingTrackSize.X, RingTrackSize.Y, Depth.Picture, SpriteType.Simple);
-        panel.m_RingSegments = new UiSprite[RingSegmentCount];
+        panel.RingSegments = new UiSprite[RingSegmentCount];
         for (int i = 0; i < RingSegmentCount; i++)
         {
             // Clockwise from the top, each segment pointing away from the centre.
@@ -107,15 +107,15 @@ public static class AdVideoPanelBuilder
             var segment = Sprite(world, ring, "Segment" + i, AdPanelSprites.RingSegment, RingSegmentSize.X, RingSegmentSize.Y, Depth.Segment,
                 SpriteType.Simple, new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * RingRadius);
             segment.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
-            panel.m_RingSegments[i] = segment;
+            panel.RingSegments[i] = segment;
         }
-        panel.m_LitColor = LitSegment;
-        panel.m_UnlitColor = UnlitSegment;
-        panel.m_CountLabel = Label(ring, "Count", null, CountFontSize, Ink, Depth.Count, Vector2.Zero, RingTrackSize.X);
+        panel.LitColor = LitSegment;
+        panel.UnlitColor = UnlitSegment;
+        panel.CountLabel = Label(ring, "Count", null, CountFontSize, Ink, Depth.Count, Vector2.Zero, RingTrackSize.X);
         var check = Sprite(world, ring, "Check", AdPanelSprites.Check, CheckSize.X, CheckSize.Y, Depth.Count, SpriteType.Simple);
-        panel.m_Check = check.SceneObject;
+        panel.Check = check.SceneObject;
 
-        panel.m_HintLabel = Label(card, "Hint", AdVideoTexts.WatchForReward, HintFontSize, Ink, Depth.Text, HintAt, TextWidth);
+        panel.HintLabel = Label(card, "Hint", AdVideoTexts.WatchForReward, HintFontSize, Ink, Depth.Text, HintAt, TextWidth);
 
         var close = Sprite(world, card, "CloseButton", AdPanelSprites.Close, CloseSize.X, CloseSize.Y, Depth.Close, SpriteType.Simple, CloseAt);
         close.SceneObject.AddComponent<UiHitArea>();
@@ -143,10 +143,10 @@ public static class AdVideoPanelBuilder
         var played = Sprite(world, screen, "BarPlayed", AdPanelSprites.Bar, BarHeight, BarHeight, Depth.OnPicture + 1, SpriteType.Sliced, BarAt);
         played.Pivot = new Vector2(0f, 0.5f);
         played.Color = BarPlayed;
-        panel.m_BarFill = played;
-        panel.m_BarLength = BarLength;
+        panel.BarFill = played;
+        panel.BarLength = BarLength;
         var knob = Sprite(world, screen, "BarKnob", AdPanelSprites.Knob, KnobSize.X, KnobSize.Y, Depth.OnPicture + 2, SpriteType.Simple, BarAt);
-        panel.m_BarKnob = knob.SceneObject;
+        panel.BarKnob = knob.SceneObject;
     }
 
     private static UiSprite Sprite(World world, SceneObject parent, string name, string sprite, float width, float height, int depth,

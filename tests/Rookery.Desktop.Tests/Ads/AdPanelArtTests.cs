@@ -1,10 +1,10 @@
 using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Ads.Desktop;
 
-namespace Rookery.Game.Tests.Ads.Facade;
+namespace Rookery.Desktop.Tests.Ads;
 
 public sealed class AdPanelArtTests
 {

@@ -1,4 +1,4 @@
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>Text keys of the video panel (in "ads.json").</summary>
 public static class AdVideoTexts

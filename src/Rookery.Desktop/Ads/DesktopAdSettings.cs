@@ -1,4 +1,4 @@
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>How the desktop's stand-in network answers: how often a fetch finds a video, and how long things take.</summary>
 public sealed class DesktopAdSettings

@@ -5,7 +5,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>
 /// The advertising network on the desktop. A fetch is answered after a moment, with a video or

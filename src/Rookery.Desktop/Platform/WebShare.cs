@@ -3,7 +3,9 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
 
-namespace Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Capture;
+
+namespace Rookery.Desktop.Platform;
 
 /// <summary>
 /// The desktop's share: there is no share sheet, so the picture (when there is one) goes into the
@@ -11,26 +13,17 @@ namespace Rookery.Game.Screens.Capture;
 /// It is done only when a browser really started; the player is told where the picture is, or why
 /// nothing was shared.
 /// </summary>
-public static class WebShare
+public sealed class WebShare : IShare
 {
-    public const string NotSharedText = "mes_share_not_opened";
-    public const string PictureSavedText = "mes_share_picture_saved";
-
-    public enum Service
-    {
-        /// <summary>A short message: text and address.</summary>
-        Message = 0,
-
-        /// <summary>A social network post: the address only.</summary>
-        Social = 1,
-    }
+    public const string NotSharedText = ShareTexts.NotShared;
+    public const string PictureSavedText = ShareTexts.PictureSaved;
 
     /// <summary>The share page's address with the text and address as URL-encoded query values; none when there is nothing to share.</summary>
-    public static string? PageAddress(WebAddresses addresses, Service service, string message, string url)
+    public static string? PageAddress(WebAddresses addresses, ShareKind service, string message, string url)
     {
         var query = new List<string>();
         string page;
-        if (service == Service.Social)
+        if (service == ShareKind.Social)
         {
             if (string.IsNullOrEmpty(url)) return null;
             page = addresses.SocialSharePage;
@@ -47,11 +40,11 @@ public static class WebShare
     }
 
     /// <summary>Shares on the main thread; <paramref name="done"/> hears true only when the page opened.</summary>
-    public static void Send(Service service, string message, string url, string imagePath, Action<bool> done)
+    public void Share(ShareKind kind, string message, string url, string imagePath, Action<bool> done)
     {
         var world = World.Current ?? throw new InvalidOperationException("Sharing needs a world.");
         string? picture = string.IsNullOrEmpty(imagePath) ? null : IntoGallery(world, imagePath);
-        WebPage.Open(PageAddress(WebAddresses.Of(world), service, message, url),
+        WebPage.Open(PageAddress(WebAddresses.Of(world), kind, message, url),
             opened: () =>
             {
                 if (picture != null) WebPage.Tell(world, PictureSavedText, Path.GetDirectoryName(picture) ?? picture);

@@ -1,6 +1,6 @@
 using Rookery.Engine.Scene;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>Gives the desktop network its frames: everything it answers is delivered from here, on the main thread.</summary>
 internal sealed class DesktopAdPump : Component

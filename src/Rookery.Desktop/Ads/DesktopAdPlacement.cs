@@ -1,6 +1,6 @@
 using Rookery.Engine.Services;
 
-namespace Rookery.Game.Ads.Desktop;
+namespace Rookery.Desktop.Ads;
 
 /// <summary>A placement of the desktop network: its content comes and goes as the client decides.</summary>
 internal sealed class DesktopAdPlacement(DesktopAdNetworkClient client, string name) : IAdPlacement

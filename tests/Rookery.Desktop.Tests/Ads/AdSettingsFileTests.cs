@@ -1,7 +1,7 @@
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Scene;
-using Rookery.Game.Ads.Desktop;
 
-namespace Rookery.Game.Tests.Ads.Facade;
+namespace Rookery.Desktop.Tests.Ads;
 
 public sealed class AdSettingsFileTests : IDisposable
 {

@@ -2,9 +2,10 @@ using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
 using Rookery.Game.Framework;
+using Rookery.Game.Screens.Ranking;
 using Rookery.Game.Ui.Popups;
 
-namespace Rookery.Game.Screens.Ranking;
+namespace Rookery.Desktop.Ranking;
 
 /// <summary>
 /// The desktop's games service: the player is always signed in, reported scores are kept in the data
@@ -12,16 +13,13 @@ namespace Rookery.Game.Screens.Ranking;
 /// </summary>
 public sealed class LocalLeaderboard : IGamesService
 {
-    private readonly World m_World;
-    private readonly LeaderboardFile m_File;
+    private readonly World _world;
+    private LeaderboardFile? _file;
 
-    public LocalLeaderboard(World world)
-    {
-        m_World = world;
-        m_File = new LeaderboardFile(world.Platform.PersistentDataPath);
-    }
+    public LocalLeaderboard(World world) => _world = world;
 
-    public LeaderboardFile file => m_File;
+    /// <summary>The board file, read when the rankings are first used.</summary>
+    public LeaderboardFile File => _file ??= new LeaderboardFile(_world.Platform.PersistentDataPath);
 
     public bool HasLocalPlayer => true;
 
@@ -32,7 +30,7 @@ public sealed class LocalLeaderboard : IGamesService
         bool ok;
         try
         {
-            m_File.Add(board, score, m_World.Clock.UtcNow);
+            File.Add(board, score, _world.Clock.UtcNow);
             ok = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -46,7 +44,7 @@ public sealed class LocalLeaderboard : IGamesService
     public void ShowLeaderboard(string board)
     {
         var popup = PopupUtil.CreatePopup<RankingPopup>();
-        popup.SetEntries(m_File.Top(board));
+        popup.SetEntries(File.Top(board));
         popup.Show();
     }
 

@@ -1,11 +1,11 @@
 using Norvale.Ads;
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
-using Rookery.Game.Ads.Desktop;
 using Rookery.Game.Ui.Texts;
 
-namespace Rookery.Game.Tests.Ads.Facade;
+namespace Rookery.Desktop.Tests.Ads;
 
 /// <summary>
 /// The facade over the desktop network, in a 1080 × 1920 window (one UI unit a pixel) with the
