@@ -61,8 +61,8 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
 
     // The moves that run as routines; each keeps its progress below, so a photo that hides the
     // roster for a frame (which ends the routines) does not leave the penguin stuck halfway.
-    private readonly ResumableMove m_Move;
-    private readonly ResumableMove m_Jump;
+    private readonly ResumableMove _move;
+    private readonly ResumableMove _jump;
     private readonly Func<IEnumerator> _hopBody;
     private readonly Func<IEnumerator> _formatBody;
     private readonly Func<IEnumerator> _jumpBody;
@@ -79,8 +79,8 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     {
         _onLanded = OnLanded;
         _onFormatted = OnFormatted;
-        m_Move = new ResumableMove(this);
-        m_Jump = new ResumableMove(this);
+        _move = new ResumableMove(this);
+        _jump = new ResumableMove(this);
         _hopBody = AppeaerRoutine;
         _formatBody = MoveToFormatPosition;
         _jumpBody = _Jumping;
@@ -111,13 +111,13 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         if (MathF.Abs(start.X - m_MinX) < EdgeTurnDistance || MathF.Abs(start.X - m_MaxX) < EdgeTurnDistance) r = -r;
         LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
         _onLine = false;
-        m_Move.Start(_hopBody);
+        _move.Start(_hopBody);
     }
 
     public override void Move()
     {
-        m_Move.Resume();
-        m_Jump.Resume();
+        _move.Resume();
+        _jump.Resume();
         if (state is MoveState.Appear or MoveState.Result) return;
         float elapsed = Now - moveStartTime;
         if (state is MoveState.RightWalk or MoveState.LeftWalk) Transform.LocalPosition = AlongMove(elapsed);
@@ -149,7 +149,7 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         _atStand = false;
         FaceLocal(standPosition.X < p.X ? 0f : 180f);
         HoldFirstFrame("creeping");
-        m_Move.Start(_formatBody);
+        _move.Start(_formatBody);
     }
 
     /// <summary>Starts the result jump after <paramref name="wait"/> seconds.</summary>
@@ -157,14 +157,14 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     {
         _jumpWait = wait;
         _jumpAskedAt = Now;
-        m_Jump.Start(_jumpBody);
+        _jump.Start(_jumpBody);
     }
 
     private void StopMoves()
     {
         StopAllRoutines();
-        m_Move.Stop();
-        m_Jump.Stop();
+        _move.Stop();
+        _jump.Stop();
         ClearEndOfPlay();
     }
 

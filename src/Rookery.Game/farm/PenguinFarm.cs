@@ -19,7 +19,7 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     public const float FieldPadding = 4f;
 
     private FarmServices? _services;
-    private FarmBoard? m_Board;
+    private FarmBoard? _board;
 
     /// <summary>Board width set in the scene; every create or restore overwrites it.</summary>
     public int m_FarmWidth { get; set; } = FarmWidth;
@@ -30,7 +30,7 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     /// <summary>The tile template: its root carries a <see cref="PenguinField"/>.</summary>
     public Template? m_BaseField { get; set; }
 
-    public FarmBoard board => m_Board ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
+    public FarmBoard board => _board ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
 
     /// <summary>What the board talks to: records, roster, effects and sound.</summary>
     public FarmServices services => _services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
@@ -40,7 +40,7 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     {
         _services = services;
         var clock = World.Clock;
-        m_Board = new FarmBoard(services, this, new Xorshift128(clock.LocalNow.Ticks), () => clock.LocalNow.Ticks);
+        _board = new FarmBoard(services, this, new Xorshift128(clock.LocalNow.Ticks), () => clock.LocalNow.Ticks);
     }
 
     public void CreateMap(Action<FieldTile>? onClick, int width)

@@ -101,7 +101,7 @@ public sealed class PenguinField : Component, IFieldBody
     }
 
     private readonly List<IDepthChangeListener> _depthListeners = new();
-    private FieldTile? m_Tile;
+    private FieldTile? _tile;
     private FarmServices? _services;
 
     /// <summary>The tile's pictures, set in the template; a template without them shows nothing.</summary>
@@ -110,18 +110,18 @@ public sealed class PenguinField : Component, IFieldBody
     /// <summary>The optional tap vibration, set in the template.</summary>
     public FieldTapVibration? m_FieldTapVibration { get; set; }
 
-    public FieldTile tile => m_Tile ?? throw new InvalidOperationException($"{Name} has no tile yet; the board binds it when it makes the tile.");
+    public FieldTile tile => _tile ?? throw new InvalidOperationException($"{Name} has no tile yet; the board binds it when it makes the tile.");
 
     /// <summary>Gives this tile its rules, talking to the board's services.</summary>
     public FieldTile Bind(FarmServices services)
     {
         _services = services;
         ITilePictures pictures = m_SpriteController ?? GetComponent<SpritesController>() ?? (ITilePictures)new NoTilePictures();
-        return m_Tile = new FieldTile(services, pictures, this);
+        return _tile = new FieldTile(services, pictures, this);
     }
 
     /// <summary>The press of the input: the tile's callback fires on press-down.</summary>
-    public void OnPress(bool isDown) => m_Tile?.OnPress(isDown);
+    public void OnPress(bool isDown) => _tile?.OnPress(isDown);
 
     public void SetLocalPosition(Vector3 position) => Transform.LocalPosition = position;
 

@@ -25,7 +25,7 @@ public sealed class Indicator : Singleton<Indicator>
 
     private bool _showing;
     private float _stepTime;
-    private int m_Step;
+    private int _step;
 
     public static bool isShowing => ExistingInstance?._showing ?? false;
 
@@ -73,9 +73,9 @@ public sealed class Indicator : Singleton<Indicator>
         if (_stepTime < StepSeconds) return;
         int steps = (int)(_stepTime / StepSeconds);
         _stepTime -= steps * StepSeconds;
-        m_Step = (m_Step + steps) % SpinnerDots;
+        _step = (_step + steps) % SpinnerDots;
         // Clockwise: z rotations turn anticlockwise with y up.
-        Spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f / SpinnerDots * m_Step);
+        Spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f / SpinnerDots * _step);
     }
 
     private void ApplyStyle()

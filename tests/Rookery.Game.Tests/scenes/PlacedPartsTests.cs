@@ -34,7 +34,7 @@ public sealed class PlacedPartsTests
     {
         using var game = new GameWorld().Returning().AtMain();
         var rig = Assert.IsType<SignBoardAnimation>(game.Menu().m_Root);
-        var player = rig.m_Player!;
+        var player = rig.Player!;
         Assert.Equal(SignBoardAnimation.SetName, player.Set?.Name);
         Assert.Equal(SignBoardAnimation.Stop, player.CurrentAnimation?.Name);
         Assert.True(rig.Caption!.ActiveSelf);

@@ -18,13 +18,13 @@ public sealed class WaitAuthenticate : CustomWait
         Failure = 8,
     }
 
-    private readonly Func<double> m_Now;
+    private readonly Func<double> _now;
     private readonly double _deadline;
 
     public WaitAuthenticate(IGamesService service, Func<double> now, float timeoutSeconds)
     {
         m_AuthenticateUser = service;
-        m_Now = now;
+        _now = now;
         _deadline = now() + timeoutSeconds;
         state = AuthenticateState.YetAuthenticate;
         state = AuthenticateState.Connecting;
@@ -43,7 +43,7 @@ public sealed class WaitAuthenticate : CustomWait
         get
         {
             if ((state & (AuthenticateState.YetAuthenticate | AuthenticateState.Connecting)) == 0) return false;
-            if (m_Now() < _deadline) return true;
+            if (_now() < _deadline) return true;
             state = AuthenticateState.Failure;
             return false;
         }

@@ -13,7 +13,7 @@ namespace Rookery.Game.Tests.Actors.Situations;
 public sealed class CaptureParticipantTests
 {
     private readonly World _world = new();
-    private readonly List<string> m_Log = new();
+    private readonly List<string> _log = new();
     private PenguinFarmMain.MainState m_State = ResultWait;
     private readonly ResultPenguinScreenShotSituation _stage;
     private readonly SceneObject m_Penguins;
@@ -27,7 +27,7 @@ public sealed class CaptureParticipantTests
         _stage.isFirstBoot = () => false;
         _stage.m_PenguinsParent = m_Penguins;
         _chosen = new SceneObject(_world, "chosen", _stage.SceneObject).AddComponent<FakeSituation>();
-        (_chosen.m_Priority, _chosen.term, _chosen.log) = (100, true, m_Log);
+        (_chosen.m_Priority, _chosen.term, _chosen.log) = (100, true, _log);
         _stage.CheckTerm(new HarvestPenguinCounter());
     }
 
@@ -44,10 +44,10 @@ public sealed class CaptureParticipantTests
     {
         Capture(() =>
         {
-            Assert.Equal(["chosen.term", "chosen.show"], m_Log);
+            Assert.Equal(["chosen.term", "chosen.show"], _log);
             Assert.False(m_Penguins.ActiveSelf);
         });
-        Assert.Equal("chosen.hide", m_Log[^1]);
+        Assert.Equal("chosen.hide", _log[^1]);
         Assert.True(m_Penguins.ActiveSelf);
 
         // A situation that keeps the walkers leaves them be.
@@ -61,9 +61,9 @@ public sealed class CaptureParticipantTests
     public void Outside_result_wait_the_stage_does_nothing(PenguinFarmMain.MainState state)
     {
         m_State = state;
-        m_Log.Clear();
+        _log.Clear();
         Capture(() => Assert.True(m_Penguins.ActiveSelf));
-        Assert.Empty(m_Log);
+        Assert.Empty(_log);
     }
 
     [Fact]
@@ -127,6 +127,6 @@ public sealed class CaptureParticipantTests
     public void Release_reaches_the_chosen_situation_through_the_roster_hook()
     {
         ((IResultPenguinRelease)_stage).PenguinRelease();
-        Assert.Equal("chosen.release", m_Log[^1]);
+        Assert.Equal("chosen.release", _log[^1]);
     }
 }

@@ -9,7 +9,7 @@ namespace Rookery.Game.Tests.Actors.Situations;
 public sealed class SituationChooserTests
 {
     private readonly World _world = new();
-    private readonly List<string> m_Log = new();
+    private readonly List<string> _log = new();
     private readonly ResultPenguinScreenShotSituation _stage;
     private bool _firstBoot;
 
@@ -27,7 +27,7 @@ public sealed class SituationChooserTests
     private FakeSituation Add(string name, int priority, bool term, SceneObject? parent = null)
     {
         var s = new SceneObject(_world, name, parent ?? _stage.SceneObject).AddComponent<FakeSituation>();
-        (s.m_Priority, s.term, s.log) = (priority, term, m_Log);
+        (s.m_Priority, s.term, s.log) = (priority, term, _log);
         return s;
     }
 
@@ -53,7 +53,7 @@ public sealed class SituationChooserTests
         Add("lowest", 5, true);
         _stage.CheckTerm(new HarvestPenguinCounter());
         Assert.Equal("mid", ((FakeSituation)_stage.currentSituation!).SceneObject.Name);
-        Assert.Equal(["high.term", "mid.term"], m_Log);
+        Assert.Equal(["high.term", "mid.term"], _log);
     }
 
     [Fact]
