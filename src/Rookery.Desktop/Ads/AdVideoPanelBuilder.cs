@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -52,12 +53,12 @@ public static class AdVideoPanelBuilder
     private const float TextWidth = 760f;
 
     private static readonly Color DimColor = new(0.09f, 0.15f, 0.27f, 0.88f);
-    private static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    private static readonly Color InkSoft = Color.FromBytes(0x3A, 0x47, 0x5F);
-    private static readonly Color LitSegment = Color.FromBytes(0xFF, 0x9A, 0x3C);
-    private static readonly Color UnlitSegment = Color.FromBytes(0xB8, 0xE2, 0xF4);
+    private static readonly Color Ink = Palette.Ink;
+    private static readonly Color InkSoft = Palette.InkSoft;
+    private static readonly Color LitSegment = Palette.Orange;
+    private static readonly Color UnlitSegment = Palette.IceBlue;
     private static readonly Color BarTrack = new(1f, 1f, 1f, 0.45f);
-    private static readonly Color BarPlayed = Color.FromBytes(0xFF, 0x9A, 0x3C);
+    private static readonly Color BarPlayed = Palette.Orange;
     private static readonly Color TitleShadow = new(0.55f, 0.25f, 0.12f, 0.45f);
 
     private static class Depth

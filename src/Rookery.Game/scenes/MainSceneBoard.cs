@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -101,7 +102,7 @@ public static partial class MainScene
     private static void BuildStartLabel(SceneObject panel, PenguinFarmMain game)
     {
         var label = Caption(panel, "StartLabel", "main_start", StartLabelFontSize, BoardCentre, StartLabelDepth);
-        label.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        label.Color = Palette.Orange;
         var o = label.SceneObject;
         var scale = o.AddComponent<TweenScale>();
         scale.From = Vector3.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CommonLib;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
@@ -14,7 +15,7 @@ public sealed class Indicator : Singleton<Indicator>
 {
     /// <summary>The spinner turns one dot (an eighth of a turn) this often, in real time.</summary>
     public const float StepSeconds = 1f / 12f;
-    public const int SpinnerDots = 8;
+    public const int SpinnerDots = SceneArt.SpinnerDots;
     public const float SmallScale = 0.6f;
 
     public UiHitArea? m_TouchBlockCollider;

@@ -1,3 +1,4 @@
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -7,8 +8,8 @@ namespace Rookery.Game.Ui.Menus;
 /// <summary>One dot per how-to page; the dot of the page being centred shows in the accent colour.</summary>
 public sealed class HowToPageDots : Component
 {
-    public static readonly Color Current = Color.FromBytes(0xFF, 0x9A, 0x3C);
-    public static readonly Color Other = Color.FromBytes(0xB8, 0xE2, 0xF4);
+    public static readonly Color Current = Palette.Orange;
+    public static readonly Color Other = Palette.IceBlue;
 
     public UiCenterOnChild? m_CenterOnChild;
     public List<UiSprite> Dots = new();
