@@ -7,8 +7,8 @@ public record struct TextLine(int Start, int End, float Width);
 /// Greedy line breaking of code points with known advances. Latin text breaks after spaces; Japanese
 /// (and other wide) characters break between any two, except before closing punctuation, the long
 /// vowel mark and small kana, or after opening brackets. A word longer than the line breaks between
-/// characters. "\n" always breaks. A paragraph whose last line would hold one character (its closing
-/// punctuation aside) takes one more from the line above when that still fits.
+/// characters. "\n" always breaks. A paragraph whose last line would be a fragment (one Latin character, or fewer than four
+/// Japanese ones, closing punctuation aside) takes more from the line above when that still fits.
 /// </summary>
 public static class TextLineBreaker
 {
@@ -61,25 +61,35 @@ public static class TextLineBreaker
         return count;
     }
 
-    /// <summary>Moves the last break of a paragraph back until its last line holds two characters, if the width allows.</summary>
+    /// <summary>
+    /// Moves the last break of a paragraph back until its last line is no fragment, if the width allows:
+    /// two characters for Latin text, <see cref="ShortestWideLastLine"/> for Japanese ("ため、" alone reads badly).
+    /// </summary>
     private static void AvoidLoneLastCharacter(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
     {
         if (count - paragraphLine < 2) return;
         var above = lines[count - 2];
         var last = lines[count - 1];
-        if (CountedCharacters(cps, last.Start, last.End) != 1) return;
+        if (last.End == last.Start) return;
+        int wanted = IsWide(cps[last.Start]) ? ShortestWideLastLine : 2;
+        int counted = CountedCharacters(cps, last.Start, last.End);
+        if (counted == 0 || counted >= wanted) return;
+        int best = -1;
         for (int k = above.End - 1; k > above.Start + 1; k--)
         {
             if (!CanBreakBefore(cps[k - 1], cps[k])) continue;
-            if (CountedCharacters(cps, above.Start, k) < 2) return;
-            var movedUp = Measure(cps, adv, spacing, above.Start, k);
-            var movedDown = Measure(cps, adv, spacing, k, last.End);
-            if (movedDown.Width > maxWidth + 1e-3f) return;
-            lines[count - 2] = movedUp;
-            lines[count - 1] = movedDown;
-            return;
+            if (CountedCharacters(cps, above.Start, k) < 2) break;
+            if (Measure(cps, adv, spacing, k, last.End).Width > maxWidth + 1e-3f) break;
+            best = k;
+            if (CountedCharacters(cps, k, last.End) >= wanted) break;
         }
+        if (best < 0) return;
+        lines[count - 2] = Measure(cps, adv, spacing, above.Start, best);
+        lines[count - 1] = Measure(cps, adv, spacing, best, last.End);
     }
+
+    /// <summary>The fewest characters a wrapped Japanese paragraph leaves on its last line, room allowing.</summary>
+    public const int ShortestWideLastLine = 4;
 
     /// <summary>Characters of [start, end) that count towards a line's length: not spaces, not punctuation that cannot start a line.</summary>
     private static int CountedCharacters(ReadOnlySpan<int> cps, int start, int end)
