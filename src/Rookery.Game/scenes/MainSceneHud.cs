@@ -25,6 +25,9 @@ public static partial class MainScene
     public const int TopButtonFontSize = 32;
     public const float TopButtonMargin = 24f;
 
+    /// <summary>The lower edge of the top bar (its buttons are its tallest parts): pop-ups over the board stay under it.</summary>
+    public static float HudBottom => HomeButtonAt.Y - TopButtonSize.Y / 2f;
+
     // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
     public static readonly Vector3 DaysAt = new(-238, 868, 0);
     public const float DaysScale = 0.8f;
