@@ -48,9 +48,12 @@ public static partial class MainScene
     /// <summary>The rig stands at the penguin's feet; its sign rises on a post at his right.</summary>
     public static readonly Vector2 MenuFigureAt = new(10, -130);
 
-    /// <summary>The sign's words sit on the rig's board as it stands held out.</summary>
+    /// <summary>
+    /// The sign's words sit on the clear middle of the rig's board as it stands held out, a little in
+    /// from its dark rim; a longer word shrinks to fit.
+    /// </summary>
     public static readonly Vector2 MenuSignAt = new(68, 24);
-    public static readonly Vector2 MenuSignSize = new(120, 44);
+    public static readonly Vector2 MenuSignSize = new(106, 46);
     public const int MenuSignFontSize = 32;
 
     /// <summary>
