@@ -80,4 +80,31 @@ public sealed class PlacedPartsTests
         Assert.Same(popup.m_GentooLockSprite, locks[SeedType.Gentoo]);
         Assert.All(locks.Values, l => Assert.True(l!.SceneObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(Rookery.Engine.Ui.Localization.English)]
+    [InlineData(Rookery.Engine.Ui.Localization.Japanese)]
+    public void The_how_to_buttons_finger_points_at_the_button_and_never_covers_its_label(string language)
+    {
+        using var art = Rookery.Game.Tests.Ui.PrintedText.NewArt();
+        using var game = new GameWorld(language, art: art).AtTitle();
+        var howTo = game.World.FindObjectOfType<HowToPlayButton>()!;
+        var label = howTo.SceneObject.Find("Button")!.Find("Label")!.GetComponent<Rookery.Engine.Ui.UiLabel>()!;
+        var hand = howTo.m_Finger!.Find("Hand")!.GetComponent<Rookery.Engine.Ui.UiSprite>()!;
+        var button = howTo.m_UIButton!.SceneObject.GetComponent<Rookery.Engine.Ui.UiWidget>()!;
+        bool touched = false;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var text = Rookery.Game.Tests.Ui.PrintedText.Bounds(label);
+            var corners = hand.WorldCorners;
+            float x0 = corners.Min(c => c.X), y0 = corners.Min(c => c.Y);
+            Assert.False(x0 < text.XMax && y0 < text.YMax && corners.Max(c => c.X) > text.X && corners.Max(c => c.Y) > text.Y,
+                $"the finger ({x0:0}, {y0:0}) covers '{label.Text}' at {text}");
+            var plate = button.WorldCorners;
+            // The fingertip, the hand's lower-left corner, reaches over the button's plate.
+            touched |= x0 < plate.Max(c => c.X) && y0 < plate.Max(c => c.Y) && y0 > plate.Min(c => c.Y);
+        }
+        Assert.True(touched, "the finger never reaches the button");
+    }
 }
