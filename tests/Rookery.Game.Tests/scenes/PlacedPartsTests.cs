@@ -107,4 +107,25 @@ public sealed class PlacedPartsTests
         }
         Assert.True(touched, "the finger never reaches the button");
     }
+
+    [Theory]
+    [InlineData(Rookery.Engine.Ui.Localization.English)]
+    [InlineData(Rookery.Engine.Ui.Localization.Japanese)]
+    public void The_title_eggs_label_is_dark_on_an_outline_above_the_nest_and_clear_of_the_start_button(string language)
+    {
+        using var art = Rookery.Game.Tests.Ui.PrintedText.NewArt();
+        using var game = new GameWorld(language, art: art).AtTitle();
+        var eggButton = game.World.Find("EggSelectButton")!;
+        var label = eggButton.Find("Label")!.GetComponent<Rookery.Engine.Ui.UiLabel>()!;
+        var nest = eggButton.GetComponent<Rookery.Engine.Ui.UiSprite>() ?? eggButton.GetComponentsInChildren<Rookery.Engine.Ui.UiSprite>().First();
+        var start = game.World.Find("StartButton")!.GetComponent<Rookery.Engine.Ui.UiWidget>()!;
+
+        var printed = Rookery.Game.Tests.Ui.PrintedText.Bounds(label);
+        Assert.True(printed.Y >= start.WorldCorners.Max(c => c.Y), $"'{label.Text}' reaches down to {printed.Y:0}, the start button up to {start.WorldCorners.Max(c => c.Y):0}");
+        var order = game.World.Ui.WidgetsInDrawOrder().ToList();
+        Assert.True(order.IndexOf(label) > order.IndexOf(nest), "the nest's straws are drawn over the label");
+        // Dark words ringed in white read on the pale snow and on the straws alike.
+        var c = label.Color;
+        Assert.True(0.3f * c.R + 0.6f * c.G + 0.1f * c.B < 0.4f && label.Effect == Rookery.Engine.Ui.LabelEffect.Outline8, $"the label is {c} with {label.Effect}");
+    }
 }
