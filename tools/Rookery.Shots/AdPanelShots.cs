@@ -1,6 +1,6 @@
 using Rookery.Content.Art;
-using Rookery.Engine.Scene;
 using Rookery.Desktop.Ads;
+using Rookery.Engine.Scene;
 using Rookery.Game.Ui.Texts;
 using Rookery.Testing;
 

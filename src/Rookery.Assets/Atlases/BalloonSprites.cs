@@ -3,6 +3,10 @@ namespace Rookery.Assets.Atlases;
 /// <summary>The balloon atlas and its sprite names (painted by the content layer under the same names).</summary>
 public static class BalloonSprites
 {
+    /// <summary>The balloon faces are painted with their tail in the lower-left corner: its width and height, by which the body is inset.</summary>
+    public const float TailLeft = 26f;
+    public const float TailBottom = 38f;
+
     public const string AtlasName = "Balloon";
 
     public const string Guide = "guide_farmer";

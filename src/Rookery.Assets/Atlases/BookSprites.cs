@@ -15,12 +15,20 @@ public static class BookSprites
     public const string NamePlate = "book_name_plate";
     public const string Unknown = "book_unknown";
     public const string Lock = "book_lock";
+    public const int LockWidth = 120;
+    public const int LockHeight = 140;
     public const string LockSheet = "book_lock_sheet";
     public const string DetailFrame = "book_detail_frame";
     public const string DetailStage = "book_detail_stage";
     public const string Arrow = "book_arrow";
     public const string Dot = "book_dot";
     public const string DotMarker = "book_dot_marker";
+
+    /// <summary>The side of a page dot and of its marker.</summary>
+    public const int DotSize = 30;
+
+    /// <summary>The side of a species tab.</summary>
+    public const int TabSize = 128;
     public const string Land = "book_land";
     public const string BarWindow = "book_bar_window";
     public const string BarTrack = "book_bar_track";

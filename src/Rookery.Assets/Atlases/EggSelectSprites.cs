@@ -1,3 +1,5 @@
+using Rookery.Assets.Penguins;
+
 namespace Rookery.Assets.Atlases;
 
 /// <summary>The egg atlas and its sprite names (painted by the content layer under the same names).</summary>
@@ -14,7 +16,10 @@ public static class EggSelectSprites
     public const string TitleEgg = "egg_golden";
 
     /// <summary>One egg per species, in species order.</summary>
-    public static IReadOnlyList<string> Eggs { get; } = ["egg_adeliae", "egg_emperor", "egg_hige", "egg_king", "egg_macaroni", "egg_gentoo"];
+    public static IReadOnlyList<string> Eggs { get; } = Enumerable.Range(0, SpeciesTable.Count).Select(Egg).ToArray();
+
+    /// <summary>The egg of one species ("egg_adeliae").</summary>
+    public static string Egg(int species) => "egg_" + SpeciesTable.Lower(species);
 
     public static IReadOnlyList<string> All { get; } = [Lock, Window, SliderTrack, SliderKnob, Nest, Sparkle, TitleEgg, .. Eggs];
 }

@@ -18,6 +18,9 @@ public static class ResultScreenArt
     public const string ButtonRetry = "result_button_retry";
     public const string ButtonRound = "result_button_round";
     public const string IconReplay = "result_icon_replay";
+
+    /// <summary>The side of the small button icons (replay, home).</summary>
+    public const int SmallIconSize = 80;
     public const string IconHome = "result_icon_home";
     public const string IconCamera = "result_icon_camera";
     public const string IconTrophy = "result_icon_trophy";

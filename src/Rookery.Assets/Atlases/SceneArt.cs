@@ -11,6 +11,9 @@ public static class SceneArt
     public const string LoadingPlate = "loading_plate";
     public const string BlockerCard = "blocker_card";
     public const string Spinner = "spinner";
+
+    /// <summary>The spinner is painted with this many dots; it turns a dot at a time.</summary>
+    public const int SpinnerDots = 8;
     public const string ButtonPlate = "button_plate";
     public const string ButtonPlatePressed = "button_plate_pressed";
 
@@ -32,10 +35,6 @@ public static class SceneArt
     /// <summary>The caption sits a little above the plate's centre, on its face rather than its lip.</summary>
     public const float ButtonCaptionLift = 6f;
 
-    public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    public static readonly Color Glacier = Color.FromBytes(0x3E, 0x8F, 0xC4);
-    public static readonly Color Snow = Color.FromBytes(0xFF, 0xFF, 0xFF);
-    public static readonly Color IcePale = Color.FromBytes(0xDD, 0xF1, 0xFA);
     public static readonly Color ButtonCaptionShadow = Color.FromBytes(0xC0, 0x5E, 0x14, 0xC0);
     public static readonly Color Dim = Color.FromBytes(0x1E, 0x2C, 0x44, 0x80);
 }

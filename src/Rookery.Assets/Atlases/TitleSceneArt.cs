@@ -14,6 +14,9 @@ public static class TitleSceneArt
     public const string CloudLarge = "cloud_a";
     public const string CloudMedium = "cloud_b";
     public const string CloudSmall = "cloud_c";
+    public const int CloudLargeWidth = 400, CloudLargeHeight = 180;
+    public const int CloudMediumWidth = 320, CloudMediumHeight = 150;
+    public const int CloudSmallWidth = 250, CloudSmallHeight = 120;
     public const string Snowflake = "snowflake";
     public const string StartButton = "button_start";
     public const string StartButtonPressed = "button_start_pressed";

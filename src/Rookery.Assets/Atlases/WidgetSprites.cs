@@ -12,6 +12,9 @@ public static class WidgetSprites
     public const string SwitchTrackOn = "switch_track_on";
     public const string SwitchKnobOff = "switch_knob_off";
     public const string SwitchKnobOn = "switch_knob_on";
+
+    /// <summary>The switch knob's side, painted and shown at this size.</summary>
+    public const int SwitchKnobSize = 96;
     public const string SliderTrack = "slider_track";
     public const string SliderFill = "slider_fill";
     public const string SliderThumb = "slider_thumb";

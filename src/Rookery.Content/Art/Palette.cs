@@ -1,45 +1,49 @@
 using SkiaSharp;
+using Colours = Rookery.Assets.Palette;
 
 namespace Rookery.Content.Art;
 
-/// <summary>
-/// The game's colours: pastel ice and snow with a few warm accents. Penguin ink is a deep navy rather
-/// than pure black so it sits softly on the pale backgrounds.
-/// </summary>
+/// <summary>The game's colours (written once, in the assets' palette) as the painters' Skia colours.</summary>
 public static class Palette
 {
     // Ice and sky
-    public static readonly SKColor IceWhite = new(0xF4, 0xFB, 0xFE);
-    public static readonly SKColor IcePale = new(0xDD, 0xF1, 0xFA);
-    public static readonly SKColor IceBlue = new(0xB8, 0xE2, 0xF4);
-    public static readonly SKColor IceMid = new(0x8C, 0xCD, 0xEB);
-    public static readonly SKColor IceDeep = new(0x5E, 0xB1, 0xDD);
-    public static readonly SKColor Glacier = new(0x3E, 0x8F, 0xC4);
-    public static readonly SKColor Sea = new(0x2F, 0x6E, 0xA8);
-    public static readonly SKColor SkyTop = new(0xA9, 0xDC, 0xF7);
-    public static readonly SKColor SkyBottom = new(0xE8, 0xF7, 0xFD);
+    public static readonly SKColor IceWhite = Skia(Colours.IceWhite);
+    public static readonly SKColor IcePale = Skia(Colours.IcePale);
+    public static readonly SKColor IceBlue = Skia(Colours.IceBlue);
+    public static readonly SKColor IceMid = Skia(Colours.IceMid);
+    public static readonly SKColor IceDeep = Skia(Colours.IceDeep);
+    public static readonly SKColor Glacier = Skia(Colours.Glacier);
+    public static readonly SKColor Sea = Skia(Colours.Sea);
+    public static readonly SKColor SkyTop = Skia(Colours.SkyTop);
+    public static readonly SKColor SkyBottom = Skia(Colours.SkyBottom);
 
     // Snow
-    public static readonly SKColor Snow = new(0xFF, 0xFF, 0xFF);
-    public static readonly SKColor SnowShade = new(0xE6, 0xEF, 0xF6);
-    public static readonly SKColor SnowShadow = new(0xC9, 0xD9, 0xE8);
+    public static readonly SKColor Snow = Skia(Colours.Snow);
+    public static readonly SKColor SnowShade = Skia(Colours.SnowShade);
+    public static readonly SKColor SnowShadow = Skia(Colours.SnowShadow);
 
     // Penguin
-    public static readonly SKColor Ink = new(0x26, 0x30, 0x42);
-    public static readonly SKColor InkSoft = new(0x3A, 0x47, 0x5F);
-    public static readonly SKColor InkShine = new(0x55, 0x66, 0x84);
+    public static readonly SKColor Ink = Skia(Colours.Ink);
+    public static readonly SKColor InkSoft = Skia(Colours.InkSoft);
+    public static readonly SKColor InkShine = Skia(Colours.InkShine);
 
     // Warm accents
-    public static readonly SKColor Orange = new(0xFF, 0x9A, 0x3C);
-    public static readonly SKColor OrangeDeep = new(0xE8, 0x7A, 0x22);
-    public static readonly SKColor Peach = new(0xFF, 0xC9, 0x8F);
-    public static readonly SKColor Coral = new(0xFF, 0x7E, 0x6E);
-    public static readonly SKColor Butter = new(0xFF, 0xE0, 0x6B);
-    public static readonly SKColor Gold = new(0xF5, 0xBE, 0x3A);
-    public static readonly SKColor Blush = new(0xFF, 0xAE, 0xBE);
-    public static readonly SKColor Mint = new(0xA6, 0xE6, 0xCB);
-    public static readonly SKColor Lavender = new(0xCB, 0xBB, 0xF2);
+    public static readonly SKColor Orange = Skia(Colours.Orange);
+    public static readonly SKColor OrangeDeep = Skia(Colours.OrangeDeep);
+    public static readonly SKColor Peach = Skia(Colours.Peach);
+    public static readonly SKColor Coral = Skia(Colours.Coral);
+    public static readonly SKColor Butter = Skia(Colours.Butter);
+    public static readonly SKColor Gold = Skia(Colours.Gold);
+    public static readonly SKColor Blush = Skia(Colours.Blush);
+    public static readonly SKColor Mint = Skia(Colours.Mint);
+    public static readonly SKColor Lavender = Skia(Colours.Lavender);
 
     // Shadows are tinted navy, never grey.
-    public static readonly SKColor Shadow = new(0x1E, 0x3A, 0x5C, 0x55);
+    public static readonly SKColor Shadow = Skia(Colours.Shadow);
+
+    /// <summary>The Skia colour of an engine colour written in bytes: the same bytes back.</summary>
+    public static SKColor Skia(Rookery.Engine.Color c) =>
+        new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

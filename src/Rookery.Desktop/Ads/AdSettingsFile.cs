@@ -33,7 +33,7 @@ public static class AdSettingsFile
         ("ROOKERY_ADS_IOS_MEDIATION_APP_TOKEN", (s, v) => s.iOS_Mediation_AppToken = v),
     ];
 
-    private static readonly JsonSerializerSettings s_json = new()
+    private static readonly JsonSerializerSettings JsonOptions = new()
     {
         NullValueHandling = NullValueHandling.Ignore,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
@@ -56,7 +56,7 @@ public static class AdSettingsFile
         if (!File.Exists(path)) return new AdSettings();
         try
         {
-            var read = JsonConvert.DeserializeObject<AdSettings>(File.ReadAllText(path), s_json) ?? new AdSettings();
+            var read = JsonConvert.DeserializeObject<AdSettings>(File.ReadAllText(path), JsonOptions) ?? new AdSettings();
             read.Network ??= new AdNetworkSettingData();
             read.Mediation ??= new MediationSettingData();
             read.Desktop ??= new DesktopAdSettings();

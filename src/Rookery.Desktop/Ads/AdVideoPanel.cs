@@ -15,15 +15,15 @@ namespace Rookery.Desktop.Ads;
 /// </summary>
 public sealed class AdVideoPanel : Component, IBackKeyOwner
 {
-    public UiSprite[] m_RingSegments = [];
-    public UiLabel? m_CountLabel;
-    public UiLabel? m_HintLabel;
-    public SceneObject? m_Check;
-    public Color m_LitColor = Color.White;
-    public Color m_UnlitColor = Color.White;
-    public UiSprite? m_BarFill;
-    public SceneObject? m_BarKnob;
-    public float m_BarLength;
+    public UiSprite[] RingSegments = [];
+    public UiLabel? CountLabel;
+    public UiLabel? HintLabel;
+    public SceneObject? Check;
+    public Color LitColor = Color.White;
+    public Color UnlitColor = Color.White;
+    public UiSprite? BarFill;
+    public SceneObject? BarKnob;
+    public float BarLength;
     public SceneObject? m_Penguin;
 
     /// <summary>The penguin's hop: its height in UI units and how long one hop takes.</summary>
@@ -34,57 +34,57 @@ public sealed class AdVideoPanel : Component, IBackKeyOwner
     public const float SwayDegrees = 6f;
     public const float SwaySeconds = 1.4f;
 
-    private Vector3 m_PenguinRest;
-    private bool m_PenguinPlaced;
+    private Vector3 _penguinRest;
+    private bool _penguinPlaced;
 
-    private float m_Countdown = DesktopAdSettings.DefaultCountdownSeconds;
-    private float m_Elapsed;
-    private bool m_Rewarded;
-    private bool m_Watched;
-    private bool m_Closed;
-    private Action<bool>? m_OnClosed;
+    private float _countdown = DesktopAdSettings.DefaultCountdownSeconds;
+    private float _elapsed;
+    private bool _rewarded;
+    private bool _watched;
+    private bool _closed;
+    private Action<bool>? _onClosed;
 
-    public bool IsWatched => m_Watched;
+    public bool IsWatched => _watched;
 
-    public bool IsRewarded => m_Rewarded;
+    public bool IsRewarded => _rewarded;
 
     /// <summary>Whole seconds left, as the number shows them.</summary>
-    public int SecondsLeft => m_Watched ? 0 : (int)MathF.Ceiling(m_Countdown - m_Elapsed);
+    public int SecondsLeft => _watched ? 0 : (int)MathF.Ceiling(_countdown - _elapsed);
 
     /// <summary>How much of the video has played, 0 to 1.</summary>
-    public float Progress => m_Watched ? 1f : Math.Clamp(m_Elapsed / m_Countdown, 0f, 1f);
+    public float Progress => _watched ? 1f : Math.Clamp(_elapsed / _countdown, 0f, 1f);
 
     /// <summary>How many ring segments are lit.</summary>
-    public int LitSegments => m_Watched ? m_RingSegments.Length
-        : Math.Min(m_RingSegments.Length, (int)(m_Elapsed / m_Countdown * m_RingSegments.Length));
+    public int LitSegments => _watched ? RingSegments.Length
+        : Math.Min(RingSegments.Length, (int)(_elapsed / _countdown * RingSegments.Length));
 
     /// <summary>Starts the video: <paramref name="onClosed"/> is told once, at the close, whether it was watched.</summary>
     public void Begin(float countdownSeconds, bool rewarded, Action<bool> onClosed)
     {
-        m_Countdown = MathF.Max(DesktopAdSettings.MinCountdownSeconds, countdownSeconds);
-        m_Rewarded = rewarded;
-        m_OnClosed = onClosed;
-        m_Elapsed = 0f;
-        m_Watched = false;
-        m_Closed = false;
+        _countdown = MathF.Max(DesktopAdSettings.MinCountdownSeconds, countdownSeconds);
+        _rewarded = rewarded;
+        _onClosed = onClosed;
+        _elapsed = 0f;
+        _watched = false;
+        _closed = false;
         Refresh();
     }
 
     /// <summary>The close button (and a dismissal by the network).</summary>
     public void Close()
     {
-        if (m_Closed) return;
-        m_Closed = true;
-        var told = m_OnClosed;
-        m_OnClosed = null;
-        told?.Invoke(m_Watched);
+        if (_closed) return;
+        _closed = true;
+        var told = _onClosed;
+        _onClosed = null;
+        told?.Invoke(_watched);
     }
 
     protected override void Update()
     {
-        if (m_Watched || m_Closed) return;
-        m_Elapsed += World.Time.UnscaledDeltaTime;
-        if (m_Elapsed >= m_Countdown) m_Watched = true;
+        if (_watched || _closed) return;
+        _elapsed += World.Time.UnscaledDeltaTime;
+        if (_elapsed >= _countdown) _watched = true;
         Refresh();
     }
 
@@ -92,51 +92,51 @@ public sealed class AdVideoPanel : Component, IBackKeyOwner
     {
         RefreshPicture();
         int lit = LitSegments;
-        for (int i = 0; i < m_RingSegments.Length; i++) m_RingSegments[i].Color = i < lit ? m_LitColor : m_UnlitColor;
-        if (m_CountLabel != null)
+        for (int i = 0; i < RingSegments.Length; i++) RingSegments[i].Color = i < lit ? LitColor : UnlitColor;
+        if (CountLabel != null)
         {
-            m_CountLabel.SceneObject.SetActive(!m_Watched);
-            m_CountLabel.Text = SecondsLeft.ToString(CultureInfo.InvariantCulture);
+            CountLabel.SceneObject.SetActive(!_watched);
+            CountLabel.Text = SecondsLeft.ToString(CultureInfo.InvariantCulture);
         }
-        m_Check?.SetActive(m_Watched);
-        if (m_HintLabel != null)
+        Check?.SetActive(_watched);
+        if (HintLabel != null)
         {
-            string key = (m_Watched, m_Rewarded) switch
+            string key = (_watched, _rewarded) switch
             {
                 (false, true) => AdVideoTexts.WatchForReward,
                 (false, false) => AdVideoTexts.Playing,
                 (true, true) => AdVideoTexts.RewardReady,
                 (true, false) => AdVideoTexts.Thanks,
             };
-            if (m_HintLabel.Key != key) m_HintLabel.Key = key;
+            if (HintLabel.Key != key) HintLabel.Key = key;
         }
     }
 
     /// <summary>The progress line along the picture and the penguin's hop and sway, both from the time played.</summary>
     private void RefreshPicture()
     {
-        float played = Progress * m_BarLength;
-        if (m_BarFill != null)
+        float played = Progress * BarLength;
+        if (BarFill != null)
         {
-            m_BarFill.SceneObject.SetActive(played >= m_BarFill.Height);
-            m_BarFill.Width = MathF.Max(played, m_BarFill.Height);
+            BarFill.SceneObject.SetActive(played >= BarFill.Height);
+            BarFill.Width = MathF.Max(played, BarFill.Height);
         }
-        if (m_BarKnob != null)
+        if (BarKnob != null)
         {
-            var at = m_BarKnob.Transform.LocalPosition;
-            float start = m_BarFill != null ? m_BarFill.Transform.LocalPosition.X : 0f;
-            m_BarKnob.Transform.LocalPosition = at with { X = start + played };
+            var at = BarKnob.Transform.LocalPosition;
+            float start = BarFill != null ? BarFill.Transform.LocalPosition.X : 0f;
+            BarKnob.Transform.LocalPosition = at with { X = start + played };
         }
         if (m_Penguin == null) return;
-        if (!m_PenguinPlaced)
+        if (!_penguinPlaced)
         {
-            m_PenguinRest = m_Penguin.Transform.LocalPosition;
-            m_PenguinPlaced = true;
+            _penguinRest = m_Penguin.Transform.LocalPosition;
+            _penguinPlaced = true;
         }
-        float t = m_Watched ? 0f : m_Elapsed;
+        float t = _watched ? 0f : _elapsed;
         float hop = MathF.Abs(MathF.Sin(MathF.PI * t / HopSeconds)) * HopHeight;
         float sway = MathF.Sin(MathF.Tau * t / SwaySeconds) * SwayDegrees;
-        m_Penguin.Transform.LocalPosition = m_PenguinRest + new Vector3(0f, hop, 0f);
+        m_Penguin.Transform.LocalPosition = _penguinRest + new Vector3(0f, hop, 0f);
         m_Penguin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sway * MathF.PI / 180f);
     }
 }

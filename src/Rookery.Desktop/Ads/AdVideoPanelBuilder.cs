@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -52,12 +53,12 @@ public static class AdVideoPanelBuilder
     private const float TextWidth = 760f;
 
     private static readonly Color DimColor = new(0.09f, 0.15f, 0.27f, 0.88f);
-    private static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    private static readonly Color InkSoft = Color.FromBytes(0x3A, 0x47, 0x5F);
-    private static readonly Color LitSegment = Color.FromBytes(0xFF, 0x9A, 0x3C);
-    private static readonly Color UnlitSegment = Color.FromBytes(0xB8, 0xE2, 0xF4);
+    private static readonly Color Ink = Palette.Ink;
+    private static readonly Color InkSoft = Palette.InkSoft;
+    private static readonly Color LitSegment = Palette.Orange;
+    private static readonly Color UnlitSegment = Palette.IceBlue;
     private static readonly Color BarTrack = new(1f, 1f, 1f, 0.45f);
-    private static readonly Color BarPlayed = Color.FromBytes(0xFF, 0x9A, 0x3C);
+    private static readonly Color BarPlayed = Palette.Orange;
     private static readonly Color TitleShadow = new(0.55f, 0.25f, 0.12f, 0.45f);
 
     private static class Depth
@@ -99,7 +100,7 @@ public static class AdVideoPanelBuilder
         var ring = new SceneObject(world, "Ring", card);
         ring.Transform.LocalPosition = new Vector3(RingAt, 0f);
         Sprite(world, ring, "Track", AdPanelSprites.RingTrack, RingTrackSize.X, RingTrackSize.Y, Depth.Picture, SpriteType.Simple);
-        panel.m_RingSegments = new UiSprite[RingSegmentCount];
+        panel.RingSegments = new UiSprite[RingSegmentCount];
         for (int i = 0; i < RingSegmentCount; i++)
         {
             // Clockwise from the top, each segment pointing away from the centre.
@@ -107,15 +108,15 @@ public static class AdVideoPanelBuilder
             var segment = Sprite(world, ring, "Segment" + i, AdPanelSprites.RingSegment, RingSegmentSize.X, RingSegmentSize.Y, Depth.Segment,
                 SpriteType.Simple, new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * RingRadius);
             segment.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
-            panel.m_RingSegments[i] = segment;
+            panel.RingSegments[i] = segment;
         }
-        panel.m_LitColor = LitSegment;
-        panel.m_UnlitColor = UnlitSegment;
-        panel.m_CountLabel = Label(ring, "Count", null, CountFontSize, Ink, Depth.Count, Vector2.Zero, RingTrackSize.X);
+        panel.LitColor = LitSegment;
+        panel.UnlitColor = UnlitSegment;
+        panel.CountLabel = Label(ring, "Count", null, CountFontSize, Ink, Depth.Count, Vector2.Zero, RingTrackSize.X);
         var check = Sprite(world, ring, "Check", AdPanelSprites.Check, CheckSize.X, CheckSize.Y, Depth.Count, SpriteType.Simple);
-        panel.m_Check = check.SceneObject;
+        panel.Check = check.SceneObject;
 
-        panel.m_HintLabel = Label(card, "Hint", AdVideoTexts.WatchForReward, HintFontSize, Ink, Depth.Text, HintAt, TextWidth);
+        panel.HintLabel = Label(card, "Hint", AdVideoTexts.WatchForReward, HintFontSize, Ink, Depth.Text, HintAt, TextWidth);
 
         var close = Sprite(world, card, "CloseButton", AdPanelSprites.Close, CloseSize.X, CloseSize.Y, Depth.Close, SpriteType.Simple, CloseAt);
         close.SceneObject.AddComponent<UiHitArea>();
@@ -143,10 +144,10 @@ public static class AdVideoPanelBuilder
         var played = Sprite(world, screen, "BarPlayed", AdPanelSprites.Bar, BarHeight, BarHeight, Depth.OnPicture + 1, SpriteType.Sliced, BarAt);
         played.Pivot = new Vector2(0f, 0.5f);
         played.Color = BarPlayed;
-        panel.m_BarFill = played;
-        panel.m_BarLength = BarLength;
+        panel.BarFill = played;
+        panel.BarLength = BarLength;
         var knob = Sprite(world, screen, "BarKnob", AdPanelSprites.Knob, KnobSize.X, KnobSize.Y, Depth.OnPicture + 2, SpriteType.Simple, BarAt);
-        panel.m_BarKnob = knob.SceneObject;
+        panel.BarKnob = knob.SceneObject;
     }
 
     private static UiSprite Sprite(World world, SceneObject parent, string name, string sprite, float width, float height, int depth,

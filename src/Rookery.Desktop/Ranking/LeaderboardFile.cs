@@ -21,23 +21,24 @@ public sealed class LeaderboardFile
 
     private sealed class Document
     {
-        public Dictionary<string, List<LeaderboardEntry>> boards { get; set; } = new(StringComparer.Ordinal);
+        [JsonProperty("boards")] // the file's key
+        public Dictionary<string, List<LeaderboardEntry>> Boards { get; set; } = new(StringComparer.Ordinal);
     }
 
-    private readonly string m_Path;
-    private Document m_Document;
-    private bool m_KeepInMemory;
+    private readonly string _path;
+    private Document _document;
+    private bool _keepInMemory;
 
     public LeaderboardFile(string folder)
     {
-        m_Path = Path.Combine(folder, FileName);
-        m_Document = Read();
+        _path = Path.Combine(folder, FileName);
+        _document = Read();
     }
 
-    public string path => m_Path;
+    public string FilePath => _path;
 
     public IReadOnlyList<LeaderboardEntry> Top(string board) =>
-        m_Document.boards.TryGetValue(board, out var list) ? list : [];
+        _document.Boards.TryGetValue(board, out var list) ? list : [];
 
     /// <summary>
     /// Keeps the score unless it is already there (the best score is reported again and again) or is no
@@ -46,7 +47,7 @@ public sealed class LeaderboardFile
     public bool Add(string board, long score, DateTime utcNow)
     {
         if (score <= 0) return false;
-        if (!m_Document.boards.TryGetValue(board, out var list)) m_Document.boards[board] = list = new List<LeaderboardEntry>();
+        if (!_document.Boards.TryGetValue(board, out var list)) _document.Boards[board] = list = new List<LeaderboardEntry>();
         if (list.Any(e => e.score == score)) return false;
         list.Add(new LeaderboardEntry(score, utcNow));
         list.Sort((a, b) => b.score != a.score ? b.score.CompareTo(a.score) : a.date.CompareTo(b.date));
@@ -57,11 +58,11 @@ public sealed class LeaderboardFile
 
     private void Save()
     {
-        if (m_KeepInMemory) throw new IOException($"the leaderboard file {m_Path} could not be read, so it is not written over");
-        string folder = Path.GetDirectoryName(m_Path)!;
+        if (_keepInMemory) throw new IOException($"the leaderboard file {_path} could not be read, so it is not written over");
+        string folder = Path.GetDirectoryName(_path)!;
         Directory.CreateDirectory(folder);
-        string temp = m_Path + ".tmp";
-        string json = JsonConvert.SerializeObject(m_Document, Formatting.Indented,
+        string temp = _path + ".tmp";
+        string json = JsonConvert.SerializeObject(_document, Formatting.Indented,
             new JsonSerializerSettings { DateTimeZoneHandling = DateTimeZoneHandling.Utc, Culture = CultureInfo.InvariantCulture });
         try
         {
@@ -72,7 +73,7 @@ public sealed class LeaderboardFile
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, m_Path, overwrite: true);
+            File.Move(temp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,14 +96,14 @@ public sealed class LeaderboardFile
 
     private Document Read()
     {
-        if (!File.Exists(m_Path) && !Directory.Exists(m_Path)) return new Document();
+        if (!File.Exists(_path) && !Directory.Exists(_path)) return new Document();
         try
         {
-            var doc = JsonConvert.DeserializeObject<Document>(File.ReadAllText(m_Path),
+            var doc = JsonConvert.DeserializeObject<Document>(File.ReadAllText(_path),
                 new JsonSerializerSettings { DateTimeZoneHandling = DateTimeZoneHandling.Utc, Culture = CultureInfo.InvariantCulture });
-            if (doc?.boards == null) throw new JsonSerializationException("no boards");
-            foreach (var key in doc.boards.Keys.ToList())
-                doc.boards[key] = (doc.boards[key] ?? []).Where(e => e != null && e.score >= 0)
+            if (doc?.Boards == null) throw new JsonSerializationException("no boards");
+            foreach (var key in doc.Boards.Keys.ToList())
+                doc.Boards[key] = (doc.Boards[key] ?? []).Where(e => e != null && e.score >= 0)
                     .OrderByDescending(e => e.score).Take(KeptPerBoard).ToList();
             return doc;
         }
@@ -117,13 +118,13 @@ public sealed class LeaderboardFile
     {
         try
         {
-            string aside = KeptAsideFile.Move(m_Path);
+            string aside = KeptAsideFile.Move(_path);
             Log.Warning($"The leaderboard file could not be read ({problem}); kept it as {aside}, and the board starts empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_KeepInMemory = true;
-            Log.Warning($"The leaderboard file {m_Path} could not be read ({problem}) nor moved aside ({e.Message}); " +
+            _keepInMemory = true;
+            Log.Warning($"The leaderboard file {_path} could not be read ({problem}) nor moved aside ({e.Message}); " +
                 "the board starts empty and is not saved this run.");
         }
     }

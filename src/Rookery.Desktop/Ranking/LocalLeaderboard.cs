@@ -13,13 +13,13 @@ namespace Rookery.Desktop.Ranking;
 /// </summary>
 public sealed class LocalLeaderboard : IGamesService
 {
-    private readonly World m_World;
-    private LeaderboardFile? m_File;
+    private readonly World _world;
+    private LeaderboardFile? _file;
 
-    public LocalLeaderboard(World world) => m_World = world;
+    public LocalLeaderboard(World world) => _world = world;
 
     /// <summary>The board file, read when the rankings are first used.</summary>
-    public LeaderboardFile file => m_File ??= new LeaderboardFile(m_World.Platform.PersistentDataPath);
+    public LeaderboardFile File => _file ??= new LeaderboardFile(_world.Platform.PersistentDataPath);
 
     public bool HasLocalPlayer => true;
 
@@ -30,7 +30,7 @@ public sealed class LocalLeaderboard : IGamesService
         bool ok;
         try
         {
-            file.Add(board, score, m_World.Clock.UtcNow);
+            File.Add(board, score, _world.Clock.UtcNow);
             ok = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -44,7 +44,7 @@ public sealed class LocalLeaderboard : IGamesService
     public void ShowLeaderboard(string board)
     {
         var popup = PopupUtil.CreatePopup<RankingPopup>();
-        popup.SetEntries(file.Top(board));
+        popup.SetEntries(File.Top(board));
         popup.Show();
     }
 

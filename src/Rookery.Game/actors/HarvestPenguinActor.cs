@@ -14,15 +14,15 @@ namespace Rookery.Game.Actors;
 /// </summary>
 public abstract class HarvestPenguinActor : Component, IHarvestPenguin
 {
-    private Action? m_AfterPlay;
-    private readonly Func<SpriteAnimationPlayer, SceneObject, bool> m_OnPlayEnded;
+    private Action? _afterPlay;
+    private readonly Func<SpriteAnimationPlayer, SceneObject, bool> _onPlayEnded;
 
     // The entrance hop in flight, kept here so that a hop whose routine was ended goes on from where it was.
-    private Vector3 m_HopStart;
-    private Vector2 m_HopVelocity;
-    private float m_HopFlown;
+    private Vector3 _hopStart;
+    private Vector2 _hopVelocity;
+    private float _hopFlown;
 
-    protected HarvestPenguinActor() => m_OnPlayEnded = OnPlayEnded;
+    protected HarvestPenguinActor() => _onPlayEnded = OnPlayEnded;
 
     /// <summary>The penguin's sprite-animation root (on a child of the actor, which mirrors it when it turns).</summary>
     public SpriteAnimationPlayer? m_SSRoot { get; set; }
@@ -66,9 +66,9 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
     /// <summary>Launches the entrance hop from where the actor stands, at <paramref name="velocity"/> in units a second.</summary>
     protected void LaunchHop(Vector2 velocity)
     {
-        m_HopStart = Transform.LocalPosition;
-        m_HopVelocity = velocity;
-        m_HopFlown = 0f;
+        _hopStart = Transform.LocalPosition;
+        _hopVelocity = velocity;
+        _hopFlown = 0f;
     }
 
     /// <summary>The hop's flight, a step a frame, until the actor is down on its line (at once when it is not above it).</summary>
@@ -76,8 +76,8 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
     {
         while (Transform.LocalPosition.Y > 0f)
         {
-            m_HopFlown += World.Time.DeltaTime;
-            Transform.LocalPosition = m_HopStart + EntranceFlight.Offset(m_HopVelocity, gravity, m_HopFlown);
+            _hopFlown += World.Time.DeltaTime;
+            Transform.LocalPosition = _hopStart + EntranceFlight.Offset(_hopVelocity, gravity, _hopFlown);
             yield return null;
         }
         Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
@@ -100,8 +100,8 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
             then();
             return;
         }
-        m_AfterPlay = then;
-        m_SSRoot!.EndOfPlayHandler = m_OnPlayEnded;
+        _afterPlay = then;
+        m_SSRoot!.EndOfPlayHandler = _onPlayEnded;
     }
 
     /// <summary>Plays between frame offsets from the animation's start (<see cref="Effects.SSAnimation"/>'s form).</summary>
@@ -117,8 +117,8 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
     /// <summary>Forgets a waiting end-of-play step, so an interrupted play cannot finish an earlier move.</summary>
     protected void ClearEndOfPlay()
     {
-        m_AfterPlay = null;
-        if (m_SSRoot != null && m_SSRoot.EndOfPlayHandler == m_OnPlayEnded) m_SSRoot.EndOfPlayHandler = null;
+        _afterPlay = null;
+        if (m_SSRoot != null && m_SSRoot.EndOfPlayHandler == _onPlayEnded) m_SSRoot.EndOfPlayHandler = null;
     }
 
     /// <summary>Turns the actor about y (0 faces left, as the rigs are drawn; 180 faces right).</summary>
@@ -144,8 +144,8 @@ public abstract class HarvestPenguinActor : Component, IHarvestPenguin
     private bool OnPlayEnded(SpriteAnimationPlayer root, SceneObject owner)
     {
         root.EndOfPlayHandler = null;
-        var then = m_AfterPlay;
-        m_AfterPlay = null;
+        var then = _afterPlay;
+        _afterPlay = null;
         then?.Invoke();
         return true;
     }

@@ -33,7 +33,7 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
         set => s_missingReported.Value = value;
     }
 
-    private readonly Dictionary<Template, Vector3> m_TemplateScales = new();
+    private readonly Dictionary<Template, Vector3> _templateScales = new();
     private List<IHarvestPenguin>? walkPenguin;
 
     /// <summary>Most penguins shown at once; at least 1.</summary>
@@ -152,7 +152,7 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     {
         var template = FindTemplate(TemplateNameFormat.FormatParams(type, level));
         var copy = Acquire(template, parent?.SceneObject);
-        copy.Transform.LocalScale = m_TemplateScales[template];
+        copy.Transform.LocalScale = _templateScales[template];
         copy.GetComponentInChildren<IMaskMaterialSwitch>(includeInactive: true)?.UseMaskMaterial(isResultSituation);
         return copy;
     }
@@ -330,7 +330,7 @@ public sealed class HarvestPenguinManager : Singleton<HarvestPenguinManager>
     private SceneObject Acquire(Template template, SceneObject? parent)
     {
         var copy = ObjectPoolManager.Instance.AcquirePooledObject(template, parent);
-        m_TemplateScales.TryAdd(template, copy.Transform.LocalScale);
+        _templateScales.TryAdd(template, copy.Transform.LocalScale);
         return copy;
     }
 

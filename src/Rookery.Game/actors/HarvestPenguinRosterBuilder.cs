@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -62,8 +63,8 @@ public static class HarvestPenguinRosterBuilder
     public const string WaterAtlas = "Common";
     public const string WaterSprite = "fader_white";
     public static readonly Color WaterColor = Color.FromBytes(0x66, 0xBA, 0xE6);
-    public static readonly Color WaterLipColor = Color.FromBytes(0x3E, 0x8F, 0xC4);
-    public static readonly Color WaterGlintColor = Color.FromBytes(0xDD, 0xF1, 0xFA, 0xA0);
+    public static readonly Color WaterLipColor = Palette.Glacier;
+    public static readonly Color WaterGlintColor = Palette.IcePale.WithAlpha(0xA0 / 255f);
 
     public static HarvestPenguinManager Create(World world, SceneObject parent)
     {

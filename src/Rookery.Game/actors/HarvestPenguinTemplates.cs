@@ -132,7 +132,7 @@ public static class HarvestPenguinTemplates
         }
         var changer = o.AddComponent<SSRootMaterialChanger>();
         changer.m_SSRoot = player;
-        o.AddComponent<PenguinMaskSwitch>().m_Changer = changer;
+        o.AddComponent<PenguinMaskSwitch>().Changer = changer;
         return player;
     }
 

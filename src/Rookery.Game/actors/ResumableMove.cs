@@ -13,23 +13,23 @@ namespace Rookery.Game.Actors;
 /// </summary>
 internal sealed class ResumableMove(Component owner)
 {
-    private Func<IEnumerator>? m_Body;
+    private Func<IEnumerator>? _body;
     private RoutineHandle? m_Routine;
 
     /// <summary>True from <see cref="Start"/> until the body has run to its end or the move was stopped.</summary>
-    public bool isUnderway => m_Body != null;
+    public bool isUnderway => _body != null;
 
     /// <summary>Runs <paramref name="body"/> at once up to its first wait, in place of any move under way.</summary>
     public void Start(Func<IEnumerator> body)
     {
         Stop();
-        m_Body = body;
+        _body = body;
         m_Routine = owner.StartRoutine(Run(body));
     }
 
     public void Stop()
     {
-        m_Body = null;
+        _body = null;
         m_Routine?.Stop();
         m_Routine = null;
     }
@@ -37,14 +37,14 @@ internal sealed class ResumableMove(Component owner)
     /// <summary>Starts the body again when its routine was ended before the body finished; the owner must be active.</summary>
     public void Resume()
     {
-        if (m_Body == null || m_Routine is { IsDone: false } || !owner.IsActiveAndEnabled) return;
-        m_Routine = owner.StartRoutine(Run(m_Body));
+        if (_body == null || m_Routine is { IsDone: false } || !owner.IsActiveAndEnabled) return;
+        m_Routine = owner.StartRoutine(Run(_body));
     }
 
     private IEnumerator Run(Func<IEnumerator> body)
     {
         var steps = body();
         while (steps.MoveNext()) yield return steps.Current;
-        if (m_Body == body) m_Body = null;
+        if (_body == body) _body = null;
     }
 }

@@ -33,13 +33,13 @@ public sealed class SwimPenguin : HarvestPenguinActor
     }
 
     // The hop runs as a routine; a photo that hides the roster for a frame ends it, and the next step resumes it.
-    private readonly ResumableMove m_Move;
-    private readonly Func<IEnumerator> m_HopBody;
+    private readonly ResumableMove _move;
+    private readonly Func<IEnumerator> _hopBody;
 
     public SwimPenguin()
     {
-        m_Move = new ResumableMove(this);
-        m_HopBody = AppearRoutine;
+        _move = new ResumableMove(this);
+        _hopBody = AppearRoutine;
     }
 
     public float minX { get; private set; }
@@ -58,19 +58,19 @@ public sealed class SwimPenguin : HarvestPenguinActor
     public override void Appear()
     {
         StopAllRoutines();
-        m_Move.Stop();
+        _move.Stop();
         ClearEndOfPlay();
         state = MoveState.Appear;
         PlayOnRoot("stop", SpriteAnimationPlayer.KeepPlayCount, SpriteAnimationPlayer.KeepInitialFrame, SpriteAnimationPlayer.KeepSpeed,
             PlayStyle.Keep, "", int.MinValue, "", int.MaxValue);
         float r = RandomRange(-1f, 1f);
         LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
-        m_Move.Start(m_HopBody);
+        _move.Start(_hopBody);
     }
 
     public override void Move()
     {
-        m_Move.Resume();
+        _move.Resume();
         if (state == MoveState.Appear) return;
         float elapsed = Now - moveStartTime;
         Transform.LocalPosition = AlongMove(elapsed);

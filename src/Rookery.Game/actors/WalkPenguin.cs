@@ -55,35 +55,35 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         Result = 4,
     }
 
-    private readonly Action m_OnLanded;
-    private readonly Action m_OnFormatted;
-    private bool m_Landed;
+    private readonly Action _onLanded;
+    private readonly Action _onFormatted;
+    private bool _landed;
 
     // The moves that run as routines; each keeps its progress below, so a photo that hides the
     // roster for a frame (which ends the routines) does not leave the penguin stuck halfway.
-    private readonly ResumableMove m_Move;
-    private readonly ResumableMove m_Jump;
-    private readonly Func<IEnumerator> m_HopBody;
-    private readonly Func<IEnumerator> m_FormatBody;
-    private readonly Func<IEnumerator> m_JumpBody;
-    private bool m_OnLine;
-    private Vector3 m_FormatStart;
-    private Vector3 m_FormatStand;
-    private float m_FormatTime;
-    private float m_FormatElapsed;
-    private bool m_AtStand;
-    private float m_JumpWait;
-    private float m_JumpAskedAt;
+    private readonly ResumableMove _move;
+    private readonly ResumableMove _jump;
+    private readonly Func<IEnumerator> _hopBody;
+    private readonly Func<IEnumerator> _formatBody;
+    private readonly Func<IEnumerator> _jumpBody;
+    private bool _onLine;
+    private Vector3 _formatStart;
+    private Vector3 _formatStand;
+    private float _formatTime;
+    private float _formatElapsed;
+    private bool _atStand;
+    private float _jumpWait;
+    private float _jumpAskedAt;
 
     public WalkPenguin()
     {
-        m_OnLanded = OnLanded;
-        m_OnFormatted = OnFormatted;
-        m_Move = new ResumableMove(this);
-        m_Jump = new ResumableMove(this);
-        m_HopBody = AppeaerRoutine;
-        m_FormatBody = MoveToFormatPosition;
-        m_JumpBody = _Jumping;
+        _onLanded = OnLanded;
+        _onFormatted = OnFormatted;
+        _move = new ResumableMove(this);
+        _jump = new ResumableMove(this);
+        _hopBody = AppeaerRoutine;
+        _formatBody = MoveToFormatPosition;
+        _jumpBody = _Jumping;
     }
 
     public float m_MinX { get; private set; }
@@ -110,14 +110,14 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         var start = Transform.LocalPosition;
         if (MathF.Abs(start.X - m_MinX) < EdgeTurnDistance || MathF.Abs(start.X - m_MaxX) < EdgeTurnDistance) r = -r;
         LaunchHop(new Vector2(r * Scale, BaseJumpPower * Scale));
-        m_OnLine = false;
-        m_Move.Start(m_HopBody);
+        _onLine = false;
+        _move.Start(_hopBody);
     }
 
     public override void Move()
     {
-        m_Move.Resume();
-        m_Jump.Resume();
+        _move.Resume();
+        _jump.Resume();
         if (state is MoveState.Appear or MoveState.Result) return;
         float elapsed = Now - moveStartTime;
         if (state is MoveState.RightWalk or MoveState.LeftWalk) Transform.LocalPosition = AlongMove(elapsed);
@@ -142,29 +142,29 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
         StopMoves();
         state = MoveState.Result;
         var p = Transform.LocalPosition;
-        m_FormatStart = new Vector3(p.X, 0f, p.Z);
-        m_FormatStand = standPosition;
-        m_FormatTime = time;
-        m_FormatElapsed = 0f;
-        m_AtStand = false;
+        _formatStart = new Vector3(p.X, 0f, p.Z);
+        _formatStand = standPosition;
+        _formatTime = time;
+        _formatElapsed = 0f;
+        _atStand = false;
         FaceLocal(standPosition.X < p.X ? 0f : 180f);
         HoldFirstFrame("creeping");
-        m_Move.Start(m_FormatBody);
+        _move.Start(_formatBody);
     }
 
     /// <summary>Starts the result jump after <paramref name="wait"/> seconds.</summary>
     public void Jumping(float wait)
     {
-        m_JumpWait = wait;
-        m_JumpAskedAt = Now;
-        m_Jump.Start(m_JumpBody);
+        _jumpWait = wait;
+        _jumpAskedAt = Now;
+        _jump.Start(_jumpBody);
     }
 
     private void StopMoves()
     {
         StopAllRoutines();
-        m_Move.Stop();
-        m_Jump.Stop();
+        _move.Stop();
+        _jump.Stop();
         ClearEndOfPlay();
     }
 
@@ -222,17 +222,17 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
 
     private IEnumerator AppeaerRoutine()
     {
-        if (!m_OnLine)
+        if (!_onLine)
         {
             var flight = FlyHop(Gravity * Scale);
             while (flight.MoveNext()) yield return flight.Current;
-            m_OnLine = true;
+            _onLine = true;
         }
 
         // The landing (again, when the end of an earlier one was lost while the penguin was switched off).
-        m_Landed = false;
-        PlayOnceThen("creeping", 1f, m_OnLanded);
-        while (!m_Landed) yield return null;
+        _landed = false;
+        PlayOnceThen("creeping", 1f, _onLanded);
+        while (!_landed) yield return null;
         // The last walk's times are still set, so the next step normally chooses a walk at once.
         state = MoveState.Stop;
     }
@@ -240,26 +240,26 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     private void OnLanded()
     {
         PlayAnimation("stop");
-        m_Landed = true;
+        _landed = true;
     }
 
     private IEnumerator MoveToFormatPosition()
     {
-        if (!m_AtStand)
+        if (!_atStand)
         {
             while (true)
             {
                 yield return Wait.EndOfFrame;
-                m_FormatElapsed += World.Time.DeltaTime;
-                float t = m_FormatTime > 0f ? Math.Clamp(m_FormatElapsed / m_FormatTime, 0f, 1f) : 1f;
-                Transform.LocalPosition = Vector3.Lerp(m_FormatStart, m_FormatStand, t);
-                if (m_FormatElapsed >= m_FormatTime) break;
+                _formatElapsed += World.Time.DeltaTime;
+                float t = _formatTime > 0f ? Math.Clamp(_formatElapsed / _formatTime, 0f, 1f) : 1f;
+                Transform.LocalPosition = Vector3.Lerp(_formatStart, _formatStand, t);
+                if (_formatElapsed >= _formatTime) break;
             }
             yield return Wait.EndOfFrame;
-            m_AtStand = true;
+            _atStand = true;
         }
-        Transform.LocalPosition = m_FormatStand;
-        PlayOnceThen("creeping", FormatLandingSpeed, m_OnFormatted);
+        Transform.LocalPosition = _formatStand;
+        PlayOnceThen("creeping", FormatLandingSpeed, _onFormatted);
     }
 
     private void OnFormatted()
@@ -271,7 +271,7 @@ public sealed class WalkPenguin : HarvestPenguinActor, IResultLinePenguin
     private IEnumerator _Jumping()
     {
         // What is left of the wait: all of it, unless a switch-off ended an earlier start of it.
-        yield return Wait.Seconds(m_JumpWait - (Now - m_JumpAskedAt));
+        yield return Wait.Seconds(_jumpWait - (Now - _jumpAskedAt));
         // The whole "result" with the root's current play count: endless after "stop_2".
         PlayFromStart("result", int.MinValue, int.MaxValue, -1, -1, ResultJumpSpeed, -1);
     }

@@ -14,7 +14,7 @@ public sealed partial class NorvaleAdsManager
         rewardVideoRequestSuccess = successCallback;
         rewardVideoRequestFailure = failureCallback;
         rewardVideoRequestTimeOunt = timeOutCallback;
-        m_RequestPending = true;
+        _requestPending = true;
         // A refused fetch (no connection, say) is not answered: it ends in the time-out.
         adNetworkManager?.RequestRewardedVideo(rewardedVideoPlacementName);
     }
@@ -33,7 +33,7 @@ public sealed partial class NorvaleAdsManager
             rewaredVideoFailure = failureCallback;
             rewaredVideoDismiss = dismissCallback;
             rewaredVideoDismissTimeout = dismissTimeoutCallback;
-            m_ShowPending = true;
+            _showPending = true;
             if (adNetworkManager!.ShowRewardedVideo(RewardedVideoDismissTimeout)) return;
             ClearShow();
         }
@@ -65,14 +65,14 @@ public sealed partial class NorvaleAdsManager
         var timeOut = rewardVideoRequestTimeOunt;
         ClearRequest();
         // Drop the unanswered fetch too, or the wrapper would refuse every later one while it waits.
-        if (!m_ShowPending) adNetworkManager?.DeleteRewardedVideoRequest();
+        if (!_showPending) adNetworkManager?.DeleteRewardedVideoRequest();
         timeOut?.Invoke();
     }
 
     /// <summary>A fetched video that could not be shown is dropped, so the next offer fetches afresh.</summary>
     private void ReleaseStaleRewardedSlot()
     {
-        if (m_RequestPending || adNetworkManager?.RewardedVideoPlacement == null) return;
+        if (_requestPending || adNetworkManager?.RewardedVideoPlacement == null) return;
         adNetworkManager.DeleteRewardedVideoRequest();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class NorvaleAdsManager
         rewardVideoRequestFailure = null;
         rewardVideoRequestTimeOunt = null;
         rewardVideoRequestTimeOutCount = 0f;
-        m_RequestPending = false;
+        _requestPending = false;
     }
 
     private void ClearShow()
@@ -91,7 +91,7 @@ public sealed partial class NorvaleAdsManager
         rewaredVideoFailure = null;
         rewaredVideoDismiss = null;
         rewaredVideoDismissTimeout = null;
-        m_ShowPending = false;
+        _showPending = false;
     }
 
     // Each outcome clears every callback of its request or show before running its own, so a new

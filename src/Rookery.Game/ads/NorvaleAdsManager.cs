@@ -52,13 +52,13 @@ public sealed partial class NorvaleAdsManager : Singleton<NorvaleAdsManager>
     private Action? rewardVideoRequestFailure;
     private Action? rewardVideoRequestTimeOunt;
     private float rewardVideoRequestTimeOutCount;
-    private bool m_RequestPending;
+    private bool _requestPending;
 
     private Action? rewaredVideoSuccess;
     private Action? rewaredVideoFailure;
     private Action? rewaredVideoDismiss;
     private Action? rewaredVideoDismissTimeout;
-    private bool m_ShowPending;
+    private bool _showPending;
 
     private Action? normalVideoDismiss;
 
@@ -87,7 +87,7 @@ public sealed partial class NorvaleAdsManager : Singleton<NorvaleAdsManager>
     public bool IsReadyVido => IsReadyRewardedVideo || IsReadyNormalVideo;
 
     /// <summary>True from a rewarded fetch until its answer or time-out.</summary>
-    public bool IsRequestingRewardedVideo => m_RequestPending;
+    public bool IsRequestingRewardedVideo => _requestPending;
 
     protected override void OnCreate()
     {
@@ -110,7 +110,7 @@ public sealed partial class NorvaleAdsManager : Singleton<NorvaleAdsManager>
 
     protected override void Update()
     {
-        if (!m_RequestPending) return;
+        if (!_requestPending) return;
         rewardVideoRequestTimeOutCount += World.Time.DeltaTime;
         if (rewardVideoRequestTimeOutCount > m_RequestTimeOut) RequestTimedOut();
     }

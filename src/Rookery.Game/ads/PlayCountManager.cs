@@ -30,7 +30,7 @@ public sealed class PlayCountManager : Component
 
     // The suspend date whose interval was last taken off the wait, so a second catch-up without a
     // pause in between cannot take the same interval off again.
-    private string? m_CaughtUpDate;
+    private string? _caughtUpDate;
 
     public int LockPlayCount => m_LockPlayCount;
     public int UnlockWaitTime => m_UnlockWaitTime;
@@ -139,8 +139,8 @@ public sealed class PlayCountManager : Component
             Save();
             return;
         }
-        if (date == m_CaughtUpDate) return;
-        m_CaughtUpDate = date;
+        if (date == _caughtUpDate) return;
+        _caughtUpDate = date;
         long seconds = (DateUtil.Now.Ticks - SuspendDate.Parse(date).Ticks) / TICK_TO_SECOND;
         remainingWaitTime = CaughtUpWait(remainingWaitTime, seconds, m_UnlockWaitTime);
     }
@@ -193,7 +193,7 @@ public sealed class PlayCountManager : Component
     private void Suspend()
     {
         // Every pause starts a fresh interval to catch up on, even one stamped at the same moment.
-        m_CaughtUpDate = null;
+        _caughtUpDate = null;
         userData.SetSuspendDate(m_State == State.LockWait ? SuspendDate.ToText(DateUtil.Now) : "");
         Save();
     }

@@ -48,13 +48,13 @@ public sealed class RetryPopup : PopupBase
     public bool m_VideoEnabled;
 
     /// <summary>The wait's full length, for the clock.</summary>
-    public int m_UnlockDuration;
+    public int UnlockDuration;
 
     // An unlock has happened; a late answer of another offer (a share reported after the timer ran
     // out) must not unlock, and report, a second time.
-    private bool m_Unlocked;
-    private int m_ShownSeconds = -1;
-    private int m_ShownTextsVersion = -1;
+    private bool _unlocked;
+    private int _shownSeconds = -1;
+    private int _shownTextsVersion = -1;
 
     public bool ShowStartButton
     {
@@ -63,7 +63,7 @@ public sealed class RetryPopup : PopupBase
     }
 
     /// <summary>Whether an unlock has come (the start button is then shown).</summary>
-    public bool isUnlocked => m_Unlocked;
+    public bool isUnlocked => _unlocked;
 
     public void Init(int lockRetryCount, int unlockDuration, GetWaitTimeDelegate getWaitTime, Action finishAction, bool useReview)
     {
@@ -71,7 +71,7 @@ public sealed class RetryPopup : PopupBase
             m_Description.Text = Format(RetryTexts.Description, lockRetryCount, unlockDuration);
 
         this.getWaitTime = getWaitTime;
-        m_UnlockDuration = unlockDuration;
+        UnlockDuration = unlockDuration;
         m_FinishAction = finishAction;
         m_VideoEnabled = NorvaleAdsManager.Instance.isConnect;
         if (!m_VideoEnabled && m_RewardedVideoButton != null)
@@ -114,9 +114,9 @@ public sealed class RetryPopup : PopupBase
         int s = DisplaySeconds(getWaitTime?.Invoke() ?? 0f);
         // The texts change once a second (or with the language); the frames between build nothing.
         int version = World.Localization.Version;
-        if (s == m_ShownSeconds && version == m_ShownTextsVersion) return;
-        m_ShownSeconds = s;
-        m_ShownTextsVersion = version;
+        if (s == _shownSeconds && version == _shownTextsVersion) return;
+        _shownSeconds = s;
+        _shownTextsVersion = version;
         if (m_CounterLabel != null) m_CounterLabel.Text = Format(RetryTexts.WaitButton, s);
         if (m_CounterMessage != null) m_CounterMessage.Text = Format(RetryTexts.WaitMessage, s);
     }
@@ -164,7 +164,7 @@ public sealed class RetryPopup : PopupBase
     /// <summary>From the offers to the countdown.</summary>
     public void ShowTimer()
     {
-        if (m_Unlocked) return;
+        if (_unlocked) return;
         m_ButtonTween?.PlayForward();
         m_TimerTween?.PlayForward();
     }
@@ -172,7 +172,7 @@ public sealed class RetryPopup : PopupBase
     /// <summary>From the countdown back to the offers.</summary>
     public void ShowButtons()
     {
-        if (m_Unlocked) return;
+        if (_unlocked) return;
         m_ButtonTween?.PlayReverse();
         m_TimerTween?.PlayReverse();
     }
@@ -195,7 +195,7 @@ public sealed class RetryPopup : PopupBase
 
     public void OnRewardedVideo()
     {
-        if (m_Unlocked) return;
+        if (_unlocked) return;
         if (!m_VideoEnabled)
         {
             ShowMessage(RetryTexts.VideoNotReady);
@@ -227,7 +227,7 @@ public sealed class RetryPopup : PopupBase
 
     public void OnTwitter()
     {
-        if (m_Unlocked) return;
+        if (_unlocked) return;
         SocialSender.SendToSNSWithForResult(SharePackage, World.Localization.Get(RetryTexts.ShareText), AppUrl, "", OnShareResult);
     }
 
@@ -238,7 +238,7 @@ public sealed class RetryPopup : PopupBase
 
     public void OnReview()
     {
-        if (m_Unlocked) return;
+        if (_unlocked) return;
         m_CallReview = true;
         StoreReview.Review();
     }
@@ -256,8 +256,8 @@ public sealed class RetryPopup : PopupBase
 
     private void Unlock(NorvaleAdsManager.UnlockEventType kind)
     {
-        if (m_Unlocked) return;
-        m_Unlocked = true;
+        if (_unlocked) return;
+        _unlocked = true;
         var scene = GameSceneManager.Instance?.GetCurrentSceneName() ?? GameSceneManager.Scenes.Title;
         NorvaleAdsManager.Instance.EventUnlock(scene, kind);
         Finish();

@@ -10,8 +10,8 @@ public sealed class WaitClockHand : Component
 
     protected override void LateUpdate()
     {
-        if (m_Popup?.getWaitTime == null || m_Popup.m_UnlockDuration <= 0) return;
-        float left = Math.Clamp(m_Popup.getWaitTime() / m_Popup.m_UnlockDuration, 0f, 1f);
+        if (m_Popup?.getWaitTime == null || m_Popup.UnlockDuration <= 0) return;
+        float left = Math.Clamp(m_Popup.getWaitTime() / m_Popup.UnlockDuration, 0f, 1f);
         // Clockwise is a negative turn with y up.
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(1f - left) * MathF.Tau);
     }

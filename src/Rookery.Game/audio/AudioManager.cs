@@ -22,10 +22,10 @@ public sealed class AudioManager : Singleton<AudioManager>
     public string[] array_se_source_name = SoundNames.Effects.ToArray();
     public int m_MaximumConCurrentPlaySE = 10;
 
-    private readonly List<AudioClip?> bgmClips = new();
-    private readonly List<AudioClip?> seClips = new();
-    private readonly List<AudioSource> seSources = new();
-    private AudioSource? bgmSource;
+    private readonly List<AudioClip?> _bgmClips = new();
+    private readonly List<AudioClip?> _seClips = new();
+    private readonly List<AudioSource> _seSources = new();
+    private AudioSource? _bgmSource;
     private RoutineHandle? fadeOutRoutine;
     private bool is_mute;
     private bool is_bgm_enable = true;
@@ -33,21 +33,21 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>The configuration's live switches, taken by <see cref="Init"/>; all on before that.</summary>
     public ConfigData.AudioSetting audioSetting { get; private set; } = new();
 
-    public bool IsBgmPlaying => bgmSource is { IsPlaying: true };
+    public bool IsBgmPlaying => _bgmSource is { IsPlaying: true };
 
     /// <summary>The music channel's volume (1 without one); written only while music is enabled.</summary>
     public float BgmVolume
     {
-        get => bgmSource?.Volume ?? 1f;
+        get => _bgmSource?.Volume ?? 1f;
         set
         {
-            if (is_bgm_enable && bgmSource != null) bgmSource.Volume = value;
+            if (is_bgm_enable && _bgmSource != null) _bgmSource.Volume = value;
         }
     }
 
-    internal AudioSource? BgmChannel => bgmSource;
+    internal AudioSource? BgmChannel => _bgmSource;
 
-    internal IReadOnlyList<AudioSource> SeChannels => seSources;
+    internal IReadOnlyList<AudioSource> SeChannels => _seSources;
 
     public static Template RegisterTemplate(TemplateRegistry templates) =>
         templates.Register(TemplatePath, static (world, parent) =>
@@ -65,11 +65,11 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         var library = World.GetService<IClipLibrary>();
         if (library == null) GameLog.Error("クリップライブラリがありません：すべてのサウンドが鳴りません");
-        LoadClips(library, array_bgm_source_name, bgmClips);
-        LoadClips(library, array_se_source_name, seClips);
+        LoadClips(library, array_bgm_source_name, _bgmClips);
+        LoadClips(library, array_se_source_name, _seClips);
 
-        bgmSource = AddComponent<AudioSource>();
-        for (int i = 0; i < DefalutSEChannel; i++) seSources.Add(AddComponent<AudioSource>());
+        _bgmSource = AddComponent<AudioSource>();
+        for (int i = 0; i < DefalutSEChannel; i++) _seSources.Add(AddComponent<AudioSource>());
 
         var saved = SaveDataManager.Instance;
         if (saved is { IsInitialized: true }) audioSetting = saved.configData.audioSetting;
@@ -85,50 +85,50 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PlayBgm(string _bgm_name)
     {
-        if (!audioSetting.isPlayBGM || bgmSource == null) return;
+        if (!audioSetting.isPlayBGM || _bgmSource == null) return;
         // The same track goes on undisturbed, even through a fade-out.
-        if (bgmSource.IsPlaying && bgmSource.Clip?.Name == _bgm_name) return;
+        if (_bgmSource.IsPlaying && _bgmSource.Clip?.Name == _bgm_name) return;
         CancelFadeOut();
         for (int i = 0; i < array_bgm_source_name.Length; i++)
         {
             if (array_bgm_source_name[i] != _bgm_name) continue;
-            bgmSource.Stop();
-            bgmSource.Clip = ClipAt(bgmClips, i);
-            bgmSource.Loop = true;
-            bgmSource.Play();
+            _bgmSource.Stop();
+            _bgmSource.Clip = ClipAt(_bgmClips, i);
+            _bgmSource.Loop = true;
+            _bgmSource.Play();
         }
     }
 
     /// <summary>Loops a clip drawn uniformly from the music list, if music is on.</summary>
     public void PlayBgmRandom()
     {
-        if (!audioSetting.isPlayBGM || bgmSource == null || bgmClips.Count == 0) return;
+        if (!audioSetting.isPlayBGM || _bgmSource == null || _bgmClips.Count == 0) return;
         CancelFadeOut();
-        bgmSource.Stop();
-        bgmSource.Clip = bgmClips[Random.Shared.Next(bgmClips.Count)];
-        bgmSource.Loop = true;
-        bgmSource.Play();
+        _bgmSource.Stop();
+        _bgmSource.Clip = _bgmClips[Random.Shared.Next(_bgmClips.Count)];
+        _bgmSource.Loop = true;
+        _bgmSource.Play();
     }
 
     public void StopBgm()
     {
-        if (bgmSource is { IsPlaying: true }) bgmSource.Stop();
+        if (_bgmSource is { IsPlaying: true }) _bgmSource.Stop();
     }
 
     /// <summary>Pauses the music if it plays; whether it played.</summary>
     public bool PauseBgm()
     {
-        if (bgmSource is not { IsPlaying: true }) return false;
-        bgmSource.Pause();
+        if (_bgmSource is not { IsPlaying: true }) return false;
+        _bgmSource.Pause();
         return true;
     }
 
     /// <summary>Plays the music channel's clip again; whether it had one.</summary>
     public bool ResumeBgm()
     {
-        if (bgmSource?.Clip == null) return false;
-        if (bgmSource.IsPaused) bgmSource.UnPause();
-        else bgmSource.Play();
+        if (_bgmSource?.Clip == null) return false;
+        if (_bgmSource.IsPaused) _bgmSource.UnPause();
+        else _bgmSource.Play();
         return true;
     }
 
@@ -138,7 +138,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (!IsBgmPlaying || IsFading) return;
         if (time <= 0)
         {
-            bgmSource!.Stop();
+            _bgmSource!.Stop();
             return;
         }
         fadeOutRoutine = StartRoutine(_FadeOutBGM(time));
@@ -148,7 +148,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private IEnumerator _FadeOutBGM(float time)
     {
-        var source = bgmSource!;
+        var source = _bgmSource!;
         while (true)
         {
             source.Volume -= World.Time.DeltaTime / time;
@@ -165,13 +165,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (fadeOutRoutine == null) return;
         fadeOutRoutine.Stop();
         fadeOutRoutine = null;
-        if (bgmSource != null) bgmSource.Volume = 1f;
+        if (_bgmSource != null) _bgmSource.Volume = 1f;
     }
 
     public void SetBgmSetting(bool enable)
     {
         is_bgm_enable = enable;
-        if (bgmSource != null) bgmSource.Volume = enable ? 1f : 0f;
+        if (_bgmSource != null) _bgmSource.Volume = enable ? 1f : 0f;
     }
 
     // ---- effects -----------------------------------------------------------------------------------
@@ -202,14 +202,14 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void StopSe(string _se_name)
     {
-        foreach (var s in seSources)
+        foreach (var s in _seSources)
             if (s.IsPlaying && s.Clip?.Name == _se_name) s.Stop();
     }
 
     /// <summary>Whether any effect channel holds a clip of that name.</summary>
     public bool AlreadyPlayingSameSe(string _se_name)
     {
-        foreach (var s in seSources)
+        foreach (var s in _seSources)
             if (s.Clip?.Name == _se_name) return true;
         return false;
     }
@@ -217,24 +217,24 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Full or no volume on the first ten effect channels.</summary>
     public void SetSeSetting(bool enable)
     {
-        for (int i = 0; i < seSources.Count && i < DefalutSEChannel; i++) seSources[i].Volume = enable ? 1f : 0f;
+        for (int i = 0; i < _seSources.Count && i < DefalutSEChannel; i++) _seSources[i].Volume = enable ? 1f : 0f;
     }
 
     public static void SetSeMute(bool mute) => Instance.is_mute = mute;
 
     private AudioSource? FreeChannel()
     {
-        foreach (var s in seSources)
+        foreach (var s in _seSources)
             if (!s.IsPlaying) return s;
-        if (seSources.Count >= m_MaximumConCurrentPlaySE) return null;
+        if (_seSources.Count >= m_MaximumConCurrentPlaySE) return null;
         var added = AddComponent<AudioSource>();
-        seSources.Add(added);
+        _seSources.Add(added);
         return added;
     }
 
     private AudioClip? FindSeClip(string name)
     {
-        foreach (var clip in seClips)
+        foreach (var clip in _seClips)
             if (clip != null && clip.Name == name) return clip;
         return null;
     }

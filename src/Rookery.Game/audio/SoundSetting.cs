@@ -7,8 +7,8 @@ namespace Rookery.Game.Audio;
 /// <summary>An unused panel of the old sound settings; its handlers do nothing.</summary>
 public sealed class SoundSetting : Component
 {
-    public UiWidget? m_BgmLabel;
-    public UiWidget? m_SeLabel;
+    public UiWidget? BgmLabel;
+    public UiWidget? SeLabel;
     public StateAnimator? m_Animator;
 
     public void OnClickBgmSetting() { }

@@ -28,9 +28,9 @@ public sealed class AnimationController : Component
     private AnimData? m_AnimData;
     private float m_Time;
     private Action<string?>? m_Callback;
-    private readonly AnimData.OnAnimationEnd m_OnAnimEnd;
+    private readonly AnimData.OnAnimationEnd _onAnimEnd;
 
-    public AnimationController() => m_OnAnimEnd = OnAnimEnd;
+    public AnimationController() => _onAnimEnd = OnAnimEnd;
 
     /// <summary>The random source of the follow-up draws (tests give a seeded one).</summary>
     internal Random random { get; set; } = Random.Shared;
@@ -42,7 +42,7 @@ public sealed class AnimationController : Component
     protected override void Start()
     {
         if (string.IsNullOrEmpty(m_PlayAnimName) || m_PlayState != PlayState.Play) return;
-        if (TryGetAnimData()) m_AnimData?.SetAnimationEndCallback(m_OnAnimEnd);
+        if (TryGetAnimData()) m_AnimData?.SetAnimationEndCallback(_onAnimEnd);
     }
 
     protected override void FixedUpdate() => Step();
@@ -52,7 +52,7 @@ public sealed class AnimationController : Component
     {
         m_PlayAnimName = animationName;
         if (!TryGetAnimData()) return;
-        m_AnimData?.SetAnimationEndCallback(m_OnAnimEnd);
+        m_AnimData?.SetAnimationEndCallback(_onAnimEnd);
         m_Time = 0f;
         if (callback != null) m_Callback = callback;
         m_PlayState = PlayState.Play;
@@ -90,7 +90,7 @@ public sealed class AnimationController : Component
             m_AnimData = null;
             return;
         }
-        if (TryGetAnimData()) m_AnimData?.SetAnimationEndCallback(m_OnAnimEnd);
+        if (TryGetAnimData()) m_AnimData?.SetAnimationEndCallback(_onAnimEnd);
     }
 
     private void Step()

@@ -16,7 +16,7 @@ public sealed class AnimationCurveManager : Singleton<AnimationCurveManager>
 
     public AnimationCurvePair[] m_AnimationCurveDictionary = [];
 
-    private readonly HashSet<string> m_ReportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The curve of the first pair with that name, or none. A caller given none plays nothing; the
@@ -26,7 +26,7 @@ public sealed class AnimationCurveManager : Singleton<AnimationCurveManager>
     {
         foreach (var pair in m_AnimationCurveDictionary)
             if (pair.curveName == curveName) return pair.curve;
-        if (m_ReportedMissing.Add(curveName)) Log.Warning($"{nameof(AnimationCurveManager)} has no curve named '{curveName}'; what asks for it plays nothing.");
+        if (_reportedMissing.Add(curveName)) Log.Warning($"{nameof(AnimationCurveManager)} has no curve named '{curveName}'; what asks for it plays nothing.");
         return null;
     }
 

@@ -13,7 +13,7 @@ public class AnimationFinishedEventTrigger : Component
     public const string FinishedEventName = nameof(OnAnimationFinished);
 
     private List<AnimEndCallback> m_AnimationEndCallbackRegistry = new();
-    private bool m_Removed;
+    private bool _removed;
 
     public IReadOnlyList<AnimEndCallback> animEndCallbackRegistry => m_AnimationEndCallbackRegistry;
 
@@ -22,7 +22,7 @@ public class AnimationFinishedEventTrigger : Component
         var clips = GetComponent<ClipAnimator>();
         if (clips == null)
         {
-            m_Removed = true;
+            _removed = true;
             World.Destroy(this);
             return;
         }
@@ -33,7 +33,7 @@ public class AnimationFinishedEventTrigger : Component
     /// <summary>Adds a callback for the end of the named clip (empty: every clip), unless that callback is registered already under any name.</summary>
     public void RegisterCallback(Action callback, string targetAnimationName)
     {
-        if (m_Removed) return;
+        if (_removed) return;
         foreach (var entry in m_AnimationEndCallbackRegistry)
             if (entry.callback.Equals(callback)) return;
         m_AnimationEndCallbackRegistry.Add(new AnimEndCallback(targetAnimationName, callback));
@@ -42,7 +42,7 @@ public class AnimationFinishedEventTrigger : Component
     /// <summary>Called by the clips' end events: runs, once each, the callbacks for that clip and for every clip.</summary>
     public void OnAnimationFinished(string clipName)
     {
-        if (m_Removed) return;
+        if (_removed) return;
         var due = new List<Action>();
         foreach (var entry in m_AnimationEndCallbackRegistry)
             if (string.IsNullOrEmpty(entry.targetAnimationName) || entry.targetAnimationName == clipName) due.Add(entry.callback);

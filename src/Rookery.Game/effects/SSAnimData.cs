@@ -19,8 +19,8 @@ public sealed class SSAnimData : Component
     /// <summary>The named entries (template data).</summary>
     public Animation[] m_Animations = [];
 
-    private Xorshift128 m_Xorshift = new(DateTime.Now.Ticks);
-    private Animation? m_PlayingAnimation;
+    private Xorshift128 _xorshift = new(DateTime.Now.Ticks);
+    private Animation? _playingAnimation;
 
     /// <summary>The player root, installing the end-of-play handler when it is found here.</summary>
     public SpriteAnimationPlayer? root
@@ -38,15 +38,15 @@ public sealed class SSAnimData : Component
 
     public Xorshift128 xorshift
     {
-        get => m_Xorshift;
-        set => m_Xorshift = value;
+        get => _xorshift;
+        set => _xorshift = value;
     }
 
     /// <summary>The entry last asked to play; none when the last name asked for was not in the table.</summary>
     public Animation? playingAnimation
     {
-        get => m_PlayingAnimation;
-        set => m_PlayingAnimation = value;
+        get => _playingAnimation;
+        set => _playingAnimation = value;
     }
 
     /// <summary>
@@ -68,8 +68,8 @@ public sealed class SSAnimData : Component
 
     private void Play(string? animName, bool oneShot, int? startFrame, int? endFrame)
     {
-        m_PlayingAnimation = Find(animName);
-        var entry = m_PlayingAnimation;
+        _playingAnimation = Find(animName);
+        var entry = _playingAnimation;
         if (entry == null) return;
         var player = root;
         if (player == null) return;
@@ -95,8 +95,8 @@ public sealed class SSAnimData : Component
     /// <summary>The end-of-play handler: starts the drawn follow-up (or stops on "NoneAnim") and keeps the object.</summary>
     public bool OnAnimationFinished(SpriteAnimationPlayer finishedRoot, SceneObject controlObject)
     {
-        if (m_PlayingAnimation == null) return true;
-        string next = DrawNextAnimation(m_PlayingAnimation.transitions);
+        if (_playingAnimation == null) return true;
+        string next = DrawNextAnimation(_playingAnimation.transitions);
         if (next == NoneAnim) finishedRoot.Stop();
         else Play(next, false);
         return true;
@@ -113,7 +113,7 @@ public sealed class SSAnimData : Component
         int total = 0;
         // Index loops: a foreach over the interface would box its enumerator on every follow-up.
         for (int i = 0; i < transitions.Count; i++) total = unchecked(total + transitions[i].probability);
-        int r = total >= 1 ? m_Xorshift.Next(total) : 0;
+        int r = total >= 1 ? _xorshift.Next(total) : 0;
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
@@ -127,7 +127,7 @@ public sealed class SSAnimData : Component
     {
         // A copied root still calls the source's handler; point it here.
         if (m_SSRoot?.EndOfPlayHandler?.Target == source) m_SSRoot.EndOfPlayHandler = OnAnimationFinished;
-        m_Xorshift = new Xorshift128(DateTime.Now.Ticks);
+        _xorshift = new Xorshift128(DateTime.Now.Ticks);
     }
 
     /// <summary>One named entry and the player's play parameters for it (template data).</summary>

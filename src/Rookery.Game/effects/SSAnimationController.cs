@@ -13,7 +13,7 @@ public sealed class SSAnimationController : Component
     /// <summary>The animation data of the object held, or none.</summary>
     public SSAnimData? m_SSAnimData;
 
-    private SceneObject? m_HeldObject;
+    private SceneObject? _heldObject;
 
     /// <summary>Takes a fresh object for the species and level, shows it and plays the named entry.</summary>
     public void Play(SeedType type, int level, string? animationName, bool oneShot)
@@ -43,16 +43,16 @@ public sealed class SSAnimationController : Component
         var copy = PenguinAnimationManager.Instance.GetPenguinAnimationTemplate(type, level, SceneObject, false);
         if (copy == null) return;
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
-        m_HeldObject = copy;
+        _heldObject = copy;
         m_SSAnimData = copy.GetComponent<SSAnimData>() ?? copy.GetComponentInChildren<SSAnimData>(includeInactive: true);
     }
 
     public void ReleaseAnim()
     {
         Stop();
-        var held = m_HeldObject;
+        var held = _heldObject;
         m_SSAnimData = null;
-        m_HeldObject = null;
+        _heldObject = null;
         if (held != null) ObjectPoolManager.Instance.ReleaseAcquiredObject(held);
     }
 }

@@ -24,21 +24,21 @@ public sealed class FarmBoard
     public const string CollectSound = "S071-0220";
     public const string HarvestSound = "S231-85";
 
-    private readonly FarmServices m_Services;
-    private readonly IFieldTileSource m_TileSource;
-    private readonly Func<long> m_Ticks;
+    private readonly FarmServices _services;
+    private readonly IFieldTileSource _tileSource;
+    private readonly Func<long> _ticks;
     private readonly Xorshift128 m_Random;
-    private readonly List<FieldTile> m_Group = new(PenguinFarm.FarmWidth * PenguinFarm.FarmWidth);
+    private readonly List<FieldTile> _group = new(PenguinFarm.FarmWidth * PenguinFarm.FarmWidth);
     private FieldTile[] m_Fields = [];
 
     /// <param name="shuffleRandom">The shuffle's generator; by default seeded from the clock.</param>
     /// <param name="ticks">The local clock's ticks, the seed of every board but a first player's.</param>
     public FarmBoard(FarmServices services, IFieldTileSource tileSource, Xorshift128? shuffleRandom = null, Func<long>? ticks = null)
     {
-        m_Services = services;
-        m_TileSource = tileSource;
-        m_Ticks = ticks ?? (static () => DateTime.Now.Ticks);
-        m_Random = shuffleRandom ?? new Xorshift128(m_Ticks());
+        _services = services;
+        _tileSource = tileSource;
+        _ticks = ticks ?? (static () => DateTime.Now.Ticks);
+        m_Random = shuffleRandom ?? new Xorshift128(_ticks());
         farmSearch = new FarmSearch(m_Fields);
     }
 
@@ -57,16 +57,16 @@ public sealed class FarmBoard
         ClearMap();
         m_FarmWidth = width;
 
-        var settings = m_Services.settings;
+        var settings = _services.settings;
         bool firstBoot = settings.IsFirstBoot;
-        long seed = firstBoot ? FirstBoardSeed : m_Ticks();
+        long seed = firstBoot ? FirstBoardSeed : _ticks();
         seedSelector = new UsedSeedSelector(seed, settings.GetSelectedSeeds(), firstBoot);
 
         float scale = (float)PenguinFarm.FarmWidth / width;
         m_Fields = new FieldTile[width * width];
         for (int i = 0; i < m_Fields.Length; i++)
         {
-            var field = m_TileSource.CreateTile();
+            var field = _tileSource.CreateTile();
             field.SetScale(scale);
             field.Init(i % width, i / width, i, SeedType.Rough, onClick);
             m_Fields[i] = field;
@@ -94,7 +94,7 @@ public sealed class FarmBoard
         m_Fields = new FieldTile[width * width];
         for (int i = 0; i < m_Fields.Length; i++)
         {
-            var field = m_TileSource.CreateTile();
+            var field = _tileSource.CreateTile();
             field.SetScale(scale);
             field.FieldRestore(data[i], onClick, scale);
             m_Fields[i] = field;
@@ -108,7 +108,7 @@ public sealed class FarmBoard
         foreach (var field in m_Fields)
         {
             field.FieldReset();
-            m_TileSource.DestroyTile(field);
+            _tileSource.DestroyTile(field);
         }
         m_Fields = [];
         farmSearch = new FarmSearch(m_Fields);
@@ -177,27 +177,27 @@ public sealed class FarmBoard
         var snapshot = new RetrievalField(field);
         if (snapshot.m_Type != SeedType.Wildcard) SearchCollect(field.m_Index.x, field.m_Index.y, snapshot);
 
-        m_Group.Clear();
+        _group.Clear();
         foreach (var f in m_Fields)
-            if (f.canCollect) m_Group.Add(f);
+            if (f.canCollect) _group.Add(f);
 
-        if (m_Group.Count < 2)
+        if (_group.Count < 2)
         {
             ResetCheck();
-            m_Services.audio.PlaySe(CollectFailedSound);
+            _services.audio.PlaySe(CollectFailedSound);
             return OnClickResult.Nothing;
         }
 
-        int score = PenguinCommon.CalculateScore(m_Group);
+        int score = PenguinCommon.CalculateScore(_group);
         int exp = 0;
         int maxLevel = 0;
-        foreach (var f in m_Group)
+        foreach (var f in _group)
         {
             exp += f.m_Exp;
             maxLevel = Math.Max(maxLevel, f.m_Level);
         }
         field.SetExp(exp, maxLevel, score);
-        m_Services.audio.PlaySe(CollectSound);
+        _services.audio.PlaySe(CollectSound);
         return new OnClickResult(score, OnClickResultState.Collect);
     }
 
@@ -211,18 +211,18 @@ public sealed class FarmBoard
 
     public OnClickResult Harvest(FieldTile field)
     {
-        m_Group.Clear();
+        _group.Clear();
         foreach (var f in m_Fields)
-            if (f.canHarvest) m_Group.Add(f);
+            if (f.canHarvest) _group.Add(f);
 
-        int n = m_Group.Count;
-        int score = PenguinCommon.CalcHarvestScore(PenguinCommon.CalculateScore(m_Group), n);
+        int n = _group.Count;
+        int score = PenguinCommon.CalcHarvestScore(PenguinCommon.CalculateScore(_group), n);
         if (n == 1) field.ConvertRough();
 
         var font = score <= 100 ? ScoreGetEffect.ScoreType.Low : ScoreGetEffect.ScoreType.High;
         var cell = FieldTile.CalcPosition(m_LatestClickIndex, field.m_Scale);
-        m_Services.effects.GetScoreGetEffect().Show(cell, Math.Min(n, PenguinField.MaxLevel), font, score, true);
-        m_Services.audio.PlaySe(HarvestSound);
+        _services.effects.GetScoreGetEffect().Show(cell, Math.Min(n, PenguinField.MaxLevel), font, score, true);
+        _services.audio.PlaySe(HarvestSound);
         return new OnClickResult(score, OnClickResultState.Harvest);
     }
 
@@ -275,9 +275,9 @@ public sealed class FarmBoard
             var start = m_Fields[i];
             if (start.m_Level > PenguinField.BorderLevel) penguins++;
 
-            m_Group.Clear();
-            StalemateSearch(i % w, i / w, new RetrievalField(start), m_Group);
-            int size = m_Group.Count;
+            _group.Clear();
+            StalemateSearch(i % w, i / w, new RetrievalField(start), _group);
+            int size = _group.Count;
             if (size >= 2 && start.m_Level <= PenguinField.BorderLevel) groups++;
             if (size > longest) longest = size;
             if (size >= 3) big++;
@@ -285,9 +285,9 @@ public sealed class FarmBoard
             if (start.m_Level < PenguinField.BorderLevel && size > 0)
             {
                 int exp = 0;
-                foreach (var f in m_Group) exp += f.m_Exp;
+                foreach (var f in _group) exp += f.m_Exp;
                 if (exp >= MainGameSettings.TileSetting.NeedLevelupExp[PenguinField.BorderLevel])
-                    foreach (var f in m_Group) f.isEggReach = true;
+                    foreach (var f in _group) f.isEggReach = true;
             }
         }
         ResetCheck();
@@ -360,7 +360,7 @@ public sealed class FarmBoard
 
     public void FirstAppear()
     {
-        bool small = m_Services.settings.smallPenguin;
+        bool small = _services.settings.smallPenguin;
         foreach (var f in m_Fields) f.FirstAppear(small);
     }
 

@@ -7,35 +7,35 @@ namespace Rookery.Game.Farm;
 public sealed class FarmSearch
 {
     private readonly FieldTile?[] m_Farm;
-    private readonly int m_Side;
+    private readonly int _side;
 
     public FarmSearch(FieldTile?[] farm)
     {
         m_Farm = farm;
-        m_Side = (int)MathF.Sqrt(farm.Length);
+        _side = (int)MathF.Sqrt(farm.Length);
     }
 
     public int size => m_Farm.Length;
-    public int sideLength => m_Side;
+    public int sideLength => _side;
 
-    public bool Contains(int x, int y) => x >= 0 && x <= m_Side - 1 && y >= 0 && y <= m_Side - 1;
+    public bool Contains(int x, int y) => x >= 0 && x <= _side - 1 && y >= 0 && y <= _side - 1;
 
     public bool Contains(FieldIndex index) => Contains(index.x, index.y);
 
     /// <summary>The tile of the cell, or none outside the board.</summary>
-    public FieldTile? GetField(int x, int y) => Contains(x, y) ? m_Farm[x + y * m_Side] : null;
+    public FieldTile? GetField(int x, int y) => Contains(x, y) ? m_Farm[x + y * _side] : null;
 
     public FieldTile? GetField(FieldIndex index) => GetField(index.x, index.y);
 
-    public void SetField(int x, int y, FieldTile? field) => m_Farm[x + y * m_Side] = field;
+    public void SetField(int x, int y, FieldTile? field) => m_Farm[x + y * _side] = field;
 
     public void SetField(FieldIndex index, FieldTile? field) => SetField(index.x, index.y, field);
 
     /// <summary>Swaps the tiles of two cells in the array; the tiles keep their own cells until the next set-index.</summary>
     public void ExChangeFields(int x1, int y1, int x2, int y2)
     {
-        int a = x1 + y1 * m_Side;
-        int b = x2 + y2 * m_Side;
+        int a = x1 + y1 * _side;
+        int b = x2 + y2 * _side;
         (m_Farm[a], m_Farm[b]) = (m_Farm[b], m_Farm[a]);
     }
 
@@ -46,7 +46,7 @@ public sealed class FarmSearch
         {
             var field = m_Farm[i];
             if (field == null) continue;
-            field.SetIndex(i % m_Side, i / m_Side);
+            field.SetIndex(i % _side, i / _side);
             field.isEggReach = false;
         }
     }
@@ -82,7 +82,7 @@ public sealed class FarmSearch
 
     public FieldTile[] GetAround(FieldIndex index) => TilesOf(GetAroundIndex(index));
 
-    public FieldIndex ArrayIndexToFieldIndex(int i) => new(i % m_Side, i / m_Side);
+    public FieldIndex ArrayIndexToFieldIndex(int i) => new(i % _side, i / _side);
 
     /// <summary>
     /// Whether the tile at <paramref name="targetIndex"/> matches the one at <paramref name="index"/>; with

@@ -11,15 +11,15 @@ namespace Rookery.Game.Farm;
 /// </summary>
 public sealed class FieldTile
 {
-    private readonly FarmServices m_Services;
-    private FieldMotionState m_Motion;
+    private readonly FarmServices _services;
+    private FieldMotionState _motion;
 
     public FieldTile(FarmServices services, ITilePictures pictures, IFieldBody body)
     {
-        m_Services = services;
+        _services = services;
         m_SpriteController = pictures;
         this.body = body;
-        m_Motion.fallSpeed = PenguinField.FieldFallSpeed;
+        _motion.fallSpeed = PenguinField.FieldFallSpeed;
     }
 
     public IFieldBody body { get; }
@@ -45,12 +45,12 @@ public sealed class FieldTile
     public PenguinField.Color ChickenColor { get; private set; } = PenguinField.Color.White;
     public PenguinField.FieldConnect connect { get; private set; }
 
-    public Vector3 localPosition => m_Motion.position;
-    public Vector3 m_MoveToPosition => m_Motion.moveTo;
-    public float m_FallSpeed => m_Motion.fallSpeed;
-    public int m_BoundCount => m_Motion.boundCount;
-    public float m_MoveTime => m_Motion.moveTime;
-    public int fallDelay => m_Motion.fallDelay;
+    public Vector3 localPosition => _motion.position;
+    public Vector3 m_MoveToPosition => _motion.moveTo;
+    public float m_FallSpeed => _motion.fallSpeed;
+    public int m_BoundCount => _motion.boundCount;
+    public float m_MoveTime => _motion.moveTime;
+    public int fallDelay => _motion.fallDelay;
 
     /// <summary>Kept by the pictures: this tile's group would make an egg.</summary>
     public bool isEggReach
@@ -93,7 +93,7 @@ public sealed class FieldTile
         SetPosition(PenguinField.FieldWaitingPlace);
         m_FielsState = PenguinField.FieldState.Collect;
         isEggReach = false;
-        m_Motion.fallDelay = delay;
+        _motion.fallDelay = delay;
         m_SpriteController.FirstAppear(Vector3.Zero, 0f);
         body.ResetVibration();
     }
@@ -103,7 +103,7 @@ public sealed class FieldTile
     {
         m_PrevIndex = m_Index;
         m_Index = new FieldIndex(x, y);
-        m_Motion.moveTo = CalcPositionFromIndex();
+        _motion.moveTo = CalcPositionFromIndex();
         body.OnIndexChanged(m_Index);
     }
 
@@ -131,8 +131,8 @@ public sealed class FieldTile
         m_Exp = Math.Min(result.exp, PenguinField.MaxFieldExp);
         m_SpriteController.SetExp(m_SeedType, m_Exp);
         m_Level = result.level;
-        if (m_Level == PenguinField.BorderLevel) m_Services.recorder.HarvestPenguin(m_SeedType, 0);
-        var stage = body.CreateLevelUpStage(m_Motion.position, new Vector3(m_Scale, m_Scale, 1f));
+        if (m_Level == PenguinField.BorderLevel) _services.recorder.HarvestPenguin(m_SeedType, 0);
+        var stage = body.CreateLevelUpStage(_motion.position, new Vector3(m_Scale, m_Scale, 1f));
         m_LevelUpAnimation = new LevelUpAnimation(m_PrevLevel, m_Level, m_SeedType, m_Exp, ChickenColor, score, stage, m_SpriteController);
     }
 
@@ -145,15 +145,15 @@ public sealed class FieldTile
         bool tapped = target == m_Index;
         if (!tapped) m_FielsState = PenguinField.FieldState.Collect;
         m_SpriteController.Collect(!tapped);
-        m_Motion.moveTo = CalcPosition(target, m_Scale);
+        _motion.moveTo = CalcPosition(target, m_Scale);
     }
 
     /// <summary>Harvested: recorded, shown walking away at its cell's centre, parked off the board.</summary>
     public void HarvestMapping(FieldIndex index)
     {
-        m_Services.recorder.HarvestPenguin(m_SeedType, m_Level - PenguinField.BorderLevel);
-        var centre = m_Motion.position + new Vector3(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset, 0f);
-        m_Services.showHarvestedPenguin(this, body.BoardPointToWorld(centre));
+        _services.recorder.HarvestPenguin(m_SeedType, m_Level - PenguinField.BorderLevel);
+        var centre = _motion.position + new Vector3(PenguinField.CellCentreOffset, PenguinField.CellCentreOffset, 0f);
+        _services.showHarvestedPenguin(this, body.BoardPointToWorld(centre));
         SetPosition(PenguinField.FieldWaitingPlace);
         m_FielsState = PenguinField.FieldState.Harvest;
     }
@@ -179,7 +179,7 @@ public sealed class FieldTile
         if (m_RoughTurn != 0) return;
 
         m_RoughTurn = -1;
-        m_Services.effects.GetBreakEffect().Show(m_Motion.position, this);
+        _services.effects.GetBreakEffect().Show(_motion.position, this);
         SetPosition(PenguinField.FieldWaitingPlace);
         m_FielsState = PenguinField.FieldState.Collect;
     }
@@ -220,10 +220,10 @@ public sealed class FieldTile
             case PenguinField.MoveType.Fall:
             {
                 if (m_FielsState == PenguinField.FieldState.Wait) return true;
-                var before = m_Motion.position;
-                var step = FieldMotion.Fall(ref m_Motion, m_Scale, deltaTime);
+                var before = _motion.position;
+                var step = FieldMotion.Fall(ref _motion, m_Scale, deltaTime);
                 PushPosition(before);
-                if (step == FallStep.Rebounded) m_Services.audio.PlaySe(PenguinField.BoundSound, true);
+                if (step == FallStep.Rebounded) _services.audio.PlaySe(PenguinField.BoundSound, true);
                 if (step != FallStep.Landed) return false;
                 m_FielsState = PenguinField.FieldState.Wait;
                 return true;
@@ -231,16 +231,16 @@ public sealed class FieldTile
 
             case PenguinField.MoveType.Collect:
             {
-                var before = m_Motion.position;
-                bool arrived = FieldMotion.Collect(ref m_Motion, CalcPositionFromIndex(), deltaTime);
+                var before = _motion.position;
+                bool arrived = FieldMotion.Collect(ref _motion, CalcPositionFromIndex(), deltaTime);
                 PushPosition(before);
                 return arrived;
             }
 
             case PenguinField.MoveType.Shuffle:
             {
-                var before = m_Motion.position;
-                bool arrived = FieldMotion.Shuffle(ref m_Motion, CalcPosition(m_PrevIndex, m_Scale), deltaTime);
+                var before = _motion.position;
+                bool arrived = FieldMotion.Shuffle(ref _motion, CalcPosition(m_PrevIndex, m_Scale), deltaTime);
                 PushPosition(before);
                 return arrived;
             }
@@ -282,8 +282,8 @@ public sealed class FieldTile
 
         if (!pictures.isSizeFormating) return;
         pictures.isSizeFormating = false;
-        pictures.TogglePenguinSize(m_Services.settings.smallPenguin);
-        if (m_Level < PenguinField.BorderLevel) pictures.ToggleExpShow(m_Services.settings.showExpSign);
+        pictures.TogglePenguinSize(_services.settings.smallPenguin);
+        if (m_Level < PenguinField.BorderLevel) pictures.ToggleExpShow(_services.settings.showExpSign);
     }
 
     /// <summary>A press reported by the input: the tap callback fires on press-down only.</summary>
@@ -320,7 +320,7 @@ public sealed class FieldTile
         ChickenColor = data.color;
         m_SpriteController.Supply(m_SeedType, m_Level, ChickenColor);
         m_SpriteController.SetExp(m_SeedType, m_Exp);
-        m_SpriteController.TogglePenguinSize(m_Services.settings.smallPenguin);
+        m_SpriteController.TogglePenguinSize(_services.settings.smallPenguin);
         SetPosition(CalcPositionFromIndex());
         OnClickCallBack = callback;
         m_FielsState = PenguinField.FieldState.Supply;
@@ -328,22 +328,22 @@ public sealed class FieldTile
         m_LevelUpAnimation = null;
         checkType = PenguinField.CheckType.None;
         m_PrevLevel = 0;
-        m_Motion.fallDelay = 0;
-        m_Motion.boundCount = 0;
-        m_Motion.moveTime = 0f;
-        m_Motion.fallSpeed = PenguinField.FieldFallSpeed;
+        _motion.fallDelay = 0;
+        _motion.boundCount = 0;
+        _motion.moveTime = 0f;
+        _motion.fallSpeed = PenguinField.FieldFallSpeed;
     }
 
     public override string ToString() => $"{m_SeedType} L{m_Level} exp {m_Exp} at {m_Index} ({m_FielsState})";
 
     private void SetPosition(Vector3 position)
     {
-        m_Motion.position = position;
+        _motion.position = position;
         body.SetLocalPosition(position);
     }
 
     private void PushPosition(Vector3 before)
     {
-        if (m_Motion.position != before) body.SetLocalPosition(m_Motion.position);
+        if (_motion.position != before) body.SetLocalPosition(_motion.position);
     }
 }

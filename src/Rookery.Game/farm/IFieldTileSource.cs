@@ -13,17 +13,17 @@ public interface IFieldTileSource
 /// <summary>Tiles without scene objects, for the rules alone.</summary>
 public sealed class DetachedFieldTileSource : IFieldTileSource
 {
-    private readonly FarmServices m_Services;
-    private readonly Func<ITilePictures> m_Pictures;
+    private readonly FarmServices _services;
+    private readonly Func<ITilePictures> _pictures;
 
     /// <param name="pictures">Makes each tile's pictures; pictures that show nothing by default.</param>
     public DetachedFieldTileSource(FarmServices services, Func<ITilePictures>? pictures = null)
     {
-        m_Services = services;
-        m_Pictures = pictures ?? (static () => new NoTilePictures());
+        _services = services;
+        _pictures = pictures ?? (static () => new NoTilePictures());
     }
 
-    public FieldTile CreateTile() => new(m_Services, m_Pictures(), DetachedFieldBody.Instance);
+    public FieldTile CreateTile() => new(_services, _pictures(), DetachedFieldBody.Instance);
 
     public void DestroyTile(FieldTile tile)
     {

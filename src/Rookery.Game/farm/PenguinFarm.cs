@@ -18,8 +18,8 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     public const float FieldSize = 200f;
     public const float FieldPadding = 4f;
 
-    private FarmServices? m_Services;
-    private FarmBoard? m_Board;
+    private FarmServices? _services;
+    private FarmBoard? _board;
 
     /// <summary>Board width set in the scene; every create or restore overwrites it.</summary>
     public int m_FarmWidth { get; set; } = FarmWidth;
@@ -30,17 +30,17 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     /// <summary>The tile template: its root carries a <see cref="PenguinField"/>.</summary>
     public Template? m_BaseField { get; set; }
 
-    public FarmBoard board => m_Board ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
+    public FarmBoard board => _board ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
 
     /// <summary>What the board talks to: records, roster, effects and sound.</summary>
-    public FarmServices services => m_Services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
+    public FarmServices services => _services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
 
     /// <summary>Wires the board to the game's services; the shuffle's generator is seeded from the clock now.</summary>
     public void Setup(FarmServices services)
     {
-        m_Services = services;
+        _services = services;
         var clock = World.Clock;
-        m_Board = new FarmBoard(services, this, new Xorshift128(clock.LocalNow.Ticks), () => clock.LocalNow.Ticks);
+        _board = new FarmBoard(services, this, new Xorshift128(clock.LocalNow.Ticks), () => clock.LocalNow.Ticks);
     }
 
     public void CreateMap(Action<FieldTile>? onClick, int width)
@@ -105,7 +105,7 @@ public sealed class PenguinFarm : Component, IFieldTileSource
     FieldTile IFieldTileSource.CreateTile()
     {
         var template = m_BaseField ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} has no tile template ({nameof(m_BaseField)}).");
-        var services = m_Services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
+        var services = _services ?? throw new InvalidOperationException($"{nameof(PenguinFarm)} needs {nameof(Setup)} before use.");
         var field = template.Instantiate<PenguinField>(m_FarmRoot ?? SceneObject);
         return field.Bind(services);
     }

@@ -97,5 +97,5 @@ public sealed partial class PenguinFarmMain
     /// continued game there is nothing to keep, and the snapshot a continue is about to read stays as it is.
     /// </summary>
     private bool HasGameToKeep() =>
-        m_GameRunning && m_State is not (MainState.Init or MainState.NewGame or MainState.ContinueGame or MainState.GameOver or MainState.ResultWait);
+        _gameRunning && m_State is not (MainState.Init or MainState.NewGame or MainState.ContinueGame or MainState.GameOver or MainState.ResultWait);
 }

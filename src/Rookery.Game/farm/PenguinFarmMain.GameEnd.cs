@@ -6,12 +6,12 @@ namespace Rookery.Game.Farm;
 // The final stalemate, the pictograph pause, giving up, and the game over that closes the game.
 public sealed partial class PenguinFarmMain
 {
-    private int m_GameSerial;
-    private bool m_GameRunning;
-    private RoutineHandle? m_PictographRoutine;
+    private int _gameSerial;
+    private bool _gameRunning;
+    private RoutineHandle? _pictographRoutine;
 
     /// <summary>True from <see cref="StartGame"/> until this game's game over.</summary>
-    public bool isGameRunning => m_GameRunning;
+    public bool isGameRunning => _gameRunning;
 
     /// <summary>Nothing left to do on the board: offer an item, or end the game.</summary>
     public void Stalemate()
@@ -41,15 +41,15 @@ public sealed partial class PenguinFarmMain
 
         isShowPictograph = false;
         float wait0 = Math.Max(0f, m_StalemateWaitDuration[0]);
-        int game = m_GameSerial;
-        m_PictographRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(wait0, () =>
+        int game = _gameSerial;
+        _pictographRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(wait0, () =>
         {
-            if (game != m_GameSerial || !m_GameRunning) return;
+            if (game != _gameSerial || !_gameRunning) return;
             m_AntracticaManBaloon?.ShowStalemateMessageBalloon();
             float wait1 = Math.Max(0f, m_StalemateWaitDuration[1]);
-            m_PictographRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(wait1, () =>
+            _pictographRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(wait1, () =>
             {
-                if (game == m_GameSerial) ShowGameOver();
+                if (game == _gameSerial) ShowGameOver();
             });
         });
         SetState(MainState.PictographWait);
@@ -58,11 +58,11 @@ public sealed partial class PenguinFarmMain
     /// <summary>The in-game menu's give-up, once its popups have closed: the game ends, whatever it was doing.</summary>
     public void GiveUp()
     {
-        int game = m_GameSerial;
+        int game = _gameSerial;
         StandAloneRoutine.StartRoutineWaitForSeconds(0f, () =>
         {
             // A give-up belongs to the game it was confirmed in.
-            if (game != m_GameSerial) return;
+            if (game != _gameSerial) return;
             m_AntracticaManBaloon?.CloseExcramationBalloon();
             ShowGameOver();
         });
@@ -75,10 +75,10 @@ public sealed partial class PenguinFarmMain
     /// </summary>
     public void ShowGameOver()
     {
-        if (!m_GameRunning) return;
-        m_GameRunning = false;
-        m_PictographRoutine?.Stop();
-        m_PictographRoutine = null;
+        if (!_gameRunning) return;
+        _gameRunning = false;
+        _pictographRoutine?.Stop();
+        _pictographRoutine = null;
 
         m_FieldTouchBlock?.Drilling();
         MemoryRelease.Run();
@@ -115,18 +115,18 @@ public sealed partial class PenguinFarmMain
     /// </summary>
     public void AbandonGame()
     {
-        m_GameSerial++;
-        m_GameRunning = false;
-        m_PictographRoutine?.Stop();
-        m_PictographRoutine = null;
+        _gameSerial++;
+        _gameRunning = false;
+        _pictographRoutine?.Stop();
+        _pictographRoutine = null;
     }
 
     /// <summary>A new game run begins: what the last one left pending no longer applies.</summary>
     private void BeginGameRun()
     {
-        m_GameSerial++;
-        m_GameRunning = true;
-        m_PictographRoutine?.Stop();
-        m_PictographRoutine = null;
+        _gameSerial++;
+        _gameRunning = true;
+        _pictographRoutine?.Stop();
+        _pictographRoutine = null;
     }
 }

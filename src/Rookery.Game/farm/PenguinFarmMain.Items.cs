@@ -76,11 +76,11 @@ public sealed partial class PenguinFarmMain
         // The use is spent once, by the first OK of this choice.
         if (m_State != MainState.Shuffle) return;
 
-        int game = m_GameSerial;
+        int game = _gameSerial;
         farm.FieldShuffle(() =>
         {
             // A game given up during the slide has ended; its late callback must not resume it.
-            if (game != m_GameSerial || m_State != MainState.ShuffleMoveWawit) return;
+            if (game != _gameSerial || m_State != MainState.ShuffleMoveWawit) return;
             farm.ConnectFields();
             SetState(MainState.CheckStalemate);
         });

@@ -100,9 +100,9 @@ public sealed class PenguinField : Component, IFieldBody
         Shuffle = 3,
     }
 
-    private readonly List<IDepthChangeListener> m_DepthListeners = new();
-    private FieldTile? m_Tile;
-    private FarmServices? m_Services;
+    private readonly List<IDepthChangeListener> _depthListeners = new();
+    private FieldTile? _tile;
+    private FarmServices? _services;
 
     /// <summary>The tile's pictures, set in the template; a template without them shows nothing.</summary>
     public SpritesController? m_SpriteController { get; set; }
@@ -110,18 +110,18 @@ public sealed class PenguinField : Component, IFieldBody
     /// <summary>The optional tap vibration, set in the template.</summary>
     public FieldTapVibration? m_FieldTapVibration { get; set; }
 
-    public FieldTile tile => m_Tile ?? throw new InvalidOperationException($"{Name} has no tile yet; the board binds it when it makes the tile.");
+    public FieldTile tile => _tile ?? throw new InvalidOperationException($"{Name} has no tile yet; the board binds it when it makes the tile.");
 
     /// <summary>Gives this tile its rules, talking to the board's services.</summary>
     public FieldTile Bind(FarmServices services)
     {
-        m_Services = services;
+        _services = services;
         ITilePictures pictures = m_SpriteController ?? GetComponent<SpritesController>() ?? (ITilePictures)new NoTilePictures();
-        return m_Tile = new FieldTile(services, pictures, this);
+        return _tile = new FieldTile(services, pictures, this);
     }
 
     /// <summary>The press of the input: the tile's callback fires on press-down.</summary>
-    public void OnPress(bool isDown) => m_Tile?.OnPress(isDown);
+    public void OnPress(bool isDown) => _tile?.OnPress(isDown);
 
     public void SetLocalPosition(Vector3 position) => Transform.LocalPosition = position;
 
@@ -129,17 +129,17 @@ public sealed class PenguinField : Component, IFieldBody
 
     public void OnIndexChanged(FieldIndex index)
     {
-        m_DepthListeners.Clear();
-        SceneObject.GetComponentsInChildren(m_DepthListeners, includeInactive: true);
+        _depthListeners.Clear();
+        SceneObject.GetComponentsInChildren(_depthListeners, includeInactive: true);
         int depth = 5 - index.y;
-        foreach (var listener in m_DepthListeners) listener.OnDepthChange(depth);
+        foreach (var listener in _depthListeners) listener.OnDepthChange(depth);
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, ObjectNameFormat, index.x, index.y);
     }
 
     public Vector3 BoardPointToWorld(Vector3 point) => Transform.Parent?.TransformPoint(point) ?? point;
 
     public ILevelUpStage CreateLevelUpStage(Vector3 position, Vector3 scale) =>
-        new TileLevelUpStage(Transform, m_Services?.audio ?? new AudioManagerSounds());
+        new TileLevelUpStage(Transform, _services?.audio ?? new AudioManagerSounds());
 
     public void PlayVibration() => m_FieldTapVibration?.Play();
 

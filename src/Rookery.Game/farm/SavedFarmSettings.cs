@@ -5,15 +5,15 @@ namespace Rookery.Game.Farm;
 /// <summary>The board's settings read live from the saved records: first boot, egg window and picture options.</summary>
 public sealed class SavedFarmSettings : IFarmSettings
 {
-    private readonly SaveDataManager m_SaveData;
+    private readonly SaveDataManager _saveData;
 
-    public SavedFarmSettings(SaveDataManager saveData) => m_SaveData = saveData;
+    public SavedFarmSettings(SaveDataManager saveData) => _saveData = saveData;
 
-    public bool IsFirstBoot => m_SaveData.IsFirstBoot();
+    public bool IsFirstBoot => _saveData.IsFirstBoot();
 
-    public SeedType[] GetSelectedSeeds() => m_SaveData.configData.GetEggSelectSetting().GetSelectedSeeds();
+    public SeedType[] GetSelectedSeeds() => _saveData.configData.GetEggSelectSetting().GetSelectedSeeds();
 
-    public bool smallPenguin => m_SaveData.configData.GetGameSetting().smallPenguin;
+    public bool smallPenguin => _saveData.configData.GetGameSetting().smallPenguin;
 
-    public bool showExpSign => m_SaveData.configData.GetGameSetting().showExpSign;
+    public bool showExpSign => _saveData.configData.GetGameSetting().showExpSign;
 }

@@ -1,3 +1,4 @@
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -18,7 +19,7 @@ public static class BootScene
         var root = new SceneObject(world, "Boot Root");
         var backdrop = SceneParts.Panel(root, world, "Backdrop", DrawLayers.SceneUi, depth: 0);
         SceneParts.CoverSprite(backdrop.SceneObject, "Background", SceneArt.CommonAtlas, SceneArt.FaderWhite, depth: 0, keepAspect: false)
-            .Color = SceneArt.IcePale;
+            .Color = Palette.IcePale;
         var loading = LoadingDisplayParts.Build(root, world);
 
         manager.rootObject = root;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -85,7 +86,7 @@ public static class CommonScene
         collider.SetActive(false);
         SceneParts.CoverSprite(blockerRoot, "Dim", SceneArt.CommonAtlas, SceneArt.FaderWhite, depth: 1, keepAspect: false).Color = SceneArt.Dim;
         SceneParts.Sprite(blockerRoot, "Card", SceneArt.CommonAtlas, SceneArt.BlockerCard, BlockerCardSize, depth: 2, type: SpriteType.Sliced);
-        var label = SceneParts.Label(blockerRoot, "Message", key: null, MessageFontSize, SceneArt.Ink, depth: 3);
+        var label = SceneParts.Label(blockerRoot, "Message", key: null, MessageFontSize, Palette.Ink, depth: 3);
         label.Pivot = new Vector2(0f, 0.5f);
         label.AlignX = LabelAlignX.Left;
 
@@ -100,7 +101,7 @@ public static class CommonScene
         var indicator = o.AddComponent<Indicator>();
         var panel = SceneParts.Panel(o, world, "IndicatorRoot", DrawLayers.TouchBlocker, IndicatorPanelDepth);
         indicator.m_TouchBlockCollider = SceneParts.Blocker(panel.SceneObject, "Collider", depth: 0, enabled: false);
-        indicator.m_Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
+        indicator.Spinner = SceneParts.Sprite(panel.SceneObject, "Spinner", SceneArt.CommonAtlas, SceneArt.Spinner,
             new Vector2(SpinnerSize, SpinnerSize), depth: 1).SceneObject;
     }
 }

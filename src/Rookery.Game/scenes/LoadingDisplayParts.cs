@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
@@ -31,18 +32,18 @@ internal static class LoadingDisplayParts
         var penguinRoot = SceneParts.Node(o, world, "Penguin");
         penguinRoot.SetActive(false);
 
-        var label = SceneParts.Label(o, "Message", key: null, FontSize, SceneArt.Snow, depth: 2);
+        var label = SceneParts.Label(o, "Message", key: null, FontSize, Palette.Snow, depth: 2);
         label.Pivot = new Vector2(0f, 0.5f);
         label.AlignX = LabelAlignX.Left;
         label.Effect = LabelEffect.Shadow;
-        label.EffectColor = SceneArt.Ink;
+        label.EffectColor = Palette.Ink;
         label.EffectDistance = new Vector2(0, 3);
 
         display.m_PenguinRoot = penguinRoot;
         display.m_PenguinWidth = PenguinWidth;
         display.m_MessageLabel = label;
         display.m_PenguinBase = world.Templates.Get(HarvestPenguinTemplates.LoadingPenguinPath);
-        display.m_Plate = plate;
+        display.Plate = plate;
         return display;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -101,9 +102,9 @@ public static partial class MainScene
 
     private static UiLabel Caption(SceneObject parent, string name, string? key, int size, Vector2 at, int depth)
     {
-        var label = SceneParts.Label(parent, name, key, size, SceneArt.Ink, depth, at);
+        var label = SceneParts.Label(parent, name, key, size, Palette.Ink, depth, at);
         label.Effect = LabelEffect.Outline8;
-        label.EffectColor = SceneArt.Snow;
+        label.EffectColor = Palette.Snow;
         label.EffectDistance = new Vector2(3, 3);
         return label;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -89,19 +90,19 @@ public static partial class MainScene
         panel.ClipCenter = new Vector2(centre.X, centre.Y);
         panel.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);
         var clip = field.AddComponent<TileEntranceClip>();
-        clip.m_Panel = panel;
-        clip.m_Tiles = tiles;
-        clip.m_Pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
+        clip.Panel = panel;
+        clip.Tiles = tiles;
+        clip._pictures = field.GetComponent<Rookery.Engine.Rendering.SpriteAnimationDrawer>();
         float topRow = PenguinFarm.FieldBaseY + (PenguinFarm.FarmWidth - 1) * PenguinFarm.FieldSize;
-        clip.m_EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
-        clip.m_PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
+        clip.EnteringAbove = field.Transform.TransformPoint(new Vector3(0f, topRow + TileEntranceMargin, 0f)).Y;
+        clip.PictureRise = PenguinField.CellCentreOffset + PenguinSprite.PictureY;
     }
 
     /// <summary>"Start!" pops up over the first board of a game and fades away.</summary>
     private static void BuildStartLabel(SceneObject panel, PenguinFarmMain game)
     {
         var label = Caption(panel, "StartLabel", "main_start", StartLabelFontSize, BoardCentre, StartLabelDepth);
-        label.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        label.Color = Palette.Orange;
         var o = label.SceneObject;
         var scale = o.AddComponent<TweenScale>();
         scale.From = Vector3.Zero;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -135,13 +136,13 @@ public static partial class MainScene
         var player = figure.AddComponent<SpriteAnimationPlayer>();
         var rig = o.AddComponent<SignBoardAnimation>();
         rig.SetUp(player);
-        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, SceneArt.Ink, depth: 3, MenuSignAt);
+        var caption = SceneParts.Label(o, "Label", "menu_sign", MenuSignFontSize, Palette.Ink, depth: 3, MenuSignAt);
         caption.Effect = LabelEffect.Outline8;
-        caption.EffectColor = SceneArt.Snow;
+        caption.EffectColor = Palette.Snow;
         caption.EffectDistance = new Vector2(2, 2);
         caption.Overflow = LabelOverflow.ShrinkContent;
         caption.Size = MenuSignSize;
-        rig.m_Caption = caption.SceneObject;
+        rig.Caption = caption.SceneObject;
         var whistle = o.AddComponent<SoundPlayer>();
         whistle.SoundName = SoundNames.Whistle;
 

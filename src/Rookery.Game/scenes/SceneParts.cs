@@ -48,7 +48,7 @@ internal static class SceneParts
     public static UiSprite CoverSprite(SceneObject parent, string name, string atlas, string sprite, int depth, bool keepAspect)
     {
         var s = Sprite(parent, name, atlas, sprite, new Vector2(UiSystem.DesignWidth, UiSystem.DesignHeight), depth);
-        s.AddComponent<ScreenCover>().m_KeepAspect = keepAspect;
+        s.AddComponent<ScreenCover>().KeepAspect = keepAspect;
         return s;
     }
 

@@ -10,10 +10,10 @@ namespace Rookery.Game.SceneBuilders;
 /// </summary>
 public sealed class ScreenCover : Component
 {
-    public bool m_KeepAspect;
+    public bool KeepAspect;
 
     /// <summary>The picture's own proportions, in UI units (the design size for the backdrops).</summary>
-    public Vector2 m_BaseSize = new(UiSystem.DesignWidth, UiSystem.DesignHeight);
+    public Vector2 BaseSize = new(UiSystem.DesignWidth, UiSystem.DesignHeight);
 
     protected override void Awake() => Fit();
 
@@ -23,10 +23,10 @@ public sealed class ScreenCover : Component
     {
         var visible = World.Ui.VisibleSize;
         var size = visible;
-        if (m_KeepAspect)
+        if (KeepAspect)
         {
-            float scale = MathF.Max(visible.X / m_BaseSize.X, visible.Y / m_BaseSize.Y);
-            size = m_BaseSize * scale;
+            float scale = MathF.Max(visible.X / BaseSize.X, visible.Y / BaseSize.Y);
+            size = BaseSize * scale;
         }
         if (GetComponent<UiWidget>() is { } widget) widget.Size = size;
         if (GetComponent<UiHitArea>() is { } hit) hit.Size = size;

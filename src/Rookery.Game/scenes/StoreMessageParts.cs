@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
@@ -25,7 +26,7 @@ public static class StoreMessageParts
             var o = card.SceneObject;
             o.AddComponent<StoreMessageAnimation>();
 
-            var caption = SceneParts.Label(o, "Label_Caption", key: null, CaptionFontSize, SceneArt.Ink, Depth + 1, new Vector2(0, 80));
+            var caption = SceneParts.Label(o, "Label_Caption", key: null, CaptionFontSize, Palette.Ink, Depth + 1, new Vector2(0, 80));
             caption.Overflow = LabelOverflow.ResizeHeight;
             caption.Width = CaptionWidth;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -133,9 +134,9 @@ public static partial class TitleScene
             new Vector2(TitleSceneArt.LogoJapaneseWidth, TitleSceneArt.LogoHeight), Depth.Logo);
         var en = SceneParts.Sprite(logo, "LogoEnglish", TitleSceneArt.Atlas, TitleSceneArt.LogoEnglish,
             new Vector2(TitleSceneArt.LogoEnglishWidth, TitleSceneArt.LogoHeight), Depth.Logo);
-        var subtitle = SceneParts.Label(logo, "Subtitle", TitleTexts.Subtitle, SubtitleFontSize, SceneArt.Glacier, Depth.Logo + 1, SubtitleOffset);
+        var subtitle = SceneParts.Label(logo, "Subtitle", TitleTexts.Subtitle, SubtitleFontSize, Palette.Glacier, Depth.Logo + 1, SubtitleOffset);
         subtitle.Effect = LabelEffect.Outline8;
-        subtitle.EffectColor = SceneArt.Snow;
+        subtitle.EffectColor = Palette.Snow;
         subtitle.EffectDistance = new Vector2(4, 4);
         subtitle.Alpha = 0f;
         return (ja.SceneObject, en.SceneObject);
@@ -154,7 +155,7 @@ public static partial class TitleScene
         startButton.PressedSprite = TitleSceneArt.StartButtonPressed;
         startButton.m_ScaledSize = new Vector3(0.92f, 0.92f, 1f);
         startButton.OnClickList.Add(manager.OnClickStartButton);
-        var caption = SceneParts.Label(start.SceneObject, "Label", TitleTexts.ButtonStart, StartFontSize, SceneArt.Snow, Depth.ButtonFace,
+        var caption = SceneParts.Label(start.SceneObject, "Label", TitleTexts.ButtonStart, StartFontSize, Palette.Snow, Depth.ButtonFace,
             new Vector2(0, SceneArt.ButtonCaptionLift));
         caption.Effect = LabelEffect.Shadow;
         caption.EffectColor = SceneArt.ButtonCaptionShadow;
@@ -180,10 +181,10 @@ public static partial class TitleScene
             button.OnClickList.Add(round[i].OnClick);
             SceneParts.Sprite(plate.SceneObject, "Icon", TitleSceneArt.Atlas, round[i].Icon, new Vector2(RoundIconSize, RoundIconSize),
                 Depth.ButtonFace, new Vector2(0, 4));
-            var label = SceneParts.Label(group, round[i].Name + "Label", round[i].Key, RoundLabelFontSize, SceneArt.Ink, Depth.ButtonFace,
+            var label = SceneParts.Label(group, round[i].Name + "Label", round[i].Key, RoundLabelFontSize, Palette.Ink, Depth.ButtonFace,
                 at + new Vector2(0, -RoundLabelDrop));
             label.Effect = LabelEffect.Outline8;
-            label.EffectColor = SceneArt.Snow;
+            label.EffectColor = Palette.Snow;
             label.EffectDistance = new Vector2(3, 3);
         }
 
@@ -221,7 +222,7 @@ public static partial class TitleScene
         var hint = SceneParts.Sprite(blocker, "SkipHint", TitleSceneArt.Atlas, TitleSceneArt.SkipPlate, SkipHintSize, Depth.SkipHint,
             SkipHintAt, SpriteType.Sliced);
         hint.Alpha = 0f;
-        SceneParts.Label(hint.SceneObject, "Label", TitleTexts.TapToSkip, SkipHintFontSize, SceneArt.Snow, Depth.SkipHint + 1);
+        SceneParts.Label(hint.SceneObject, "Label", TitleTexts.TapToSkip, SkipHintFontSize, Palette.Snow, Depth.SkipHint + 1);
         return blocker;
     }
 }

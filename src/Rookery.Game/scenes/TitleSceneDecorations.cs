@@ -16,9 +16,9 @@ public static partial class TitleScene
     /// <summary>A cloud lane: its model's place (clouds go from there to the mirror place), the picture, and its pace.</summary>
     public static readonly (Vector2 ModelAt, string Sprite, Vector2 Size, float Duration, Vector2 ScaleRange)[] CloudLanes =
     [
-        (new(820, 830), TitleSceneArt.CloudLarge, new(400, 180), 34f, new(0.8f, 1.15f)),
-        (new(780, 650), TitleSceneArt.CloudMedium, new(320, 150), 40f, new(0.7f, 1.05f)),
-        (new(760, 300), TitleSceneArt.CloudSmall, new(250, 120), 46f, new(0.6f, 0.95f)),
+        (new(820, 830), TitleSceneArt.CloudLarge, new(TitleSceneArt.CloudLargeWidth, TitleSceneArt.CloudLargeHeight), 34f, new(0.8f, 1.15f)),
+        (new(780, 650), TitleSceneArt.CloudMedium, new(TitleSceneArt.CloudMediumWidth, TitleSceneArt.CloudMediumHeight), 40f, new(0.7f, 1.05f)),
+        (new(760, 300), TitleSceneArt.CloudSmall, new(TitleSceneArt.CloudSmallWidth, TitleSceneArt.CloudSmallHeight), 46f, new(0.6f, 0.95f)),
     ];
 
     public static readonly Vector2 CloudDurationRag = new(-5f, 5f);

@@ -28,7 +28,7 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
     private readonly string[] m_animMes = [".", "..", "..."];
     private int m_animMesIndex;
     private RoutineHandle? m_messageRoutine;
-    private readonly WaitInstruction m_DotWait = Wait.Seconds(DotSeconds);
+    private readonly WaitInstruction _dotWait = Wait.Seconds(DotSeconds);
 
     protected override void Start()
     {
@@ -86,7 +86,7 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
         m_animMesIndex = 0;
         while (true)
         {
-            yield return m_DotWait;
+            yield return _dotWait;
             SetMessage(m_messageBase + m_animMes[m_animMesIndex]);
             m_animMesIndex = (m_animMesIndex + 1) % m_animMes.Length;
         }

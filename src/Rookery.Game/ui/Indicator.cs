@@ -1,5 +1,6 @@
 using System.Numerics;
 using CommonLib;
+using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
@@ -14,26 +15,26 @@ public sealed class Indicator : Singleton<Indicator>
 {
     /// <summary>The spinner turns one dot (an eighth of a turn) this often, in real time.</summary>
     public const float StepSeconds = 1f / 12f;
-    public const int SpinnerDots = 8;
+    public const int SpinnerDots = SceneArt.SpinnerDots;
     public const float SmallScale = 0.6f;
 
     public UiHitArea? m_TouchBlockCollider;
     public IndicatorStyle m_AndroidIndicatorStyle = IndicatorStyle.Large;
 
     /// <summary>The drawn spinner; hidden while the indicator is closed.</summary>
-    public SceneObject? m_Spinner;
+    public SceneObject? Spinner;
 
-    private bool m_Showing;
-    private float m_StepTime;
-    private int m_Step;
+    private bool _showing;
+    private float _stepTime;
+    private int _step;
 
-    public static bool isShowing => ExistingInstance?.m_Showing ?? false;
+    public static bool isShowing => ExistingInstance?._showing ?? false;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         if (m_TouchBlockCollider != null) m_TouchBlockCollider.Enabled = false;
-        m_Spinner?.SetActive(false);
+        Spinner?.SetActive(false);
         ApplyStyle();
     }
 
@@ -42,18 +43,18 @@ public sealed class Indicator : Singleton<Indicator>
         var indicator = Reach(nameof(Show));
         if (indicator == null) return;
         if (indicator.m_TouchBlockCollider != null) indicator.m_TouchBlockCollider.Enabled = true;
-        indicator.m_Showing = true;
+        indicator._showing = true;
         indicator.World.Platform.SetBusyIndicator(true);
-        indicator.m_Spinner?.SetActive(indicator.m_AndroidIndicatorStyle != IndicatorStyle.DontShow);
+        indicator.Spinner?.SetActive(indicator.m_AndroidIndicatorStyle != IndicatorStyle.DontShow);
     }
 
     public static void Close()
     {
         var indicator = Reach(nameof(Close));
         if (indicator == null) return;
-        indicator.m_Showing = false;
+        indicator._showing = false;
         indicator.World.Platform.SetBusyIndicator(false);
-        indicator.m_Spinner?.SetActive(false);
+        indicator.Spinner?.SetActive(false);
         if (indicator.m_TouchBlockCollider != null) indicator.m_TouchBlockCollider.Enabled = false;
     }
 
@@ -63,26 +64,26 @@ public sealed class Indicator : Singleton<Indicator>
         if (indicator == null) return;
         indicator.m_AndroidIndicatorStyle = style;
         indicator.ApplyStyle();
-        if (indicator.m_Showing) indicator.m_Spinner?.SetActive(style != IndicatorStyle.DontShow);
+        if (indicator._showing) indicator.Spinner?.SetActive(style != IndicatorStyle.DontShow);
     }
 
     protected override void Update()
     {
-        if (!m_Showing || m_Spinner == null) return;
-        m_StepTime += World.Time.UnscaledDeltaTime;
-        if (m_StepTime < StepSeconds) return;
-        int steps = (int)(m_StepTime / StepSeconds);
-        m_StepTime -= steps * StepSeconds;
-        m_Step = (m_Step + steps) % SpinnerDots;
+        if (!_showing || Spinner == null) return;
+        _stepTime += World.Time.UnscaledDeltaTime;
+        if (_stepTime < StepSeconds) return;
+        int steps = (int)(_stepTime / StepSeconds);
+        _stepTime -= steps * StepSeconds;
+        _step = (_step + steps) % SpinnerDots;
         // Clockwise: z rotations turn anticlockwise with y up.
-        m_Spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f / SpinnerDots * m_Step);
+        Spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f / SpinnerDots * _step);
     }
 
     private void ApplyStyle()
     {
-        if (m_Spinner == null) return;
+        if (Spinner == null) return;
         float s = m_AndroidIndicatorStyle == IndicatorStyle.Small ? SmallScale : 1f;
-        m_Spinner.Transform.LocalScale = new Vector3(s, s, 1f);
+        Spinner.Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
     private static Indicator? Reach(string operation)

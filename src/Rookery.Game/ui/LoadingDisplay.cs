@@ -31,14 +31,14 @@ public sealed class LoadingDisplay : Component
     public Template? m_PenguinBase;
 
     /// <summary>An optional plate behind text and penguin, right-aligned at the origin; sized with the text.</summary>
-    public UiWidget? m_Plate;
+    public UiWidget? Plate;
 
     private IHarvestPenguin? m_LoadingPenguin;
     private string m_MessageBase = string.Empty;
     private readonly string[] m_MessageAnim = [string.Empty, ".", "..", "..."];
     private int m_MessageAnimIndex;
     private RoutineHandle? m_OnUpdate;
-    private readonly WaitInstruction m_DotWait = Wait.Seconds(DotSeconds);
+    private readonly WaitInstruction _dotWait = Wait.Seconds(DotSeconds);
 
     /// <summary>The text of "mes_now_loading" in the current language.</summary>
     public static string Mes_BaseMessage =>
@@ -71,7 +71,7 @@ public sealed class LoadingDisplay : Component
             var t = m_PenguinRoot.Transform;
             t.LocalPosition = t.LocalPosition with { X = penguinX };
         }
-        if (m_Plate != null) m_Plate.Width = -(penguinX - 0.5f * m_PenguinWidth - PlatePadding);
+        if (Plate != null) Plate.Width = -(penguinX - 0.5f * m_PenguinWidth - PlatePadding);
         m_MessageLabel.Text = text + m_MessageAnim[m_MessageAnimIndex];
     }
 
@@ -100,7 +100,7 @@ public sealed class LoadingDisplay : Component
     {
         while (true)
         {
-            yield return m_DotWait;
+            yield return _dotWait;
             m_MessageAnimIndex = (m_MessageAnimIndex + 1) % m_MessageAnim.Length;
             if (m_MessageLabel != null) m_MessageLabel.Text = m_MessageBase + m_MessageAnim[m_MessageAnimIndex];
         }

@@ -12,7 +12,7 @@ public sealed class StoreMessageAnimation : Component
     public const string Close = "Close";
 
     public float m_Duration = 0.2f;
-    public Vector3 m_ClosedScale = new(0.8f, 0.8f, 1f);
+    public Vector3 ClosedScale = new(0.8f, 0.8f, 1f);
 
     public void Play(string animation)
     {
@@ -20,10 +20,10 @@ public sealed class StoreMessageAnimation : Component
         if (!open && animation != Close) throw new ArgumentException($"The store message box has no animation '{animation}'.", nameof(animation));
         if (open)
         {
-            Transform.LocalScale = m_ClosedScale;
+            Transform.LocalScale = ClosedScale;
             if (GetComponent<UiWidget>() is { } widget) widget.Alpha = 0f;
         }
-        TweenScale.Begin(SceneObject, m_Duration, open ? Vector3.One : m_ClosedScale).Method = open ? TweenMethod.EaseOut : TweenMethod.EaseIn;
+        TweenScale.Begin(SceneObject, m_Duration, open ? Vector3.One : ClosedScale).Method = open ? TweenMethod.EaseOut : TweenMethod.EaseIn;
         TweenAlpha.Begin(SceneObject, m_Duration, open ? 1f : 0f);
     }
 }

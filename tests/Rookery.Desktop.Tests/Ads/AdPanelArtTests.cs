@@ -1,8 +1,8 @@
 using Rookery.Assets.Atlases;
 using Rookery.Content.Art;
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Desktop.Ads;
 
 namespace Rookery.Desktop.Tests.Ads;
 

@@ -1,5 +1,5 @@
-using Rookery.Engine.Scene;
 using Rookery.Desktop.Ads;
+using Rookery.Engine.Scene;
 
 namespace Rookery.Desktop.Tests.Ads;
 

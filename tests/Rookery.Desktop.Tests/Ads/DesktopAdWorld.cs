@@ -1,8 +1,8 @@
 using Norvale.Ads;
+using Rookery.Desktop.Ads;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Services;
-using Rookery.Desktop.Ads;
 using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Tests.Ads;

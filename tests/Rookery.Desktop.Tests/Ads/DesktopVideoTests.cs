@@ -1,5 +1,5 @@
-using Rookery.Engine.Ui;
 using Rookery.Desktop.Ads;
+using Rookery.Engine.Ui;
 
 namespace Rookery.Desktop.Tests.Ads;
 

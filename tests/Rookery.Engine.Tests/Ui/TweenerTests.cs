@@ -222,6 +222,26 @@ public sealed class TweenerTests
         Assert.Equal(expected, Easing.Apply(method, f), 1e-5f);
 
     [Fact]
+    public void Restart_plays_new_ends_from_the_beginning_even_after_finishing()
+    {
+        var world = new World();
+        var o = new SceneObject(world, "o");
+        var scale = TweenScale.Begin(o, 0.25f, new Vector3(2, 2, 1));
+        scale.Delay = 0.125f;
+        Steps(world, 40);
+        Assert.False(scale.Enabled);
+
+        scale.Restart(new Vector3(4, 4, 1), new Vector3(8, 8, 1), 0.5f);
+        Assert.Equal(new Vector3(4, 4, 1), o.Transform.LocalScale);
+        Steps(world, 8 + 16);
+        Assert.True(scale.Enabled);
+        Assert.Equal(new Vector3(6, 6, 1), o.Transform.LocalScale);
+        Steps(world, 16);
+        Assert.Equal(new Vector3(8, 8, 1), o.Transform.LocalScale);
+        Assert.False(scale.Enabled);
+    }
+
+    [Fact]
     public void Concrete_tweens_set_their_values_half_way()
     {
         var world = new World();

@@ -13,25 +13,25 @@ namespace Rookery.Game.Tests.Actors;
 /// <summary>Random draws given in order (integers and fractions apart), then those of a seeded generator.</summary>
 internal sealed class ScriptedRandom(int seed = 1) : Random
 {
-    private readonly Queue<int> m_Ints = new();
-    private readonly Queue<double> m_Fractions = new();
-    private readonly Random m_Rest = new(seed);
+    private readonly Queue<int> _ints = new();
+    private readonly Queue<double> _fractions = new();
+    private readonly Random _rest = new(seed);
 
     public ScriptedRandom Ints(params int[] values)
     {
-        foreach (int v in values) m_Ints.Enqueue(v);
+        foreach (int v in values) _ints.Enqueue(v);
         return this;
     }
 
     public ScriptedRandom Fractions(params double[] values)
     {
-        foreach (double v in values) m_Fractions.Enqueue(v);
+        foreach (double v in values) _fractions.Enqueue(v);
         return this;
     }
 
-    public override int Next(int minValue, int maxValue) => m_Ints.Count > 0 ? m_Ints.Dequeue() : m_Rest.Next(minValue, maxValue);
+    public override int Next(int minValue, int maxValue) => _ints.Count > 0 ? _ints.Dequeue() : _rest.Next(minValue, maxValue);
 
-    public override double NextDouble() => m_Fractions.Count > 0 ? m_Fractions.Dequeue() : m_Rest.NextDouble();
+    public override double NextDouble() => _fractions.Count > 0 ? _fractions.Dequeue() : _rest.NextDouble();
 }
 
 /// <summary>Steps penguins placed outside the roster once a frame, as the roster does.</summary>

@@ -7,7 +7,7 @@ namespace Rookery.Game.Tests.Actors;
 
 public sealed class HarvestPenguinManagerTests
 {
-    private readonly RosterWorld m_World = new(maxShow: 5);
+    private readonly RosterWorld _world = new(maxShow: 5);
 
     private void Show(SeedType type, int level) => HarvestPenguinManager.Show(type, level);
 
@@ -18,37 +18,37 @@ public sealed class HarvestPenguinManagerTests
         Show(SeedType.Hige, 3);
         Show(SeedType.Hige, 4);
         Show(SeedType.Hige, 3);
-        Assert.Equal([0, 1, 0, 2], m_World.Shown.Select(p => p.count));
+        Assert.Equal([0, 1, 0, 2], _world.Shown.Select(p => p.count));
 
         // At the cap (5) the oldest repeat makes room; a new one counts those of its kind still shown,
         // the one that leaves in the same show included (it is counted before it makes room).
         Show(SeedType.King, 1);
         Show(SeedType.King, 2);
-        Assert.Equal([0, 0, 2, 0, 0], m_World.Shown.Select(p => p.count));
+        Assert.Equal([0, 0, 2, 0, 0], _world.Shown.Select(p => p.count));
         Show(SeedType.Hige, 3);
         Assert.Equal([(SeedType.Hige, 3, 0), (SeedType.Hige, 4, 0), (SeedType.King, 1, 0), (SeedType.King, 2, 0), (SeedType.Hige, 3, 2)],
-            m_World.Shown.Select(p => (p.type, p.level, p.count)));
+            _world.Shown.Select(p => (p.type, p.level, p.count)));
     }
 
     [Fact]
     public void At_the_cap_the_oldest_repeat_goes_before_any_first_of_its_kind()
     {
         foreach (var type in new[] { SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King, SeedType.Macaroni }) Show(type, 1);
-        var oldest = m_World.Shown[0];
+        var oldest = _world.Shown[0];
 
         // All firsts of their kind: the oldest goes.
         Show(SeedType.Gentoo, 1);
-        Assert.DoesNotContain(oldest, m_World.Shown);
+        Assert.DoesNotContain(oldest, _world.Shown);
         Assert.False(oldest.SceneObject.ActiveSelf);
-        Assert.Same(m_World.Pool.SceneObject, oldest.SceneObject.Parent);
+        Assert.Same(_world.Pool.SceneObject, oldest.SceneObject.Parent);
 
         // A repeat, though younger than four firsts, goes first.
         Show(SeedType.King, 1);
-        var repeat = m_World.Shown[^1];
+        var repeat = _world.Shown[^1];
         Show(SeedType.Hige, 2);
-        Assert.DoesNotContain(repeat, m_World.Shown);
-        Assert.Equal([SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo, SeedType.Hige], m_World.Shown.Select(p => p.type));
-        Assert.Equal(5, m_World.Shown.Length);
+        Assert.DoesNotContain(repeat, _world.Shown);
+        Assert.Equal([SeedType.Hige, SeedType.King, SeedType.Macaroni, SeedType.Gentoo, SeedType.Hige], _world.Shown.Select(p => p.type));
+        Assert.Equal(5, _world.Shown.Length);
     }
 
     [Fact]
@@ -57,22 +57,22 @@ public sealed class HarvestPenguinManagerTests
         for (int i = 0; i < 100; i++) Show(SeedType.Emperor, 2);
         for (int i = 0; i < 100; i++) Show((SeedType)(i % 6), 1 + i % 8);
 
-        Assert.Equal(5, m_World.Shown.Length);
+        Assert.Equal(5, _world.Shown.Length);
         // At most cap + 1 copies of one kind are in use at once (the newcomer before the cap makes room).
-        var emperor = m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.Emperor, 2));
+        var emperor = _world.Pool.PoolOf(_world.TemplateOf(SeedType.Emperor, 2));
         Assert.Equal(6, emperor.Count);
         foreach (var (type, level) in HarvestPenguinMoveTable.AllKeys())
         {
-            var pool = m_World.Pool.PoolOf(m_World.TemplateOf(type, level));
+            var pool = _world.Pool.PoolOf(_world.TemplateOf(type, level));
             Assert.True(pool.Count <= 6, $"{type}_{level:00} made {pool.Count} copies.");
-            Assert.All(pool.Where(c => !m_World.Shown.Any(p => p.SceneObject == c)), free =>
+            Assert.All(pool.Where(c => !_world.Shown.Any(p => p.SceneObject == c)), free =>
             {
                 Assert.False(free.ActiveSelf);
-                Assert.Same(m_World.Pool.SceneObject, free.Parent);
+                Assert.Same(_world.Pool.SceneObject, free.Parent);
             });
         }
-        Assert.All(m_World.Shown, p => Assert.True(p.SceneObject.ActiveInHierarchy));
-        Assert.Equal(200, m_World.Roster.harvestPenguinCounter.harvestCount);
+        Assert.All(_world.Shown, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+        Assert.Equal(200, _world.Roster.harvestPenguinCounter.harvestCount);
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public sealed class HarvestPenguinManagerTests
         Show(SeedType.Gentoo, 4);
         Show(SeedType.Adeliae, 8);
         Show(SeedType.King, 8);
-        var (walker, flier, swimmer) = (m_World.Shown[0], m_World.Shown[1], m_World.Shown[2]);
+        var (walker, flier, swimmer) = (_world.Shown[0], _world.Shown[1], _world.Shown[2]);
 
-        Assert.Contains(walker.SceneObject.Parent!.Transform, m_World.Roster.m_PenguinWalkLines);
-        Assert.Same(m_World.Roster.m_SpecialPenguinWalkLine, flier.SceneObject.Parent!.Transform);
-        Assert.Same(m_World.Roster.m_SpecialPenguinWalkLine, swimmer.SceneObject.Parent!.Transform);
-        Assert.All(m_World.Shown, p =>
+        Assert.Contains(walker.SceneObject.Parent!.Transform, _world.Roster.m_PenguinWalkLines);
+        Assert.Same(_world.Roster.m_SpecialPenguinWalkLine, flier.SceneObject.Parent!.Transform);
+        Assert.Same(_world.Roster.m_SpecialPenguinWalkLine, swimmer.SceneObject.Parent!.Transform);
+        Assert.All(_world.Shown, p =>
         {
             Assert.Equal(1, p.appears);
             Assert.Equal((-540f, 540f), p.range);
@@ -95,10 +95,10 @@ public sealed class HarvestPenguinManagerTests
         // Walkers and swimmers stand relative to their line; the flier keeps its height on screen.
         Assert.Equal(Vector3.Zero, walker.Transform.LocalPosition);
         Assert.Equal(Vector3.Zero, swimmer.Transform.LocalPosition);
-        Assert.Equal(m_World.Roster.Transform.Position.Y, flier.Transform.Position.Y, 3);
+        Assert.Equal(_world.Roster.Transform.Position.Y, flier.Transform.Position.Y, 3);
 
-        m_World.Step(3);
-        Assert.All(m_World.Shown, p => Assert.Equal(3, p.moves));
+        _world.Step(3);
+        Assert.All(_world.Shown, p => Assert.Equal(3, p.moves));
     }
 
     [Fact]
@@ -111,53 +111,53 @@ public sealed class HarvestPenguinManagerTests
 
         tile.HarvestMapping(tile.m_Index);
 
-        var penguin = Assert.Single(m_World.Shown);
+        var penguin = Assert.Single(_world.Shown);
         Assert.Equal((SeedType.Gentoo, 8), (penguin.type, penguin.level));
         var centreInRoster = cell + new Vector3(100f, 100f, 0f) - RosterWorld.RosterPosition;
         Assert.Equal(centreInRoster with { Z = 0f }, penguin.Transform.LocalPosition);
-        Assert.Equal([(SeedType.Gentoo, 8, 1)], m_World.Roster.harvestPenguinCounter.harvestPenguins.Select(r => (r.type, r.level, r.count)));
+        Assert.Equal([(SeedType.Gentoo, 8, 1)], _world.Roster.harvestPenguinCounter.harvestPenguins.Select(r => (r.type, r.level, r.count)));
     }
 
     [Fact]
     public void A_new_game_shows_the_bonus_penguin_without_counting_it()
     {
         Show(SeedType.Macaroni, 5);
-        m_World.Roster.AllHide();
-        m_World.Roster.NewGame();
-        Assert.Equal(1, m_World.Situation.releases);
-        Assert.Empty(m_World.Shown);
+        _world.Roster.AllHide();
+        _world.Roster.NewGame();
+        Assert.Equal(1, _world.Situation.releases);
+        Assert.Empty(_world.Shown);
 
-        m_World.Roster.ShowBonusPenguin(SeedType.Hige);
-        var bonus = Assert.Single(m_World.Shown);
+        _world.Roster.ShowBonusPenguin(SeedType.Hige);
+        var bonus = Assert.Single(_world.Shown);
         Assert.Equal((SeedType.Hige, 1), (bonus.type, bonus.level));
-        Assert.Equal(0, m_World.Roster.harvestPenguinCounter.harvestCount);
-        Assert.Empty(m_World.Roster.harvestPenguinCounter.harvestPenguins);
+        Assert.Equal(0, _world.Roster.harvestPenguinCounter.harvestCount);
+        Assert.Empty(_world.Roster.harvestPenguinCounter.harvestPenguins);
     }
 
     [Fact]
     public void All_hide_returns_every_penguin_to_the_pool()
     {
         for (int i = 0; i < 4; i++) Show(SeedType.Emperor, 1 + i);
-        var shown = m_World.Shown;
-        m_World.Roster.AllHide();
-        Assert.Empty(m_World.Roster.shownPenguins);
+        var shown = _world.Shown;
+        _world.Roster.AllHide();
+        Assert.Empty(_world.Roster.shownPenguins);
         Assert.All(shown, p =>
         {
             Assert.False(p.SceneObject.ActiveSelf);
-            Assert.Same(m_World.Pool.SceneObject, p.SceneObject.Parent);
+            Assert.Same(_world.Pool.SceneObject, p.SceneObject.Parent);
         });
-        Assert.Equal(4, m_World.Roster.harvestPenguinCounter.harvestCount);
+        Assert.Equal(4, _world.Roster.harvestPenguinCounter.harvestCount);
     }
 
     [Fact]
     public void Before_play_every_template_gets_its_pool()
     {
-        m_World.Step();
-        Assert.Empty(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.Adeliae, 1)));
-        m_World.Step(64 + 48 + 2);
+        _world.Step();
+        Assert.Empty(_world.Pool.PoolOf(_world.TemplateOf(SeedType.Adeliae, 1)));
+        _world.Step(64 + 48 + 2);
         foreach (var (type, level) in HarvestPenguinMoveTable.AllKeys())
         {
-            var pool = m_World.Pool.PoolOf(m_World.TemplateOf(type, level));
+            var pool = _world.Pool.PoolOf(_world.TemplateOf(type, level));
             Assert.Equal(3, pool.Count);
             Assert.All(pool, c => Assert.False(c.ActiveSelf));
         }
@@ -166,14 +166,14 @@ public sealed class HarvestPenguinManagerTests
     [Fact]
     public void The_result_line_stands_walkers_only_then_they_jump()
     {
-        var roster = m_World.Roster;
+        var roster = _world.Roster;
         roster.m_MaxShowPenguin = 20;
         for (int i = 0; i < 6; i++) Show(SeedType.Hige, 1 + i);
         Show(SeedType.Adeliae, 7);
 
         roster.UpformLinePenguin(0.5f);
-        var walkers = m_World.Shown.Where(p => p.moveType == HarvestPenguinMoveType.Walk).ToArray();
-        var flier = m_World.Shown.Single(p => p.moveType == HarvestPenguinMoveType.Fly);
+        var walkers = _world.Shown.Where(p => p.moveType == HarvestPenguinMoveType.Walk).ToArray();
+        var flier = _world.Shown.Single(p => p.moveType == HarvestPenguinMoveType.Fly);
         Assert.Null(flier.stand);
         Assert.All(walkers, w => Assert.Equal(0.5f, w.standTime));
 
@@ -194,9 +194,9 @@ public sealed class HarvestPenguinManagerTests
     [Fact]
     public void Without_a_roster_a_harvest_is_reported_not_thrown()
     {
-        m_World.Roster.SceneObject.Destroy();
-        m_World.Step();
+        _world.Roster.SceneObject.Destroy();
+        _world.Step();
         HarvestPenguinManager.Show(SeedType.Adeliae, 1);
-        Assert.Contains(m_World.World.LogBuffer.Snapshot(), l => l.Text.Contains("not in the scene", StringComparison.Ordinal));
+        Assert.Contains(_world.World.LogBuffer.Snapshot(), l => l.Text.Contains("not in the scene", StringComparison.Ordinal));
     }
 }

@@ -8,9 +8,9 @@ namespace Rookery.Game.Tests.Actors;
 
 public sealed class WalkPenguinTests
 {
-    private readonly ActorWorld m_World = new();
+    private readonly ActorWorld _world = new();
 
-    private WalkPenguin Place(Vector3 at, Random? random = null) => m_World.Place<WalkPenguin>(SeedType.Gentoo, 3, at, random);
+    private WalkPenguin Place(Vector3 at, Random? random = null) => _world.Place<WalkPenguin>(SeedType.Gentoo, 3, at, random);
 
     [Theory]
     [InlineData(0f)]
@@ -24,11 +24,11 @@ public sealed class WalkPenguinTests
         Assert.Equal("creeping", root.CurrentAnimation!.Name);
         Assert.Equal(1, root.PlayCount);
 
-        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
+        _world.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
         Assert.Equal(State.Stop, walker.state);
         Assert.Equal("stop", walker.playingAnimation);
         // The last walk's times are long over: the next step walks.
-        m_World.Step();
+        _world.Step();
         Assert.Contains(walker.state, new[] { State.RightWalk, State.LeftWalk });
         Assert.Equal("walk", root.CurrentAnimation!.Name);
         Assert.Equal(0, root.PlayCount);
@@ -42,7 +42,7 @@ public sealed class WalkPenguinTests
     public void TheEntranceHop_FromNearEitherEnd_GoesTheOtherWay(float x, double draw, int sign)
     {
         var walker = Place(new Vector3(x, 300f, 0f), new ScriptedRandom().Fractions(draw));
-        m_World.Step(8);
+        _world.Step(8);
         Assert.Equal(sign, Math.Sign(walker.Transform.LocalPosition.X - x));
         Assert.True(walker.Transform.LocalPosition.Y > 300f);
     }
@@ -51,7 +51,7 @@ public sealed class WalkPenguinTests
     public void Wandering_keeps_to_the_range_faces_the_way_it_goes_and_stands_two_to_five_seconds()
     {
         var walker = Place(new Vector3(-200f, 0f, 0f), new Random(8));
-        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
+        _world.StepUntil(() => walker.state != State.Appear, maxSeconds: 2f);
         var stands = new List<float>();
         float seenStart = walker.moveStartTime;
         float lastX = walker.Transform.LocalPosition.X;
@@ -59,7 +59,7 @@ public sealed class WalkPenguinTests
         for (int i = 0; i < 64 * 120; i++)
         {
             var before = walker.state;
-            m_World.Step();
+            _world.Step();
             var p = walker.Transform.LocalPosition;
             Assert.InRange(p.X, -540f, 540f);
             Assert.Equal(0f, p.Y);
@@ -85,7 +85,7 @@ public sealed class WalkPenguinTests
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         walker.SetMoveableRange(0f, 0f);
-        m_World.StepSeconds(20f);
+        _world.StepSeconds(20f);
         Assert.Equal(State.Stop, walker.state);
         Assert.Equal(0f, walker.Transform.LocalPosition.X);
     }
@@ -94,23 +94,23 @@ public sealed class WalkPenguinTests
     public void A_tap_is_ignored_during_the_entrance_but_a_standing_or_walking_penguin_squeaks_and_hops_again()
     {
         var walker = Place(new Vector3(0f, 400f, 0f));
-        m_World.Step();
+        _world.Step();
         var high = walker.Transform.LocalPosition;
         walker.OnClick();
-        Assert.False(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
-        m_World.Step();
+        Assert.False(_world.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+        _world.Step();
         Assert.True(walker.Transform.LocalPosition.Y > high.Y - 40f, "A tap in the air must not start the hop again.");
 
-        m_World.StepUntil(() => walker.state is State.RightWalk or State.LeftWalk);
-        m_World.StepSeconds(0.5f);
+        _world.StepUntil(() => walker.state is State.RightWalk or State.LeftWalk);
+        _world.StepSeconds(0.5f);
         float x = walker.Transform.LocalPosition.X;
-        m_World.Tap(walker, new Vector3(0f, 40f, 0f));
-        Assert.True(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+        _world.Tap(walker, new Vector3(0f, 40f, 0f));
+        Assert.True(_world.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
         Assert.Equal(State.Appear, walker.state);
         Assert.InRange(walker.Transform.LocalPosition.X, x - 10f, x + 10f);
-        m_World.StepSeconds(0.25f);
+        _world.StepSeconds(0.25f);
         Assert.True(walker.Transform.LocalPosition.Y > 100f, "The tapped penguin hops from its line.");
-        m_World.StepUntil(() => walker.state != State.Appear, maxSeconds: 3f);
+        _world.StepUntil(() => walker.state != State.Appear, maxSeconds: 3f);
         Assert.Equal(0f, walker.Transform.LocalPosition.Y);
     }
 
@@ -118,26 +118,26 @@ public sealed class WalkPenguinTests
     public void A_tap_beside_the_penguin_does_nothing()
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
-        m_World.StepSeconds(1f);
-        m_World.Tap(walker, new Vector3(200f, 40f, 0f));
+        _world.StepSeconds(1f);
+        _world.Tap(walker, new Vector3(200f, 40f, 0f));
         Assert.NotEqual(State.Appear, walker.state);
-        Assert.False(m_World.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
+        Assert.False(_world.Audio.AlreadyPlayingSameSe(SoundNames.PenguinTap));
     }
 
     [Fact]
     public void The_result_line_with_no_time_stands_at_once_then_faces_left_and_waves()
     {
         var walker = Place(new Vector3(200f, 0f, 0f));
-        m_World.StepSeconds(3f);
+        _world.StepSeconds(3f);
         walker.FormatResultLine(new Vector3(-75f, 0f, 0f), 0f);
         Assert.Equal(State.Result, walker.state);
         Assert.False(ActorWorld.FacesRight(walker));
-        m_World.Step();
+        _world.Step();
         Assert.Equal(new Vector3(-75f, 0f, 0f), walker.Transform.LocalPosition);
-        m_World.StepUntil(() => walker.playingAnimation == "stop_2", maxSeconds: 1f);
+        _world.StepUntil(() => walker.playingAnimation == "stop_2", maxSeconds: 1f);
         Assert.False(ActorWorld.FacesRight(walker));
         Assert.Equal(0, ActorWorld.RootOf(walker).PlayCount);
-        m_World.StepSeconds(5f);
+        _world.StepSeconds(5f);
         Assert.Equal(new Vector3(-75f, 0f, 0f), walker.Transform.LocalPosition);
         Assert.Equal(State.Result, walker.state);
     }
@@ -146,14 +146,14 @@ public sealed class WalkPenguinTests
     public void The_result_line_walks_there_over_its_time_even_from_the_middle_of_a_hop()
     {
         var walker = Place(new Vector3(-300f, 600f, 0f));
-        m_World.Step(4);
+        _world.Step(4);
         walker.FormatResultLine(new Vector3(100f, 0f, 0f), 1f);
         Assert.True(ActorWorld.FacesRight(walker));
-        m_World.StepSeconds(0.5f);
+        _world.StepSeconds(0.5f);
         var p = walker.Transform.LocalPosition;
         Assert.Equal(0f, p.Y);
         Assert.InRange(p.X, -300f + 400f * 0.45f, -300f + 400f * 0.55f);
-        m_World.StepSeconds(3f);
+        _world.StepSeconds(3f);
         Assert.Equal(State.Result, walker.state);
         Assert.Equal(new Vector3(100f, 0f, 0f), walker.Transform.LocalPosition);
         Assert.Equal("stop_2", walker.playingAnimation);
@@ -164,16 +164,16 @@ public sealed class WalkPenguinTests
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         walker.FormatResultLine(Vector3.Zero, 0f);
-        m_World.StepSeconds(1f);
+        _world.StepSeconds(1f);
         walker.Jumping(0.5f);
-        m_World.StepSeconds(0.4f);
+        _world.StepSeconds(0.4f);
         Assert.Equal("stop_2", walker.playingAnimation);
-        m_World.StepSeconds(0.2f);
+        _world.StepSeconds(0.2f);
         var root = ActorWorld.RootOf(walker);
         Assert.Equal("result", root.CurrentAnimation!.Name);
         Assert.Equal(1.2f, root.Speed);
         Assert.Equal(0, root.PlayCount);
-        m_World.StepSeconds(3f);
+        _world.StepSeconds(3f);
         Assert.True(root.IsPlaying);
     }
 
@@ -182,13 +182,13 @@ public sealed class WalkPenguinTests
     {
         var walker = Place(new Vector3(0f, 0f, 0f));
         walker.FormatResultLine(new Vector3(50f, 0f, 0f), 0.5f);
-        m_World.StepSeconds(1f);
+        _world.StepSeconds(1f);
         walker.Jumping(1f);
         walker.OnClick();
         Assert.Equal(State.Appear, walker.state);
         for (int i = 0; i < 64 * 4; i++)
         {
-            m_World.Step();
+            _world.Step();
             Assert.NotEqual("result", ActorWorld.RootOf(walker).CurrentAnimation!.Name);
         }
         Assert.NotEqual(State.Result, walker.state);
@@ -198,14 +198,14 @@ public sealed class WalkPenguinTests
     [Fact]
     public void The_loading_penguin_walks_on_the_spot()
     {
-        var copy = HarvestPenguinTemplates.RegisterLoadingPenguin(m_World.World.Templates).Instantiate(m_World.Ui);
+        var copy = HarvestPenguinTemplates.RegisterLoadingPenguin(_world.World.Templates).Instantiate(_world.Ui);
         var walker = copy.GetComponent<WalkPenguin>()!;
         walker.LoadingWalk();
         var root = ActorWorld.RootOf(walker);
         Assert.Equal("walk", root.CurrentAnimation!.Name);
         Assert.Equal(0, root.PlayCount);
         Assert.True(ActorWorld.FacesRight(walker));
-        m_World.StepSeconds(3f);
+        _world.StepSeconds(3f);
         Assert.True(root.IsPlaying);
         Assert.Equal(Vector3.Zero, copy.Transform.LocalPosition);
     }

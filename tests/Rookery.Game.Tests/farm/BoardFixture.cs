@@ -33,7 +33,7 @@ public sealed class BoardFixture
     public BoardFixture(FarmSettings? settings = null, long shuffleSeed = 12345, long ticks = 777)
     {
         this.settings = settings ?? new FarmSettings { IsFirstBoot = false };
-        services = new FarmServices(this.settings, recorder, m_Sounds) { showHarvestedPenguin = (tile, pos) => harvested.Add((tile, pos)), effects = effects };
+        services = new FarmServices(this.settings, recorder, _sounds) { showHarvestedPenguin = (tile, pos) => harvested.Add((tile, pos)), effects = effects };
         shuffleRandom = new Xorshift128Twin(shuffleSeed);
         board = new FarmBoard(services, Tiles(), shuffleRandom.generator, () => ticks);
     }
@@ -43,9 +43,9 @@ public sealed class BoardFixture
     public FarmServices services { get; }
     public FarmBoard board { get; }
     public Xorshift128Twin shuffleRandom { get; }
-    private readonly RecordingSounds m_Sounds = new();
+    private readonly RecordingSounds _sounds = new();
 
-    public List<string> sounds => m_Sounds.played;
+    public List<string> sounds => _sounds.played;
     public List<(FieldTile tile, Vector3 pos)> harvested { get; } = new();
     public RecordingBoardEffects effects { get; } = new();
     public List<ScoreGetEffectCall> scorePopups => effects.scorePopups;

@@ -6,7 +6,7 @@ namespace Rookery.Game.Tests.Farm;
 public sealed class FarmBoardTurnTests
 {
     private static readonly SeedType[] Window = [SeedType.Adeliae, SeedType.Emperor, SeedType.Hige, SeedType.King];
-    private readonly BoardFixture m_Fixture = new();
+    private readonly BoardFixture _fixture = new();
 
     private static UsedSeedSelector Selector(long seed, int day)
     {
@@ -18,27 +18,27 @@ public sealed class FarmBoardTurnTests
     [Fact]
     public void A_refill_sinks_each_column_and_draws_new_tiles_column_by_column_from_the_top()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             E1 K1 E1
             A1 E1 K1
             A1 K1 E1
             """, Selector(77, day: 200));
-        var sunkInColumn0 = m_Fixture[0, 2];
-        var sunkInColumn2 = m_Fixture[2, 2];
-        m_Fixture.board.FieldBreak(m_Fixture[0, 0]);
-        m_Fixture.board.FieldBreak(m_Fixture[0, 1]);
-        m_Fixture.board.FieldBreak(m_Fixture[2, 1]);
+        var sunkInColumn0 = _fixture[0, 2];
+        var sunkInColumn2 = _fixture[2, 2];
+        _fixture.board.FieldBreak(_fixture[0, 0]);
+        _fixture.board.FieldBreak(_fixture[0, 1]);
+        _fixture.board.FieldBreak(_fixture[2, 1]);
 
-        m_Fixture.board.Supply();
+        _fixture.board.Supply();
 
-        Assert.Same(sunkInColumn0, m_Fixture[0, 0]);
-        Assert.Same(sunkInColumn2, m_Fixture[2, 1]);
+        Assert.Same(sunkInColumn0, _fixture[0, 0]);
+        Assert.Same(sunkInColumn2, _fixture[2, 1]);
         Assert.Equal((PenguinField.FieldState.Fall, new FieldIndex(0, 2)), (sunkInColumn0.m_FielsState, sunkInColumn0.m_PrevIndex));
-        Assert.Equal(PenguinField.FieldState.Wait, m_Fixture[1, 1].m_FielsState);
+        Assert.Equal(PenguinField.FieldState.Wait, _fixture[1, 1].m_FielsState);
 
         // New tiles wait above the board at rows w + k down to w + 1 and land in rows w - 1 down to w - k.
         float scale = 5f / 3f;
-        var refilled = new[] { m_Fixture[0, 2], m_Fixture[0, 1], m_Fixture[2, 2] };
+        var refilled = new[] { _fixture[0, 2], _fixture[0, 1], _fixture[2, 2] };
         Assert.Equal(
             [FieldTile.CalcPosition(new(0, 5), scale), FieldTile.CalcPosition(new(0, 4), scale), FieldTile.CalcPosition(new(2, 4), scale)],
             refilled.Select(t => t.localPosition));
@@ -49,45 +49,45 @@ public sealed class FarmBoardTurnTests
         var draws = refilled.Select(_ => (twin.GetSeed(), twin.GetExp())).ToArray();
         Assert.Equal(draws, refilled.Select(t => (t.m_SeedType, t.m_Exp)));
 
-        m_Fixture.Settle();
-        Assert.All(m_Fixture.board.fields, t => Assert.Equal(t.CalcPositionFromIndex(), t.localPosition));
+        _fixture.Settle();
+        Assert.All(_fixture.board.fields, t => Assert.Equal(t.CalcPositionFromIndex(), t.localPosition));
     }
 
     [Fact]
     public void Tiles_that_fall_together_keep_their_ground_and_new_tiles_show_none_until_the_board_settles()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             A1 R R
             A1 R R
             E1 R R
             """, Selector(3, day: 0));
-        m_Fixture.board.FieldBreak(m_Fixture[0, 0]);
-        m_Fixture.board.Supply();
+        _fixture.board.FieldBreak(_fixture[0, 0]);
+        _fixture.board.Supply();
 
-        Assert.Equal(PenguinField.FieldConnect.North, m_Fixture[0, 0].connect);
-        Assert.Equal(PenguinField.FieldConnect.South, m_Fixture[0, 1].connect);
-        Assert.Equal(PenguinField.FieldConnect.None, m_Fixture[0, 2].connect);
+        Assert.Equal(PenguinField.FieldConnect.North, _fixture[0, 0].connect);
+        Assert.Equal(PenguinField.FieldConnect.South, _fixture[0, 1].connect);
+        Assert.Equal(PenguinField.FieldConnect.None, _fixture[0, 2].connect);
 
-        m_Fixture.Settle();
-        bool joins = m_Fixture[0, 2].m_SeedType == SeedType.Adeliae;
-        Assert.Equal(joins ? PenguinField.FieldConnect.South : PenguinField.FieldConnect.None, m_Fixture[0, 2].connect);
-        Assert.Equal(PenguinField.FieldConnect.None, m_Fixture[1, 1].connect);
+        _fixture.Settle();
+        bool joins = _fixture[0, 2].m_SeedType == SeedType.Adeliae;
+        Assert.Equal(joins ? PenguinField.FieldConnect.South : PenguinField.FieldConnect.None, _fixture[0, 2].connect);
+        Assert.Equal(PenguinField.FieldConnect.None, _fixture[1, 1].connect);
     }
 
     [Fact]
     public void Ground_connections_join_matching_neighbours_but_never_diagonals_or_rocks()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             A1 A2 R
             E1 A1 R
             R  R  R
             """);
         var connect = PenguinField.FieldConnect.None;
-        Assert.Equal(PenguinField.FieldConnect.East, m_Fixture[0, 2].connect);
-        Assert.Equal(PenguinField.FieldConnect.West | PenguinField.FieldConnect.South, m_Fixture[1, 2].connect);
-        Assert.Equal(PenguinField.FieldConnect.North, m_Fixture[1, 1].connect);
-        Assert.Equal(connect, m_Fixture[0, 1].connect);
-        Assert.Equal(connect, m_Fixture[0, 0].connect);
+        Assert.Equal(PenguinField.FieldConnect.East, _fixture[0, 2].connect);
+        Assert.Equal(PenguinField.FieldConnect.West | PenguinField.FieldConnect.South, _fixture[1, 2].connect);
+        Assert.Equal(PenguinField.FieldConnect.North, _fixture[1, 1].connect);
+        Assert.Equal(connect, _fixture[0, 1].connect);
+        Assert.Equal(connect, _fixture[0, 0].connect);
     }
 
     public static TheoryData<string, int> Boards => new()
@@ -116,26 +116,26 @@ public sealed class FarmBoardTurnTests
     [MemberData(nameof(Boards))]
     public void The_stalemate_classification(string board, int expected)
     {
-        m_Fixture.Load(board);
-        Assert.Equal(expected, m_Fixture.board.CheckStalemate());
-        Assert.All(m_Fixture.board.fields, f => Assert.False(f.isCheck));
+        _fixture.Load(board);
+        Assert.Equal(expected, _fixture.board.CheckStalemate());
+        Assert.All(_fixture.board.fields, f => Assert.False(f.isCheck));
     }
 
     [Fact]
     public void Seed_groups_that_would_make_an_egg_get_the_egg_reach_mark_until_the_ground_is_redrawn()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             A4:12 A2:4  R
             E3:8  R     G5
             E3:7  R     K5
             """);
-        m_Fixture.board.CheckStalemate();
+        _fixture.board.CheckStalemate();
         Assert.Equal(
             [new FieldIndex(0, 2), new(1, 2)],
-            m_Fixture.board.fields.Where(f => f.isEggReach).Select(f => f.m_Index).OrderBy(i => i.x));
+            _fixture.board.fields.Where(f => f.isEggReach).Select(f => f.m_Index).OrderBy(i => i.x));
 
-        m_Fixture.board.ConnectFields();
-        Assert.All(m_Fixture.board.fields, f => Assert.False(f.isEggReach));
+        _fixture.board.ConnectFields();
+        Assert.All(_fixture.board.fields, f => Assert.False(f.isEggReach));
     }
 
     public static TheoryData<string, int, int> Shuffles => new()
@@ -152,23 +152,23 @@ public sealed class FarmBoardTurnTests
     [MemberData(nameof(Shuffles))]
     public void A_shuffle_tries_batches_of_100_swaps_of_four_draws_each(string board, int tries, int stalemate)
     {
-        m_Fixture.Load(board);
-        var outcome = m_Fixture.board.FieldShuffle();
+        _fixture.Load(board);
+        var outcome = _fixture.board.FieldShuffle();
         Assert.Equal(new ShuffleOutcome(tries, stalemate), outcome);
-        Assert.True(m_Fixture.shuffleRandom.HasDrawn(tries * 100 * 4));
+        Assert.True(_fixture.shuffleRandom.HasDrawn(tries * 100 * 4));
     }
 
     [Fact]
     public void A_shuffle_swaps_the_cells_the_draws_name_and_every_tile_then_aims_at_its_new_cell()
     {
         // One species throughout: the first try always stands, so its swaps are the whole shuffle.
-        m_Fixture.Load("""
+        _fixture.Load("""
             A1:1 A1:2 A1:3
             A2:4 A2:5 A2:6
             A2:7 A3:8 A3:9
             """);
-        var before = m_Fixture.board.fields.ToDictionary(f => f, f => f.m_Index);
-        var expected = m_Fixture.board.fields.ToArray();
+        var before = _fixture.board.fields.ToDictionary(f => f, f => f.m_Index);
+        var expected = _fixture.board.fields.ToArray();
         var twin = new Xorshift128(12345);
         for (int s = 0; s < 100; s++)
         {
@@ -176,14 +176,14 @@ public sealed class FarmBoardTurnTests
             (expected[x1 + y1 * 3], expected[x2 + y2 * 3]) = (expected[x2 + y2 * 3], expected[x1 + y1 * 3]);
         }
 
-        var outcome = m_Fixture.board.FieldShuffle();
+        var outcome = _fixture.board.FieldShuffle();
 
         Assert.Equal(1, outcome.tries);
-        Assert.Equal(expected, m_Fixture.board.fields);
-        Assert.All(m_Fixture.board.fields, f => Assert.Equal(PenguinField.FieldConnect.None, f.connect));
+        Assert.Equal(expected, _fixture.board.fields);
+        Assert.All(_fixture.board.fields, f => Assert.Equal(PenguinField.FieldConnect.None, f.connect));
         for (int i = 0; i < 9; i++)
         {
-            var f = m_Fixture.board.fields[i];
+            var f = _fixture.board.fields[i];
             Assert.Equal((new FieldIndex(i % 3, i / 3), before[f]), (f.m_Index, f.m_PrevIndex));
         }
     }
@@ -191,10 +191,10 @@ public sealed class FarmBoardTurnTests
     [Fact]
     public void The_shuffle_slide_calls_back_the_frame_after_every_tile_arrived()
     {
-        m_Fixture.Load("A1 E1 H1\nK1 R R\nR R R");
-        m_Fixture.board.FieldShuffle();
+        _fixture.Load("A1 E1 H1\nK1 R R\nR R R");
+        _fixture.board.FieldShuffle();
         int calls = 0;
-        var routine = m_Fixture.board.FieldMove(() => calls++, () => BoardFixture.Frame);
+        var routine = _fixture.board.FieldMove(() => calls++, () => BoardFixture.Frame);
 
         bool allArrived = false;
         int frames = 0;
@@ -202,7 +202,7 @@ public sealed class FarmBoardTurnTests
         {
             Assert.True(routine.MoveNext());
             frames++;
-            allArrived = m_Fixture.board.fields.All(f => f.localPosition == f.m_MoveToPosition);
+            allArrived = _fixture.board.fields.All(f => f.localPosition == f.m_MoveToPosition);
             Assert.Equal(0, calls);
         }
         Assert.False(routine.MoveNext());
@@ -213,8 +213,8 @@ public sealed class FarmBoardTurnTests
     [Fact]
     public void A_new_day_opens_the_window_of_the_seed_supply()
     {
-        m_Fixture.Load("A1 R\nR R");
-        m_Fixture.board.NextTurn(6);
-        Assert.Equal((6, 3), (m_Fixture.board.seedSelector!.day, m_Fixture.board.seedSelector.canUsedSeeds));
+        _fixture.Load("A1 R\nR R");
+        _fixture.board.NextTurn(6);
+        Assert.Equal((6, 3), (_fixture.board.seedSelector!.day, _fixture.board.seedSelector.canUsedSeeds));
     }
 }

@@ -4,7 +4,7 @@ namespace Rookery.Game.Tests.Farm;
 
 public sealed class FarmSearchTests
 {
-    private readonly BoardFixture m_Fixture = new();
+    private readonly BoardFixture _fixture = new();
 
     [Fact]
     public void Cells_map_to_the_row_major_array_with_row_0_at_the_bottom()
@@ -14,7 +14,7 @@ public sealed class FarmSearchTests
             K1 M1 G1
             A2 E2 H2
             """, out _);
-        var tiles = data.Select(d => { var t = m_Fixture.Tile("A1"); t.FieldRestore(d, null, 1f); return t; }).ToArray();
+        var tiles = data.Select(d => { var t = _fixture.Tile("A1"); t.FieldRestore(d, null, 1f); return t; }).ToArray();
         var search = new FarmSearch(tiles);
 
         Assert.Equal((9, 3), (search.size, search.sideLength));
@@ -40,11 +40,11 @@ public sealed class FarmSearchTests
     [Fact]
     public void Swapping_moves_tiles_in_the_array_but_not_their_cells_until_set_index()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             A1 E1
             H1 K1
             """);
-        var search = m_Fixture.board.farmSearch;
+        var search = _fixture.board.farmSearch;
         var a = search.GetField(0, 1)!;
         search.ExChangeFields(0, 1, 1, 0);
         Assert.Same(a, search.GetField(1, 0));
@@ -57,12 +57,12 @@ public sealed class FarmSearchTests
     [Fact]
     public void Connection_directions_are_seen_from_the_first_cell()
     {
-        m_Fixture.Load("""
+        _fixture.Load("""
             A1 A1 R
             A1 E1 R
             R  R  R
             """);
-        var s = m_Fixture.board.farmSearch;
+        var s = _fixture.board.farmSearch;
         Assert.Equal(PenguinField.FieldConnect.East, s.GetConnectDirection(new(0, 2), new(1, 2), false));
         Assert.Equal(PenguinField.FieldConnect.West, s.GetConnectDirection(new(1, 2), new(0, 2), false));
         Assert.Equal(PenguinField.FieldConnect.South, s.GetConnectDirection(new(0, 2), new(0, 1), false));

@@ -6,9 +6,9 @@ namespace Rookery.Game.Tests.Farm;
 
 public sealed class FieldTileTests
 {
-    private readonly BoardFixture m_Fixture = new();
+    private readonly BoardFixture _fixture = new();
 
-    private FieldTile NewTile() => m_Fixture.Tiles().CreateTile();
+    private FieldTile NewTile() => _fixture.Tiles().CreateTile();
 
     [Fact]
     public void A_new_tile_waits_off_the_board_as_removed_so_the_first_refill_fills_it()
@@ -40,7 +40,7 @@ public sealed class FieldTileTests
         while (!tile.MoveToIndexPosition(PenguinField.MoveType.Fall, BoardFixture.Frame)) { }
         Assert.Equal(PenguinField.FieldState.Wait, tile.m_FielsState);
         Assert.Equal(tile.CalcPositionFromIndex(), tile.localPosition);
-        Assert.Equal([PenguinField.BoundSound], m_Fixture.sounds);
+        Assert.Equal([PenguinField.BoundSound], _fixture.sounds);
         Assert.True(tile.MoveToIndexPosition(PenguinField.MoveType.Fall, BoardFixture.Frame));
     }
 
@@ -62,10 +62,10 @@ public sealed class FieldTileTests
     [Fact]
     public void Seeds_merged_into_an_egg_count_an_egg_discovery()
     {
-        var tile = m_Fixture.Tile("K4:12");
+        var tile = _fixture.Tile("K4:12");
         tile.SetExp(40, 4, 104);
         Assert.Equal((5, 16, 4), (tile.m_Level, tile.m_Exp, tile.m_PrevLevel));
-        Assert.Equal([(SeedType.King, 0)], m_Fixture.recorder.records);
+        Assert.Equal([(SeedType.King, 0)], _fixture.recorder.records);
         Assert.Equal((4, 5, 104), (tile.m_LevelUpAnimation!.prevLevel, tile.m_LevelUpAnimation.level, tile.m_LevelUpAnimation.score));
         Assert.True(tile.LevelUp());
     }
@@ -73,16 +73,16 @@ public sealed class FieldTileTests
     [Fact]
     public void A_merge_never_stores_more_than_the_experience_cap()
     {
-        var tile = m_Fixture.Tile("G12");
+        var tile = _fixture.Tile("G12");
         tile.SetExp(300, 13, 0);
         Assert.Equal((13, 256), (tile.m_Level, tile.m_Exp));
-        Assert.Empty(m_Fixture.recorder.records);
+        Assert.Empty(_fixture.recorder.records);
     }
 
     [Fact]
     public void A_rock_counts_down_nine_collects_then_breaks_and_leaves_its_cell()
     {
-        var tile = m_Fixture.Tile("G6", 1, 2);
+        var tile = _fixture.Tile("G6", 1, 2);
         tile.ConvertRough();
         Assert.Equal((SeedType.Rough, 0, 9, PenguinField.FieldState.Wait), (tile.m_SeedType, tile.m_Level, tile.m_RoughTurn, tile.m_FielsState));
         Assert.Equal(tile.CalcPositionFromIndex(), tile.localPosition);
@@ -100,10 +100,10 @@ public sealed class FieldTileTests
         Assert.Equal(-1, tile.m_RoughTurn);
         Assert.True(tile.isRemoved);
         Assert.Equal(PenguinField.FieldWaitingPlace, tile.localPosition);
-        Assert.Equal([(cell, tile)], m_Fixture.breaks);
+        Assert.Equal([(cell, tile)], _fixture.breaks);
 
         tile.RoughTurn();
-        Assert.Single(m_Fixture.breaks);
+        Assert.Single(_fixture.breaks);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class FieldTileTests
     [InlineData("G13")]
     public void A_break_removes_any_tile_at_once(string token)
     {
-        var tile = m_Fixture.Tile(token);
+        var tile = _fixture.Tile(token);
         tile.Break();
         Assert.True(tile.isRemoved);
         Assert.Equal((-1, -1), (tile.m_RoughTurn, tile.Pictures().roughTurn));
@@ -123,8 +123,8 @@ public sealed class FieldTileTests
     [Fact]
     public void The_tapped_tile_of_a_merge_stays_while_the_others_are_taken_and_aimed_at_it()
     {
-        var tapped = m_Fixture.Tile("A1", 2, 2);
-        var other = m_Fixture.Tile("A1", 2, 3);
+        var tapped = _fixture.Tile("A1", 2, 2);
+        var other = _fixture.Tile("A1", 2, 3);
         tapped.m_FielsState = other.m_FielsState = PenguinField.FieldState.Wait;
         tapped.CollectMapping(new FieldIndex(2, 2));
         other.CollectMapping(new FieldIndex(2, 2));
@@ -153,11 +153,11 @@ public sealed class FieldTileTests
     [Fact]
     public void The_harvest_highlight_shrinks_seeds_and_eggs_and_restores_them_by_the_settings()
     {
-        m_Fixture.settings.smallPenguin = true;
-        m_Fixture.settings.showExpSign = false;
-        var seed = m_Fixture.Tile("A3");
-        var egg = m_Fixture.Tile("E5");
-        var penguin = m_Fixture.Tile("H7");
+        _fixture.settings.smallPenguin = true;
+        _fixture.settings.showExpSign = false;
+        var seed = _fixture.Tile("A3");
+        var egg = _fixture.Tile("E5");
+        var penguin = _fixture.Tile("H7");
         foreach (var t in new[] { seed, egg, penguin }) t.SizeFormat(true);
 
         Assert.True(seed.Pictures().isSizeFormating);
@@ -180,7 +180,7 @@ public sealed class FieldTileTests
     [InlineData(SeedType.Gentoo, 3, -8, "exp", -8)]
     public void A_restored_tile_out_of_range_is_refused_naming_the_value_and_left_unchanged(SeedType type, int level, int exp, string param, int value)
     {
-        var tile = m_Fixture.Tile("K2");
+        var tile = _fixture.Tile("K2");
         var data = new FieldTileData(type, level, exp, new FieldIndex(0, 0), new FieldIndex(0, 0), PenguinField.Color.White, -1);
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => tile.FieldRestore(data, null, 1f));
         Assert.Equal((param, (object)value), (e.ParamName, e.ActualValue));
@@ -197,7 +197,7 @@ public sealed class FieldTileTests
     [Fact]
     public void A_tile_survives_the_snapshot_round_trip()
     {
-        var tile = m_Fixture.Tile("R4", 3, 1);
+        var tile = _fixture.Tile("R4", 3, 1);
         var copy = NewTile();
         copy.FieldRestore(tile.ConvertTo(), null, 1f);
         Assert.Equal(tile.ConvertTo(), copy.ConvertTo());

@@ -4,7 +4,7 @@ namespace Rookery.Game.Tests.Farm;
 
 public sealed class MatchRulesTests
 {
-    private readonly BoardFixture m_Fixture = new();
+    private readonly BoardFixture _fixture = new();
 
     [Theory]
     // Seeds: same species at any seed level, or a wildcard either way.
@@ -32,18 +32,18 @@ public sealed class MatchRulesTests
     [InlineData("R", "W1", false)]
     public void Match_matrix(string snapshotTile, string otherTile, bool matches)
     {
-        var snapshot = new RetrievalField(m_Fixture.Tile(snapshotTile));
-        Assert.Equal(matches, snapshot.Match(m_Fixture.Tile(otherTile)));
+        var snapshot = new RetrievalField(_fixture.Tile(snapshotTile));
+        Assert.Equal(matches, snapshot.Match(_fixture.Tile(otherTile)));
     }
 
     [Fact]
     public void A_snapshot_keeps_the_tile_as_it_was()
     {
-        var tile = m_Fixture.Tile("A1", 2, 3);
+        var tile = _fixture.Tile("A1", 2, 3);
         var snapshot = new RetrievalField(tile);
         tile.ConvertRough();
         Assert.Equal((SeedType.Adeliae, 1, new FieldIndex(2, 3)), (snapshot.m_Type, snapshot.m_Level, snapshot.m_Index));
-        Assert.True(snapshot.Match(m_Fixture.Tile("A2")));
+        Assert.True(snapshot.Match(_fixture.Tile("A2")));
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class MatchRulesTests
     [InlineData(PenguinField.FieldState.Wait, PenguinField.FieldState.Fall, false)]
     public void Match_state_wants_the_same_settled_state(PenguinField.FieldState own, PenguinField.FieldState other, bool matches)
     {
-        var tile = m_Fixture.Tile("A1");
+        var tile = _fixture.Tile("A1");
         tile.m_FielsState = own;
         Assert.Equal(matches, new RetrievalField(tile).MatchState(other));
     }
@@ -68,7 +68,7 @@ public sealed class MatchRulesTests
     [InlineData(4, 2, false)]
     public void Previous_neighbours_are_the_four_cells_beside_the_previous_cell(int x, int y, bool adjacent)
     {
-        var snapshot = new RetrievalField(m_Fixture.Tile("A1", 2, 2));
+        var snapshot = new RetrievalField(_fixture.Tile("A1", 2, 2));
         Assert.Equal(adjacent, snapshot.AdjacencyPrevIndex(new FieldIndex(x, y)));
     }
 }

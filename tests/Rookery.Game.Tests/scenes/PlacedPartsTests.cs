@@ -34,22 +34,22 @@ public sealed class PlacedPartsTests
     {
         using var game = new GameWorld().Returning().AtMain();
         var rig = Assert.IsType<SignBoardAnimation>(game.Menu().m_Root);
-        var player = rig.m_Player!;
+        var player = rig.Player!;
         Assert.Equal(SignBoardAnimation.SetName, player.Set?.Name);
         Assert.Equal(SignBoardAnimation.Stop, player.CurrentAnimation?.Name);
-        Assert.True(rig.m_Caption!.ActiveSelf);
+        Assert.True(rig.Caption!.ActiveSelf);
         Assert.Null(game.World.Find("Standins"));
 
         var whistled = false;
         game.GiveUpToResultButtons(frame => whistled |= player.CurrentAnimation?.Name == SignBoardAnimation.PutAwayWhistle);
         Assert.True(whistled, "no whistle was blown on the rig");
         Assert.Equal((SignBoardAnimation.Jump, true, 0), (player.CurrentAnimation?.Name, player.IsPlaying, player.PlayCount));
-        Assert.False(rig.m_Caption.ActiveSelf);
+        Assert.False(rig.Caption.ActiveSelf);
 
         game.Tap(game.Result().m_ResultRetryButton!.SceneObject);
         game.StepUntil(() => game.FarmGame().state == InputWait, maxFrames: 1200);
         game.StepUntil(() => player.CurrentAnimation?.Name == SignBoardAnimation.Stop);
-        Assert.True(rig.m_Caption.ActiveSelf);
+        Assert.True(rig.Caption.ActiveSelf);
     }
 
     [Fact]

@@ -23,18 +23,18 @@ public sealed class ResultPhotoTests
     /// <summary>Reads the screen as the widgets that are drawn at that moment, one list per picture.</summary>
     private sealed class PictureWatch : IRenderer
     {
-        private readonly RecordingRenderer m_Frames = new();
+        private readonly RecordingRenderer _frames = new();
         public World? World { get; set; }
         public List<List<UiWidget>> Pictures { get; } = new();
         public List<float> ScoreXInPictures { get; } = new();
 
-        public void Render(DrawList list, int width, int height, Color clearColor) => m_Frames.Render(list, width, height, clearColor);
+        public void Render(DrawList list, int width, int height, Color clearColor) => _frames.Render(list, width, height, clearColor);
 
         public ScreenImage ReadScreen()
         {
             Pictures.Add(World!.Ui.WidgetsInDrawOrder().Where(w => w.FinalAlpha > 0.001f).ToList());
             if (MainSceneManager.ExistingInstance?.mainGame?.m_ScoreDisplay is { } score) ScoreXInPictures.Add(score.Transform.LocalPosition.X);
-            return m_Frames.ReadScreen();
+            return _frames.ReadScreen();
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class ResultPhotoTests
             Assert.DoesNotContain(picture, Control);
             // The picture has a board of its own with the game's figures; the counting one stays on screen.
             Assert.DoesNotContain(picture, w => Under(w.SceneObject, game.Result().m_ScoreBoard!.SceneObject));
-            var strip = game.Result().m_PhotoBoard!;
+            var strip = game.Result().PhotoBoard!;
             Assert.Contains(picture, w => w == strip.m_RankLabel);
             Assert.Equal(("Lv.1", "0"), (strip.m_RankLabel!.Text, strip.m_CropYield!.Text));
             var main = game.FarmGame();

@@ -1,8 +1,8 @@
-using Rookery.Game.SceneBuilders;
-using Rookery.Game.Ui.Popups;
 using Rookery.Engine.Services;
 using Rookery.Game.Persistence;
+using Rookery.Game.SceneBuilders;
 using Rookery.Game.Tests.Ads.Library;
+using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.SceneBuilders;

@@ -54,39 +54,21 @@ public static class AdPanelArt
             .Add(AdPanelSprites.Close, CloseSize, CloseSize, c => PaintClose(c, pressed: false))
             .Add(AdPanelSprites.ClosePressed, CloseSize, CloseSize, c => PaintClose(c, pressed: true));
 
-    private static void PaintCard(SKCanvas canvas)
+    // A warm butter-to-peach rim says "something special" beside the icy popups.
+    private static readonly FramedCard Card = new()
     {
-        const float radius = 64f, inset = 20f;
-        var body = new SKRect(inset, inset - 6f, CardSize - inset, CardSize - inset - 2f);
-        using var shape = Style.RoundRectPath(body, radius);
-        Style.SoftShadow(canvas, shape, 0f, 8f, 18f);
+        Body = new SKRect(20f, 14f, CardSize - 20f, CardSize - 22f),
+        Radius = 64f,
+        RimTop = Palette.Butter,
+        RimBottom = Palette.Peach,
+        FaceBottom = Palette.IceWhite,
+        FaceShadow = (-5f, 10f, Style.WithAlpha(Palette.IcePale, 0.9f)),
+        LineInset = 8f,
+        LineColor = Style.WithAlpha(Palette.Peach, 0.9f),
+        Stitch = [10f, 9f],
+    };
 
-        // A warm butter-to-peach rim says "something special" beside the icy popups.
-        using (var rim = Style.VerticalGradient(body, Palette.Butter, Palette.Peach))
-            canvas.DrawPath(shape, rim);
-
-        var face = body;
-        face.Inflate(-9f, -9f);
-        using var faceShape = Style.RoundRectPath(face, radius - 9f);
-        using (var snow = Style.VerticalGradient(face, Palette.Snow, Palette.IceWhite))
-            canvas.DrawPath(faceShape, snow);
-        Style.InnerShadow(canvas, faceShape, -5f, 10f, Style.WithAlpha(Palette.IcePale, 0.9f));
-
-        var inner = face;
-        inner.Inflate(-8f, -8f);
-        using (var stitch = Style.Stroke(Style.WithAlpha(Palette.Peach, 0.9f), 3f))
-        {
-            stitch.PathEffect = SKPathEffect.CreateDash([10f, 9f], 0f);
-            canvas.DrawRoundRect(inner, radius - 17f, radius - 17f, stitch);
-        }
-
-        var top = body;
-        top.Inflate(-2f, -2f);
-        using var gloss = Style.Stroke(SKColors.White, 2.5f);
-        gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Top + radius * 1.3f),
-            [Style.WithAlpha(SKColors.White, 0.85f), Style.WithAlpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(top, radius - 2f, radius - 2f, gloss);
-    }
+    private static void PaintCard(SKCanvas canvas) => Card.Paint(canvas);
 
     private static void PaintTag(SKCanvas canvas)
     {

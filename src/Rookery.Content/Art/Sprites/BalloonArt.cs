@@ -20,8 +20,8 @@ public static class BalloonArt
     public const int PictographSize = 100;
 
     // Where the bubbles' bodies end and their tails begin (the tail fills the lower-left corner).
-    private const float TailLeft = 26f;
-    private const float TailBottom = 38f;
+    private const float TailLeft = BalloonSprites.TailLeft;
+    private const float TailBottom = BalloonSprites.TailBottom;
 
     public static void Register(ArtRegistry registry)
     {

@@ -1,4 +1,5 @@
 using Rookery.Assets.Atlases;
+using Rookery.Assets.Penguins;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -13,7 +14,7 @@ namespace Rookery.Content.Art.Sprites;
 public static class BookArt
 {
 
-    public const int TabSize = 128;
+    public const int TabSize = BookSprites.TabSize;
     public const int TrophySize = 76;
     public const int CoinSize = 64;
 
@@ -35,13 +36,13 @@ public static class BookArt
             .Add(BookSprites.Entry, 120, 140, PaintEntry, new Border(40, 40, 40, 40))
             .Add(BookSprites.NamePlate, 100, 56, PaintNamePlate, new Border(28, 0, 28, 0))
             .Add(BookSprites.Unknown, 170, 200, PaintUnknown)
-            .Add(BookSprites.Lock, 120, 140, PaintLock)
+            .Add(BookSprites.Lock, BookSprites.LockWidth, BookSprites.LockHeight, PaintLock)
             .Add(BookSprites.LockSheet, 80, 80, PaintLockSheet, new Border(30, 30, 30, 30))
             .Add(BookSprites.DetailFrame, 240, 240, PaintDetailFrame, new Border(90, 90, 90, 90))
             .Add(BookSprites.DetailStage, 160, 160, PaintStage, new Border(60, 60, 60, 60))
             .Add(BookSprites.Arrow, 84, 120, PaintArrow)
-            .Add(BookSprites.Dot, 30, 30, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
-            .Add(BookSprites.DotMarker, 30, 30, c => PaintDot(c, Palette.Orange, 13f))
+            .Add(BookSprites.Dot, BookSprites.DotSize, BookSprites.DotSize, c => PaintDot(c, Style.WithAlpha(LeatherDeep, 0.35f), 10f))
+            .Add(BookSprites.DotMarker, BookSprites.DotSize, BookSprites.DotSize, c => PaintDot(c, Palette.Orange, 13f))
             .Add(BookSprites.Land, 120, 34, PaintLand)
             .Add(BookSprites.BarWindow, 120, 150, PaintBarWindow, new Border(50, 50, 50, 50))
             .Add(BookSprites.BarTrack, 80, 24, PaintBarTrack, new Border(12, 0, 12, 0))
@@ -52,7 +53,7 @@ public static class BookArt
         foreach (var species in Species.All)
         {
             var s = species;
-            atlas.Add("book_tab_" + s.LowerName, TabSize, TabSize, c => PaintTab(c, s));
+            atlas.Add(BookSprites.Tab(s.Index), TabSize, TabSize, c => PaintTab(c, s));
         }
     }
 
@@ -110,7 +111,7 @@ public static class BookArt
     {
         Style.GroundShadow(canvas, 85f, 186f, 54f, 10f);
         canvas.SaveLayer();
-        MenuFigures.Penguin(canvas, 85f, 188f, 176f, MenuFigures.Species.Adeliae);
+        MenuFigures.Penguin(canvas, 85f, 188f, 176f, SpeciesTable.Adeliae);
         using (var tint = new SKPaint { Color = new SKColor(0xA9, 0xB6, 0xC8), BlendMode = SKBlendMode.SrcIn, IsAntialias = true })
             canvas.DrawRect(new SKRect(0f, 0f, 170f, 200f), tint);
         canvas.Restore();
@@ -257,6 +258,6 @@ public static class BookArt
             canvas.DrawPath(shape, fill);
         using (var edge = Style.Stroke(Palette.Snow, 5f))
             canvas.DrawPath(shape, edge);
-        MenuFigures.Penguin(canvas, TabSize / 2f, TabSize - 16f, 94f, (MenuFigures.Species)species.Index);
+        MenuFigures.Penguin(canvas, TabSize / 2f, TabSize - 16f, 94f, species.Index);
     }
 }

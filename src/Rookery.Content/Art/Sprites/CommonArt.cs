@@ -20,7 +20,7 @@ public static class CommonArt
     public const int ButtonSize = 160;
     public const float ButtonBorder = 60f;
     public const int SpinnerSize = 128;
-    public const int SpinnerDots = 8;
+    public const int SpinnerDots = SceneArt.SpinnerDots;
 
     public static void Register(ArtRegistry registry)
     {

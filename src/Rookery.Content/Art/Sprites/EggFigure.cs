@@ -1,3 +1,4 @@
+using Rookery.Assets.Penguins;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -75,7 +76,7 @@ public sealed class EggFigure
         });
         switch (Species?.Index)
         {
-            case 0: // Adélie: a dark cap with two white rings.
+            case SpeciesTable.Adeliae: // Adélie: a dark cap with two white rings.
                 using (var cap = Cap(0.42f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -85,7 +86,7 @@ public sealed class EggFigure
                     canvas.DrawCircle(w * 0.36f, Y(0.32f), 5.5f, ring);
                 }
                 break;
-            case 1: // Emperor: a dark cap and soft golden patches.
+            case SpeciesTable.Emperor: // Emperor: a dark cap and soft golden patches.
                 using (var cap = Cap(0.36f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -94,7 +95,7 @@ public sealed class EggFigure
                 using (var wash = Style.RadialGradient(new SKPoint(0, Y(0.5f)), w, Style.WithAlpha(Palette.Butter, 0.75f), Style.WithAlpha(Palette.Butter, 0f)))
                     canvas.DrawCircle(0, Y(0.5f), w, wash);
                 break;
-            case 2: // Chinstrap: a dark cap and the thin strap below it.
+            case SpeciesTable.Hige: // Chinstrap: a dark cap and the thin strap below it.
                 using (var cap = Cap(0.22f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -102,7 +103,7 @@ public sealed class EggFigure
                 using (var line = Style.Path(b => { b.MoveTo(-w * 1.1f, Y(0.3f)); b.QuadTo(0, Y(0.56f), w * 1.1f, Y(0.3f)); }))
                     canvas.DrawPath(line, strap);
                 break;
-            case 3: // King: a dark cap over a bright orange band.
+            case SpeciesTable.King: // King: a dark cap over a bright orange band.
                 using (var band = Style.VerticalGradient(new SKRect(0, Y(0.34f), 0, Y(0.6f)), Palette.Orange, Style.WithAlpha(Palette.Butter, 0f)))
                     canvas.DrawRect(new SKRect(-w * 1.2f, Y(0.3f), w * 1.2f, Y(0.6f)), band);
                 using (var cap = Cap(0.34f))
@@ -111,7 +112,7 @@ public sealed class EggFigure
                 foreach (float side in new[] { -1f, 1f })
                     Style.Oval(canvas, side * w * 0.72f, Y(0.3f), w * 0.22f, EggHeight * 0.07f, new SKColor(0xFF, 0x8C, 0x1A));
                 break;
-            case 4: // Macaroni: a dark cap crowned with a golden zigzag.
+            case SpeciesTable.Macaroni: // Macaroni: a dark cap crowned with a golden zigzag.
                 using (var cap = Cap(0.36f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -123,7 +124,7 @@ public sealed class EggFigure
                 }))
                     canvas.DrawPath(line, zig);
                 break;
-            case 5: // Gentoo: a dark cap with its white band, and an orange spot.
+            case SpeciesTable.Gentoo: // Gentoo: a dark cap with its white band, and an orange spot.
                 using (var cap = Cap(0.4f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);

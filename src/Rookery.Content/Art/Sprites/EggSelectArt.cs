@@ -1,4 +1,5 @@
 using Rookery.Assets.Atlases;
+using Rookery.Assets.Penguins;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -11,25 +12,14 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public static class EggSelectArt
 {
-
     public const int EggWidth = 124;
     public const int EggHeight = 154;
-
-    private static readonly (string Name, MenuFigures.Species Species)[] Eggs =
-    [
-        ("egg_adeliae", MenuFigures.Species.Adeliae),
-        ("egg_emperor", MenuFigures.Species.Emperor),
-        ("egg_hige", MenuFigures.Species.Hige),
-        ("egg_king", MenuFigures.Species.King),
-        ("egg_macaroni", MenuFigures.Species.Macaroni),
-        ("egg_gentoo", MenuFigures.Species.Gentoo),
-    ];
 
     public static void Register(ArtRegistry registry)
     {
         var atlas = registry.Atlas(EggSelectSprites.AtlasName);
-        foreach (var (name, species) in Eggs)
-            atlas.Add(name, EggWidth, EggHeight, c => MenuFigures.Egg(c, EggWidth / 2f, EggHeight / 2f - 2f, EggWidth - 20f, EggHeight - 22f, species));
+        foreach (var species in Enumerable.Range(0, SpeciesTable.Count))
+            atlas.Add(EggSelectSprites.Egg(species), EggWidth, EggHeight, c => MenuFigures.Egg(c, EggWidth / 2f, EggHeight / 2f - 2f, EggWidth - 20f, EggHeight - 22f, species));
         atlas.Add(EggSelectSprites.TitleEgg, 150, 186, PaintGoldenEgg)
             .Add(EggSelectSprites.Nest, 240, 150, PaintNest)
             .Add(EggSelectSprites.Sparkle, 60, 60, c => MenuFigures.Sparkle(c, 30f, 30f, 26f, Palette.Gold))

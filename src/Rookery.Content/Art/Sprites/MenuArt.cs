@@ -1,4 +1,5 @@
 using Rookery.Assets.Atlases;
+using Rookery.Assets.Penguins;
 using Rookery.Engine.Rendering;
 using SkiaSharp;
 
@@ -127,8 +128,8 @@ public static class MenuArt
     private static void PaintSmallPenguinIcon(SKCanvas canvas)
     {
         IconDisc(canvas, Palette.Peach);
-        MenuFigures.Penguin(canvas, 34f, 78f, 40f, MenuFigures.Species.Adeliae);
-        MenuFigures.Penguin(canvas, 64f, 80f, 56f, MenuFigures.Species.Adeliae);
+        MenuFigures.Penguin(canvas, 34f, 78f, 40f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 64f, 80f, 56f, SpeciesTable.Adeliae);
     }
 
     // ---- controls ------------------------------------------------------------------------------------
@@ -413,26 +414,8 @@ public static class MenuArt
 /// <summary>Small figures the menu, balloon, egg and play-lock pictures share: tiles, seeds, eggs, penguins, hands and marks.</summary>
 internal static class MenuFigures
 {
-    public enum Species
-    {
-        Adeliae = 0,
-        Emperor = 1,
-        Hige = 2,
-        King = 3,
-        Macaroni = 4,
-        Gentoo = 5,
-    }
-
     /// <summary>The colour each species' seeds and eggs are told apart by.</summary>
-    public static SKColor Tint(Species s) => s switch
-    {
-        Species.Adeliae => Palette.IceDeep,
-        Species.Emperor => Palette.Gold,
-        Species.Hige => Palette.Lavender,
-        Species.King => Palette.Orange,
-        Species.Macaroni => Palette.Butter,
-        _ => Palette.Coral,
-    };
+    public static SKColor Tint(int species) => Palette.Skia(SpeciesTable.All[species].Tint);
 
     public static void Tile(SKCanvas canvas, SKRect r, bool lit)
     {
@@ -446,7 +429,7 @@ internal static class MenuFigures
     }
 
     /// <summary>A seed in the snow with a sprout; grown, it has more and bigger leaves.</summary>
-    public static void Seed(SKCanvas canvas, float cx, float cy, float size, Species species, bool grown = false)
+    public static void Seed(SKCanvas canvas, float cx, float cy, float size, int species, bool grown = false)
     {
         float s = size / 100f;
         var tint = Tint(species);
@@ -471,7 +454,7 @@ internal static class MenuFigures
     }
 
     /// <summary>An egg standing at its centre (cx, cy), coloured and marked after its species.</summary>
-    public static void Egg(SKCanvas canvas, float cx, float cy, float w, float h, Species species)
+    public static void Egg(SKCanvas canvas, float cx, float cy, float w, float h, int species)
     {
         var tint = Tint(species);
         Style.GroundShadow(canvas, cx, cy + h * 0.46f, w * 0.42f, h * 0.06f, 5f);
@@ -492,19 +475,19 @@ internal static class MenuFigures
         {
             switch (species)
             {
-                case Species.Adeliae:
+                case SpeciesTable.Adeliae:
                     foreach (var (dx, dy, r) in new[] { (-0.18f, -0.2f, 0.07f), (0.16f, -0.05f, 0.06f), (-0.08f, 0.18f, 0.08f), (0.2f, 0.24f, 0.05f) })
                         canvas.DrawCircle(cx + dx * w, cy + dy * h, r * w, mark);
                     break;
-                case Species.Emperor:
-                case Species.King:
+                case SpeciesTable.Emperor:
+                case SpeciesTable.King:
                     canvas.DrawRect(cx - w, cy + h * 0.02f, 2f * w, h * 0.14f, mark);
                     break;
-                case Species.Hige:
+                case SpeciesTable.Hige:
                     using (var line = Style.Stroke(Style.WithAlpha(Palette.Ink, 0.75f), h * 0.03f))
                         canvas.DrawArc(new SKRect(cx - w * 0.6f, cy - h * 0.4f, cx + w * 0.6f, cy + h * 0.12f), 20f, 140f, false, line);
                     break;
-                case Species.Macaroni:
+                case SpeciesTable.Macaroni:
                     // A yellow crown of plumes round the top.
                     using (var path = Style.Path(b =>
                     {
@@ -532,7 +515,7 @@ internal static class MenuFigures
     }
 
     /// <summary>A penguin of a species standing with its feet at (cx, bottom), <paramref name="height"/> tall.</summary>
-    public static void Penguin(SKCanvas canvas, float cx, float bottom, float height, Species species)
+    public static void Penguin(SKCanvas canvas, float cx, float bottom, float height, int species)
     {
         // The base figure is 200 × 220 with its feet near y = 208.
         float s = height / 200f;
@@ -544,30 +527,30 @@ internal static class MenuFigures
         canvas.Restore();
     }
 
-    private static void Markings(SKCanvas canvas, Species species)
+    private static void Markings(SKCanvas canvas, int species)
     {
         switch (species)
         {
-            case Species.Adeliae:
+            case SpeciesTable.Adeliae:
                 using (var ring = Style.Stroke(SKColors.White, 4f))
                 {
                     canvas.DrawCircle(80f, 88f, 13f, ring);
                     canvas.DrawCircle(120f, 88f, 13f, ring);
                 }
                 break;
-            case Species.Emperor:
+            case SpeciesTable.Emperor:
                 Patch(canvas, new SKColor(0xFF, 0xC8, 0x4A), 0.9f);
                 break;
-            case Species.King:
+            case SpeciesTable.King:
                 Patch(canvas, Palette.Orange, 1f);
                 using (var chest = Style.Fill(Style.WithAlpha(Palette.Orange, 0.55f)))
                     canvas.DrawOval(100f, 134f, 34f, 14f, chest);
                 break;
-            case Species.Hige:
+            case SpeciesTable.Hige:
                 using (var strap = Style.Stroke(Palette.Ink, 3.5f))
                     canvas.DrawArc(new SKRect(56f, 70f, 144f, 128f), 25f, 130f, false, strap);
                 break;
-            case Species.Macaroni:
+            case SpeciesTable.Macaroni:
                 using (var crest = Style.Stroke(Palette.Butter, 6f))
                 {
                     foreach (float side in new[] { -1f, 1f })
@@ -582,7 +565,7 @@ internal static class MenuFigures
                     }
                 }
                 break;
-            case Species.Gentoo:
+            case SpeciesTable.Gentoo:
                 // The white band over the crown, from above one eye to above the other.
                 using (var band = Style.Stroke(SKColors.White, 9f))
                 {

@@ -1,3 +1,4 @@
+using Rookery.Assets.Penguins;
 using SkiaSharp;
 
 namespace Rookery.Content.Art.Sprites;
@@ -170,7 +171,7 @@ public sealed class PenguinFigure
         using var body = BodyPath();
         switch (Species.Index)
         {
-            case 0: // Adélie: a bold white ring round each eye.
+            case SpeciesTable.Adeliae: // Adélie: a bold white ring round each eye.
                 foreach (float side in new[] { -1f, 1f })
                 {
                     var e = EyeCentre;
@@ -178,7 +179,7 @@ public sealed class PenguinFigure
                     canvas.DrawOval(side < 0 ? e.X : -e.X, e.Y, EyeRx * 1.55f, EyeRy * 1.4f, ring);
                 }
                 break;
-            case 1: // Emperor: soft yellow-orange ear patches melting into a pale yellow throat.
+            case SpeciesTable.Emperor: // Emperor: soft yellow-orange ear patches melting into a pale yellow throat.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var white = WhitePath())
@@ -197,7 +198,7 @@ public sealed class PenguinFigure
                 }
                 canvas.Restore();
                 break;
-            case 2: // Chinstrap: the thin black line under the chin, cheek to cheek.
+            case SpeciesTable.Hige: // Chinstrap: the thin black line under the chin, cheek to cheek.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var strap = Style.Stroke(Species.Back, Math.Max(3.2f, 0.026f * Height)))
@@ -209,7 +210,7 @@ public sealed class PenguinFigure
                     canvas.DrawPath(line, strap);
                 canvas.Restore();
                 break;
-            case 3: // King: bright orange ear patches and an orange chest.
+            case SpeciesTable.King: // King: bright orange ear patches and an orange chest.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var white = WhitePath())
@@ -230,11 +231,11 @@ public sealed class PenguinFigure
                 }
                 canvas.Restore();
                 break;
-            case 4: // Macaroni: golden crest plumes sweeping back from the forehead.
+            case SpeciesTable.Macaroni: // Macaroni: golden crest plumes sweeping back from the forehead.
                 foreach (float side in new[] { -1f, 1f })
                     PaintCrest(canvas, side);
                 break;
-            case 5: // Gentoo: a white band over the crown from eye to eye.
+            case SpeciesTable.Gentoo: // Gentoo: a white band over the crown from eye to eye.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var band = Style.Stroke(Palette.Snow, 0.085f * Height))
@@ -407,11 +408,11 @@ public sealed class PenguinFigure
         float line = 0.09f * Height;
         return Species.Index switch
         {
-            0 => new SKRect(EyeCentre.X - EyeRx * 2f, EyeCentre.Y - EyeRy * 2f, -EyeCentre.X + EyeRx * 2f, EyeCentre.Y + EyeRy * 2f),
-            1 => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
-            2 => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
-            3 => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
-            4 => new SKRect(X(-1.26f), Y(0f), X(1.26f), Y(0.5f)),
+            SpeciesTable.Adeliae => new SKRect(EyeCentre.X - EyeRx * 2f, EyeCentre.Y - EyeRy * 2f, -EyeCentre.X + EyeRx * 2f, EyeCentre.Y + EyeRy * 2f),
+            SpeciesTable.Emperor => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
+            SpeciesTable.Hige => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
+            SpeciesTable.King => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
+            SpeciesTable.Macaroni => new SKRect(X(-1.26f), Y(0f), X(1.26f), Y(0.5f)),
             _ => new SKRect(X(-0.62f) - line, Y(0.1f) - line * 0.5f, X(0.62f) + line, Y(0.36f) + line * 0.6f),
         };
     }

@@ -51,38 +51,27 @@ public static class PopupArt
         }
     }
 
-    private static void PaintFrame(SKCanvas canvas)
+    // The ice-blue rim is the body's edge; a pale inner line and a faint frost give the face some depth.
+    private static readonly FramedCard Frame = new()
     {
-        const float radius = 52f;
-        var body = new SKRect(FrameInset, FrameInset - 4f, FrameSize - FrameInset, FrameSize - FrameInset - 2f);
-        using var shape = Style.RoundRectPath(body, radius);
-        Style.SoftShadow(canvas, shape, 0f, 7f, 16f);
+        Body = new SKRect(FrameInset, FrameInset - 4f, FrameSize - FrameInset, FrameSize - FrameInset - 2f),
+        Radius = 52f,
+        Shadow = (7f, 16f),
+        RimTop = Palette.IceMid,
+        RimBottom = Palette.IceDeep,
+        FaceInset = 7f,
+        FaceBottom = Palette.IceWhite,
+        FaceShadow = (-5f, 10f, Style.WithAlpha(Palette.IcePale, 0.9f)),
+        LineInset = 6f,
+        LineColor = Style.WithAlpha(Palette.IceBlue, 0.9f),
+        LineWidth = 2.5f,
+        LineOverFaceShadow = false,
+        GlossWidth = 2f,
+        GlossAlpha = 0.8f,
+        GlossReach = 1.4f,
+    };
 
-        // The ice-blue rim is the body's edge; the snowy face sits a few pixels inside it.
-        using (var rim = Style.VerticalGradient(body, Palette.IceMid, Palette.IceDeep))
-            canvas.DrawPath(shape, rim);
-
-        var face = body;
-        face.Inflate(-7f, -7f);
-        using var faceShape = Style.RoundRectPath(face, radius - 7f);
-        using (var snow = Style.VerticalGradient(face, Palette.Snow, Palette.IceWhite))
-            canvas.DrawPath(faceShape, snow);
-
-        // A pale inner line and a faint frost along the bottom give the face some depth.
-        var inner = face;
-        inner.Inflate(-6f, -6f);
-        using (var line = Style.Stroke(Style.WithAlpha(Palette.IceBlue, 0.9f), 2.5f))
-            canvas.DrawRoundRect(inner, radius - 13f, radius - 13f, line);
-        Style.InnerShadow(canvas, faceShape, -5f, 10f, Style.WithAlpha(Palette.IcePale, 0.9f));
-
-        // A light catching the rim's upper edge, fading out down the sides.
-        var top = body;
-        top.Inflate(-2f, -2f);
-        using var gloss = Style.Stroke(SKColors.White, 2f);
-        gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Top + radius * 1.4f),
-            [Style.WithAlpha(SKColors.White, 0.8f), Style.WithAlpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(top, radius - 2f, radius - 2f, gloss);
-    }
+    private static void PaintFrame(SKCanvas canvas) => Frame.Paint(canvas);
 
     private static void PaintRibbon(SKCanvas canvas)
     {

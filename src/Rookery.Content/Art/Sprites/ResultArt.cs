@@ -26,7 +26,7 @@ public static class ResultArt
     public const int PlateWidth = 240;
     public const int PlateHeight = 150;
     public const int RoundSize = 160;
-    public const int SmallIconSize = 80;
+    public const int SmallIconSize = ResultScreenArt.SmallIconSize;
     public const int SparkSize = 48;
 
     public static void Register(ArtRegistry registry)
@@ -56,37 +56,22 @@ public static class ResultArt
 
     // ---- the board ---------------------------------------------------------------------------------
 
-    private static void PaintBoard(SKCanvas canvas)
+    // A dashed stitch inside the face, like a quilted card, and a gloss along the rim's top.
+    private static readonly FramedCard Board = new()
     {
-        const float radius = 64f;
-        var body = new SKRect(16f, 12f, BoardSize - 16f, BoardSize - 20f);
-        using var shape = Style.RoundRectPath(body, radius);
-        Style.SoftShadow(canvas, shape, 0f, 8f, 18f);
-        using (var rim = Style.VerticalGradient(body, Palette.IceMid, Palette.Glacier))
-            canvas.DrawPath(shape, rim);
+        Body = new SKRect(16f, 12f, BoardSize - 16f, BoardSize - 20f),
+        Radius = 64f,
+        RimTop = Palette.IceMid,
+        RimBottom = Palette.Glacier,
+        FaceBottom = Palette.IcePale,
+        FaceShadow = (-6f, 12f, Style.WithAlpha(Palette.IceBlue, 0.8f)),
+        LineInset = 12f,
+        LineColor = Style.WithAlpha(Palette.IceMid, 0.9f),
+        Stitch = [12f, 9f],
+        GlossInset = 3f,
+    };
 
-        var face = body;
-        face.Inflate(-9f, -9f);
-        using var faceShape = Style.RoundRectPath(face, radius - 9f);
-        using (var snow = Style.VerticalGradient(face, Palette.Snow, Palette.IcePale))
-            canvas.DrawPath(faceShape, snow);
-        Style.InnerShadow(canvas, faceShape, -6f, 12f, Style.WithAlpha(Palette.IceBlue, 0.8f));
-
-        // A dashed stitch inside the face, like a quilted card, and a gloss along the rim's top.
-        var inner = face;
-        inner.Inflate(-12f, -12f);
-        using (var stitch = Style.Stroke(Style.WithAlpha(Palette.IceMid, 0.9f), 3f))
-        {
-            stitch.PathEffect = SKPathEffect.CreateDash([12f, 9f], 0f);
-            canvas.DrawRoundRect(inner, radius - 21f, radius - 21f, stitch);
-        }
-        var top = body;
-        top.Inflate(-3f, -3f);
-        using var gloss = Style.Stroke(SKColors.White, 2.5f);
-        gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Top + radius * 1.3f),
-            [Style.WithAlpha(SKColors.White, 0.85f), Style.WithAlpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(top, radius - 3f, radius - 3f, gloss);
-    }
+    private static void PaintBoard(SKCanvas canvas) => Board.Paint(canvas);
 
     private static void PaintRow(SKCanvas canvas, SKColor tone, SKColor shade)
     {

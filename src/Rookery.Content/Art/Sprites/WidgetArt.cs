@@ -15,7 +15,7 @@ public static class WidgetArt
 
     public const int SwitchTrackWidth = 184;
     public const int SwitchTrackHeight = 88;
-    public const int SwitchKnobSize = 96;
+    public const int SwitchKnobSize = WidgetSprites.SwitchKnobSize;
 
     public const int SliderTrackWidth = 96;
     public const int SliderTrackHeight = 40;

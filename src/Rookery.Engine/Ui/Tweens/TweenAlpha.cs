@@ -3,13 +3,12 @@ using Rookery.Engine.Scene;
 namespace Rookery.Engine.Ui.Tweens;
 
 /// <summary>Fades the widget on its object (or, without one, the panel there) from <see cref="From"/> to <see cref="To"/>.</summary>
-public sealed class TweenAlpha : UiTweener
+public sealed class TweenAlpha : UiTweener<float>
 {
-    public float From { get; set; } = 1f;
-    public float To { get; set; } = 1f;
+    public TweenAlpha() : base(1f) { }
 
     /// <summary>The alpha of the widget or panel on the object; 0 (and writes ignored) when there is neither.</summary>
-    public float Value
+    public override float Value
     {
         get
         {
@@ -25,15 +24,7 @@ public sealed class TweenAlpha : UiTweener
     }
 
     public static TweenAlpha Begin(SceneObject target, float duration, float alpha) =>
-        Begin<TweenAlpha, float>(target, duration, alpha, static (t, to) =>
-        {
-            t.From = t.Value;
-            t.To = to;
-        });
+        BeginTo<TweenAlpha>(target, duration, alpha);
 
-    protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);
-
-    public override void SetStartToCurrentValue() => From = Value;
-
-    public override void SetEndToCurrentValue() => To = Value;
+    protected override float Lerp(float a, float b, float t) => TweenLerp.Lerp(a, b, t);
 }

@@ -4,13 +4,13 @@ using Rookery.Engine.Scene;
 namespace Rookery.Engine.Ui.Tweens;
 
 /// <summary>Moves its object from <see cref="From"/> to <see cref="To"/>: local position, or world position with <see cref="Worldspace"/>.</summary>
-public sealed class TweenPosition : UiTweener
+public sealed class TweenPosition : UiTweener<Vector3>
 {
-    public Vector3 From { get; set; }
-    public Vector3 To { get; set; }
+    public TweenPosition() : base(default) { }
+
     public bool Worldspace { get; set; }
 
-    public Vector3 Value
+    public override Vector3 Value
     {
         get => Worldspace ? Transform.Position : Transform.LocalPosition;
         set
@@ -29,9 +29,5 @@ public sealed class TweenPosition : UiTweener
             t.To = ends.To;
         });
 
-    protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);
-
-    public override void SetStartToCurrentValue() => From = Value;
-
-    public override void SetEndToCurrentValue() => To = Value;
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => TweenLerp.Lerp(a, b, t);
 }

@@ -7,27 +7,18 @@ namespace Rookery.Engine.Ui.Tweens;
 /// Turns its object between two sets of local Euler angles (degrees), angle by angle, so 0 → 360
 /// makes one whole turn.
 /// </summary>
-public sealed class TweenRotation : UiTweener
+public sealed class TweenRotation : UiTweener<Vector3>
 {
-    public Vector3 From { get; set; }
-    public Vector3 To { get; set; }
+    public TweenRotation() : base(default) { }
 
-    public Vector3 Value
+    public override Vector3 Value
     {
         get => Transform.LocalEulerAngles;
         set => Transform.LocalEulerAngles = value;
     }
 
     public static TweenRotation Begin(SceneObject target, float duration, Vector3 eulerAngles) =>
-        Begin<TweenRotation, Vector3>(target, duration, eulerAngles, static (t, to) =>
-        {
-            t.From = t.Value;
-            t.To = to;
-        });
+        BeginTo<TweenRotation>(target, duration, eulerAngles);
 
-    protected override void OnUpdate(float factor, bool isFinished) => Value = TweenLerp.Lerp(From, To, factor);
-
-    public override void SetStartToCurrentValue() => From = Value;
-
-    public override void SetEndToCurrentValue() => To = Value;
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => TweenLerp.Lerp(a, b, t);
 }

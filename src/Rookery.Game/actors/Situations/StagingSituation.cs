@@ -15,8 +15,8 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
     public const string Walk = "walk";
     public const string Stop2 = "stop_2";
 
-    private readonly List<(SeedType type, int level)> m_Kinds = new();
-    private RoutineHandle? m_Staging;
+    private readonly List<(SeedType type, int level)> _kinds = new();
+    private RoutineHandle? _staging;
 
     public SituationRarity m_SituationRarity { get; set; } = SituationRarity.Common;
     public int m_Priority { get; set; }
@@ -38,18 +38,18 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
     public bool shouldhideWalkPenguin => m_ShouldHideWalkPenguin;
 
     /// <summary>The species and level of each placed figure, beside <see cref="m_List"/>.</summary>
-    public IReadOnlyList<(SeedType type, int level)> placedKinds => m_Kinds;
+    public IReadOnlyList<(SeedType type, int level)> placedKinds => _kinds;
 
     public bool CheckTermClear(HarvestPenguinCounter counter) => Term(counter.harvestPenguins);
 
-    public void SetHarvestPenguin(HarvestPenguinCounter counter) => m_Staging = StartRoutine(CreatePenguin(Plan(counter.harvestPenguins)));
+    public void SetHarvestPenguin(HarvestPenguinCounter counter) => _staging = StartRoutine(CreatePenguin(Plan(counter.harvestPenguins)));
 
     public virtual void Show()
     {
         for (int i = 0; i < m_List.Count; i++)
         {
             var figure = m_List[i];
-            if (FindRoot(figure) is { } root) root.Play(AnimationOf(m_Kinds[i].type, m_Kinds[i].level), playCount: 1);
+            if (FindRoot(figure) is { } root) root.Play(AnimationOf(_kinds[i].type, _kinds[i].level), playCount: 1);
             figure.SetActive(true);
         }
         m_DecoContent?.SetActive(true);
@@ -64,11 +64,11 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
     public void Release()
     {
         // A game started while figures were still arriving: none may arrive after the rest went back.
-        m_Staging?.Stop();
-        m_Staging = null;
+        _staging?.Stop();
+        _staging = null;
         foreach (var figure in m_List) figureSource.Return(figure);
         m_List.Clear();
-        m_Kinds.Clear();
+        _kinds.Clear();
     }
 
     protected abstract bool Term(IReadOnlyList<HarvestPenguin> records);
@@ -114,6 +114,6 @@ public abstract class StagingSituation : Component, IResultScreenShotSituation
         if (place.Parts.HasFlag(SlotParts.Scale)) figure.Transform.LocalScale = marker.LocalScale;
         figure.SetActive(false);
         m_List.Add(figure);
-        m_Kinds.Add((place.Type, place.Level));
+        _kinds.Add((place.Type, place.Level));
     }
 }

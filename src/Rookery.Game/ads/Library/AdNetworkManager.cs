@@ -42,8 +42,8 @@ public partial class AdNetworkManager : Component
     protected bool m_setCallback;
     protected string m_logPrefix = "ANM:";
 
-    private IAdNetworkClient? m_client;
-    private bool m_clientLooked;
+    private IAdNetworkClient? _client;
+    private bool _clientLooked;
 
     public OnNotificationHandler? OnRewardedVideoRequestSuccess;
     public OnNotificationHandler? OnRewardedVideoRequestFailure;
@@ -87,12 +87,12 @@ public partial class AdNetworkManager : Component
     {
         get
         {
-            if (!m_clientLooked)
+            if (!_clientLooked)
             {
-                m_clientLooked = true;
-                m_client = FindClient();
+                _clientLooked = true;
+                _client = FindClient();
             }
-            return m_client;
+            return _client;
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class AdsPenguin : Component
 
     // The video itself, which outlives isShowVideo when the game ends or restarts while it plays:
     // whenever it ends, the touch blocker it raised goes down.
-    private bool m_VideoRunning;
+    private bool _videoRunning;
 
     protected override void Start()
     {
@@ -91,7 +91,7 @@ public sealed class AdsPenguin : Component
             return;
         }
         isShowVideo = true;
-        m_VideoRunning = true;
+        _videoRunning = true;
         RewardedVideoOffer.Run(ApplyReward, NoReward);
     }
 
@@ -114,8 +114,8 @@ public sealed class AdsPenguin : Component
     /// <summary>Takes the blocker down; true when the offer is still this game's to answer.</summary>
     private bool EndVideo()
     {
-        if (m_VideoRunning) OfferMessages.Unblock();
-        m_VideoRunning = false;
+        if (_videoRunning) OfferMessages.Unblock();
+        _videoRunning = false;
         return isShowVideo;
     }
 

@@ -24,7 +24,7 @@ public sealed class AdvertisementChancePopup : PopupBase
     /// <summary>The running game, whose one video chance this popup offers.</summary>
     public PenguinFarmMain? main { get; set; }
 
-    private bool m_Watching;
+    private bool _watching;
 
     protected override void Start()
     {
@@ -34,14 +34,14 @@ public sealed class AdvertisementChancePopup : PopupBase
 
     public void OnClickShowAdButton()
     {
-        if (m_Watching || isClosing || main is { alreadyShowedAdsPenguin: true }) return;
-        m_Watching = true;
+        if (_watching || isClosing || main is { alreadyShowedAdsPenguin: true }) return;
+        _watching = true;
         RewardedVideoOffer.Run(ApplyReward, NoReward);
     }
 
     internal void ApplyReward()
     {
-        if (!m_Watching) return;
+        if (!_watching) return;
         OfferMessages.Unblock();
         shuffle?.AddUsableTimes(1);
         OfferMessages.Show(OfferTexts.ItemRecovery);
@@ -50,7 +50,7 @@ public sealed class AdvertisementChancePopup : PopupBase
 
     internal void NoReward()
     {
-        if (!m_Watching) return;
+        if (!_watching) return;
         OfferMessages.Unblock();
         OfferMessages.Show(OfferTexts.FailedVideo);
         End();
@@ -58,7 +58,7 @@ public sealed class AdvertisementChancePopup : PopupBase
 
     private void End()
     {
-        m_Watching = false;
+        _watching = false;
         var done = callback;
         callback = null;
         done?.Invoke();

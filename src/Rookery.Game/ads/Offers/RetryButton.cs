@@ -20,13 +20,13 @@ public sealed class RetryButton : Component
     /// Whether the button answers its own clicks. A screen whose retry has checks of its own (the
     /// result's: the board finished, a play free) clears it and asks <see cref="Retry"/> once they pass.
     /// </summary>
-    public bool m_OnOwnClick = true;
+    public bool OnOwnClick = true;
 
-    private Action? m_NextGame;
+    private Action? _nextGame;
 
     protected override void Start()
     {
-        if (m_OnOwnClick) GetComponent<ScaledUIButton>()?.OnClickList.Add(OnClickRetryButton);
+        if (OnOwnClick) GetComponent<ScaledUIButton>()?.OnClickList.Add(OnClickRetryButton);
     }
 
     public void OnClickRetryButton() => Retry(StartRunningGame);
@@ -36,7 +36,7 @@ public sealed class RetryButton : Component
     {
         var save = SaveDataManager.Instance;
         if (save == null) return;
-        m_NextGame = startNextGame;
+        _nextGame = startNextGame;
         save.DeleteContinueData();
         int retries = save.tempraryData.successivePlay;
         if (retries == FetchAtRetry) NorvaleAdsManager.Instance.RequestNormalVideo();
@@ -63,8 +63,8 @@ public sealed class RetryButton : Component
 
     private void StartNextGame()
     {
-        var next = m_NextGame ?? StartRunningGame;
-        m_NextGame = null;
+        var next = _nextGame ?? StartRunningGame;
+        _nextGame = null;
         next();
     }
 

@@ -67,16 +67,7 @@ public sealed class PenguinBornEffect : Component
         m_AlphaTween!.OnFinished.AddOneShot(End);
     }
 
-    private static void Begin(TweenPosition tween, Vector3 from, Vector3 to, float delay)
-    {
-        tween.From = from;
-        tween.To = to;
-        tween.Delay = delay;
-        tween.ResetToBeginning();
-        tween.PlayForward();
-    }
-
-    private static void Begin(TweenAlpha tween, float from, float to, float delay)
+    private static void Begin<T>(UiTweener<T> tween, T from, T to, float delay)
     {
         tween.From = from;
         tween.To = to;

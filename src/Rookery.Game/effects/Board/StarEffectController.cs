@@ -9,7 +9,7 @@ public sealed class StarEffectController : Component
 
     public static readonly int[] StarBorderScore = [1000, 10000, 100000, 1000000, 10000000];
 
-    public StarEffect[] m_Stars { get; set; } = [];
+    public StarEffect[] Stars { get; set; } = [];
 
     /// <summary>How many borders the score reaches, at most 4.</summary>
     public static int CalcStar(int score)
@@ -23,12 +23,12 @@ public sealed class StarEffectController : Component
     /// <summary>Star i starts after i seconds; the last carries the callback (called at once for no star).</summary>
     public void ShowStar(int score, Action? callback)
     {
-        int stars = Math.Min(CalcStar(score), m_Stars.Length);
+        int stars = Math.Min(CalcStar(score), Stars.Length);
         if (stars == 0)
         {
             callback?.Invoke();
             return;
         }
-        for (int i = 0; i < stars; i++) m_Stars[i].Play(i, StarDuration, i == stars - 1 ? callback : null);
+        for (int i = 0; i < stars; i++) Stars[i].Play(i, StarDuration, i == stars - 1 ? callback : null);
     }
 }

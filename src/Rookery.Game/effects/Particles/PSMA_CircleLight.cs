@@ -135,7 +135,7 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
         deltaTime = 0f;
         step = 0;
         gravity = new Vector3(0f, -settings.gravity, 0f);
-        if (particles == null || particles.Length < system.MaxParticles) particles = new Particle[system.MaxParticles];
+        particles = WithCapacity(particles, system);
     }
 
     /// <summary>A random list colour and a paler tint of it a twelfth of the hue circle on.</summary>
@@ -163,20 +163,10 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
     /// <summary>The end-of-frame steering: wait, slow down, then let gravity take the particles.</summary>
     protected virtual void Steer()
     {
-        var system = ps;
-        var settings = info;
-        if (system == null || settings == null || particles == null)
-        {
-            onLateUpdate = null;
-            return;
-        }
-        if (particles.Length < system.MaxParticles) particles = new Particle[system.MaxParticles];
-        int n = system.GetParticles(particles);
-        if (n == 0)
-        {
-            onLateUpdate = null;
-            return;
-        }
+        var live = ReadLiveParticles(info, ref particles);
+        if (live.IsEmpty) return;
+        var system = ps!;
+        var settings = info!;
 
         float dt = system.World.Time.DeltaTime;
         float frames = frameFactor;
@@ -198,7 +188,7 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
             else
             {
                 float k = MathF.Pow(settings.distFactor, frames);
-                for (int i = 0; i < n; i++) particles[i].Velocity *= k;
+                for (int i = 0; i < live.Length; i++) live[i].Velocity *= k;
             }
             write = true;
         }
@@ -208,13 +198,11 @@ public class PSMA_CircleLight : ParticleSystemManagerAction
             // Per target-rate frame the push is added, then grows by info.gravity. Over f such frames
             // that sums to f pushes less the growth within them: exact at every frame rate.
             var fall = gravity * frames + new Vector3(0f, -settings.gravity * frames * (frames - 1f) * 0.5f, 0f);
-            for (int i = 0; i < n; i++) particles[i].Velocity += fall;
+            for (int i = 0; i < live.Length; i++) live[i].Velocity += fall;
             gravity.Y -= settings.gravity * frames;
             write = true;
         }
 
-        if (write) system.SetParticles(particles.AsSpan(0, n));
+        if (write) system.SetParticles(live);
     }
-
-    private static float Range(Random random, float min, float max) => min + random.NextSingle() * (max - min);
 }

@@ -92,7 +92,7 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
         if (system == null) return;
         system.Clear(withChildren: false);
         particleInfos.Clear();
-        if (particles == null || particles.Length < system.MaxParticles) particles = new Particle[system.MaxParticles];
+        particles = WithCapacity(particles, system);
 
         system.Emit(settings.release);
         int n = system.GetParticles(particles);
@@ -136,20 +136,10 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
     /// <summary>The end-of-frame steering: sway, fall, spin and fade.</summary>
     protected virtual void Steer()
     {
-        var system = ps;
-        var settings = info;
-        if (system == null || settings == null || particles == null)
-        {
-            onLateUpdate = null;
-            return;
-        }
-        if (particles.Length < system.MaxParticles) particles = new Particle[system.MaxParticles];
-        int n = system.GetParticles(particles);
-        if (n == 0)
-        {
-            onLateUpdate = null;
-            return;
-        }
+        var live = ReadLiveParticles(info, ref particles);
+        if (live.IsEmpty) return;
+        var system = ps!;
+        var settings = info!;
 
         deltaTime += system.World.Time.DeltaTime;
         float t = MathF.Min(1f, deltaTime / settings.lifetime);
@@ -159,9 +149,9 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
         var shakings = settings.shakings ?? [];
         if (_sway.Length < shakings.Length) _sway = new float[shakings.Length];
         for (int k = 0; k < shakings.Length; k++) _sway[k] = shakings[k].Evaluate(t) - 0.5f;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < live.Length; i++)
         {
-            ref var p = ref particles[i];
+            ref var p = ref live[i];
             int found = Find(p.RandomSeed);
             if (found < 0) continue;
             var record = particleInfos[found];
@@ -170,7 +160,7 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
             p.Rotation3D += record.anglarVelocity * frames;
             p.StartColor = p.StartColor with { A = alpha };
         }
-        system.SetParticles(particles.AsSpan(0, n));
+        system.SetParticles(live);
     }
 
     /// <summary>The record of the particle with that seed: its own index first, else the first match.</summary>
@@ -181,6 +171,4 @@ public class PSMA_PaperStorm : ParticleSystemManagerAction
             if (particleInfos[i].id == seed) return i;
         return -1;
     }
-
-    private static float Range(Random random, float min, float max) => min + random.NextSingle() * (max - min);
 }

@@ -65,4 +65,29 @@ public class ParticleSystemManagerAction
     public float frameFactor => (World?.Time.DeltaTime ?? 0f) / baseDeltaTime;
 
     public static Vector3 AddVector(Vector3 a, Vector3 b) => a + b;
+
+    /// <summary>
+    /// The start of an end-of-frame steering: reads the live particles into <paramref name="buffer"/>
+    /// (grown to the system's capacity) and gives them. Without a system, settings or buffer, or once no
+    /// particle is left, the steering stops and this gives none.
+    /// </summary>
+    protected Span<Particle> ReadLiveParticles(object? settings, ref Particle[]? buffer)
+    {
+        var system = ps;
+        if (system == null || settings == null || buffer == null)
+        {
+            onLateUpdate = null;
+            return [];
+        }
+        buffer = WithCapacity(buffer, system);
+        int n = system.GetParticles(buffer);
+        if (n == 0) onLateUpdate = null;
+        return buffer.AsSpan(0, n);
+    }
+
+    /// <summary>The buffer, or a new one when it is missing or smaller than the system's capacity.</summary>
+    protected static Particle[] WithCapacity(Particle[]? buffer, ParticleSystem system) =>
+        buffer == null || buffer.Length < system.MaxParticles ? new Particle[system.MaxParticles] : buffer;
+
+    protected static float Range(Random random, float min, float max) => min + random.NextSingle() * (max - min);
 }

@@ -35,8 +35,8 @@ public static class BalloonTemplates
     public static readonly Vector2 StalemateSize = new(200f, 200f);
 
     // The bubbles' bodies leave this much of their rectangle to the tail at the lower left.
-    private const float TailLeft = 26f;
-    private const float TailBottom = 38f;
+    private const float TailLeft = BalloonSprites.TailLeft;
+    private const float TailBottom = BalloonSprites.TailBottom;
 
     public const float ShowSeconds = 0.25f;
     public const float HideSeconds = 0.2f;

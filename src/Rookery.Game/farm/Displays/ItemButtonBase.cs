@@ -12,7 +12,7 @@ namespace Rookery.Game.Farm.Displays;
 public class ItemButtonBase : Component
 {
     private int m_UsableTimes;
-    private RoutineHandle? m_PendingOnClick;
+    private RoutineHandle? _pendingOnClick;
 
     public UICustomFontLabel? m_UsableTimesLabel { get; set; }
     public UiButton? m_UIButton { get; set; }
@@ -79,10 +79,10 @@ public class ItemButtonBase : Component
         if (m_UIButton == null) return;
         var clicks = m_UIButton.OnClickList;
         clicks.Clear();
-        m_PendingOnClick?.Stop();
-        m_PendingOnClick = StandAloneRoutine.StartRoutineWaitForEndOfFrame(() =>
+        _pendingOnClick?.Stop();
+        _pendingOnClick = StandAloneRoutine.StartRoutineWaitForEndOfFrame(() =>
         {
-            m_PendingOnClick = null;
+            _pendingOnClick = null;
             clicks.Add(callback);
         });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Animation;
@@ -87,7 +88,7 @@ public static class PlayInfoPopupTemplate
         mark.Text = "▼";
         mark.FontSize = ArrowFontSize;
         mark.Overflow = LabelOverflow.ResizeFreely;
-        mark.Color = Color.FromBytes(0xFF, 0x9A, 0x3C);
+        mark.Color = Palette.Orange;
         mark.Depth = Depth.ButtonText;
         arrow.SetActive(false);
         popup.m_ArrowSprite = arrow;

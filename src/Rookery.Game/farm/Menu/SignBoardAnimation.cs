@@ -18,10 +18,10 @@ public sealed class SignBoardAnimation : Component, ISignBoardAnimation
     public const string PutAwayWhistle = "put_away_watistle";
     public const string Jump = "jump";
 
-    public SpriteAnimationPlayer? m_Player;
+    public SpriteAnimationPlayer? Player;
 
     /// <summary>The sign's words, shown while the sign is held out.</summary>
-    public SceneObject? m_Caption;
+    public SceneObject? Caption;
 
     public string? currentAnimation { get; private set; }
 
@@ -30,7 +30,7 @@ public sealed class SignBoardAnimation : Component, ISignBoardAnimation
     /// <summary>Hands the player its rig from the world's library; false when the library has none.</summary>
     public bool SetUp(SpriteAnimationPlayer player)
     {
-        m_Player = player;
+        Player = player;
         player.EndOfPlayHandler = OnAnimationFinished;
         if (World.GetService<ISpriteAnimationLibrary>() is not { } library || !library.TryGet(SetName, out var set)) return false;
         player.Set = set;
@@ -40,9 +40,9 @@ public sealed class SignBoardAnimation : Component, ISignBoardAnimation
     public void Play(string name, int playCount, float speed)
     {
         currentAnimation = name;
-        m_Caption?.SetActive(name == Stop);
-        bool played = m_Player != null
-            && SSAnimation.Play(m_Player, name, 0, int.MaxValue, playCount, SpriteAnimationPlayer.KeepInitialFrame, speed, (int)PlayStyle.Keep);
+        Caption?.SetActive(name == Stop);
+        bool played = Player != null
+            && SSAnimation.Play(Player, name, 0, int.MaxValue, playCount, SpriteAnimationPlayer.KeepInitialFrame, speed, (int)PlayStyle.Keep);
         // Without its rig the penguin cannot play, but what waits for the end (the result's whistle) still goes on.
         if (!played && playCount > 0) World.RunAtEndOfFrame(() => onPlayEnd?.Invoke());
     }

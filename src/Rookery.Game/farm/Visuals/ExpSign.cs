@@ -35,11 +35,6 @@ public sealed class ExpSign : Component
             Transform.LocalScale = scale;
             return;
         }
-        tween.From = Transform.LocalScale;
-        tween.To = scale;
-        tween.Duration = time;
-        tween.TweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.Restart(Transform.LocalScale, scale, time);
     }
 }

@@ -103,13 +103,9 @@ public sealed class LandSprite : Component, IDepthChangeListener
             return;
         }
         var pulse = overlay.SceneObject.AddComponent<TweenAlpha>();
-        pulse.From = EggReachAlphaFrom;
-        pulse.To = EggReachAlphaTo;
-        pulse.Duration = EggReachDuration;
         pulse.Style = TweenStyle.PingPong;
         pulse.IgnoreTimeScale = false;
-        pulse.ResetToBeginning();
-        pulse.PlayForward();
+        pulse.Restart(EggReachAlphaFrom, EggReachAlphaTo, EggReachDuration);
         alpha = pulse;
     }
 

@@ -36,11 +36,11 @@ public sealed class LevelUpAnimation
         Levelup = 1,
     }
 
-    private readonly ILevelUpStage m_Stage;
+    private readonly ILevelUpStage _stage;
 
     // A frame may take no time (the first after a minimised window comes back), leaving timeCount at
     // 0: the step's start is marked here, so its sound, label and effects fire once.
-    private bool m_StepStarted;
+    private bool _stepStarted;
 
     public LevelUpAnimation(int prevLevel, int level, SeedType type, int exp, PenguinField.Color color, int score,
         ILevelUpStage transform, ITilePictures controller)
@@ -53,7 +53,7 @@ public sealed class LevelUpAnimation
         this.score = score;
         perScore = score / Math.Max(level - prevLevel, 1);
         mode = prevLevel < level ? AnimMode.Levelup : AnimMode.AddExp;
-        m_Stage = transform;
+        _stage = transform;
         this.controller = controller;
         basePosition = transform.localPosition;
         jumpPosition = basePosition + new Vector3(0f, JumpHeight, 0f);
@@ -68,7 +68,7 @@ public sealed class LevelUpAnimation
     public int score { get; private set; }
     public int perScore { get; private set; }
     public AnimMode mode { get; private set; }
-    public ILevelUpStage transform => m_Stage;
+    public ILevelUpStage transform => _stage;
     public ITilePictures controller { get; private set; }
     public float timeCount { get; private set; }
     public Vector3 basePosition { get; private set; }
@@ -78,76 +78,76 @@ public sealed class LevelUpAnimation
     /// <summary>One frame of the sequence; true once it has finished.</summary>
     public bool PlayAnimation() => mode == AnimMode.Levelup ? AnimLevelup() : AnimAddExp();
 
-    public void ShowGrowthEffect() => m_Stage.ShowGrowthEffect(color);
+    public void ShowGrowthEffect() => _stage.ShowGrowthEffect(color);
 
-    public void ShowEggEffect() => m_Stage.ShowEggGrowthEffect(color);
+    public void ShowEggEffect() => _stage.ShowEggGrowthEffect(color);
 
     /// <summary>A new penguin: its burst and halo, the "Lv" banner (marked new on a first discovery), its fanfare, and from level 10 the paper storm.</summary>
     public void ShowPenguinEffect()
     {
-        m_Stage.ShowPenguinGrowthEffect(color);
-        m_Stage.ShowHaloEffect();
-        m_Stage.ShowPenguinBorn(level, !m_Stage.IsDiscovered(type, level - PenguinField.BorderLevel));
-        m_Stage.PlaySe(level < PaperStormLevel ? PenguinBornSound : BigPenguinBornSound);
-        if (level >= PaperStormLevel) m_Stage.ShowPaperStorm();
+        _stage.ShowPenguinGrowthEffect(color);
+        _stage.ShowHaloEffect();
+        _stage.ShowPenguinBorn(level, !_stage.IsDiscovered(type, level - PenguinField.BorderLevel));
+        _stage.PlaySe(level < PaperStormLevel ? PenguinBornSound : BigPenguinBornSound);
+        if (level >= PaperStormLevel) _stage.ShowPaperStorm();
     }
 
     /// <summary>The level-up label as the steps show it; nothing calls it.</summary>
-    public void ShowLevelupEffect(int exp) => m_Stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
+    public void ShowLevelupEffect(int exp) => _stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
 
     private bool AnimAddExp()
     {
-        if (!m_StepStarted)
+        if (!_stepStarted)
         {
-            m_StepStarted = true;
-            m_Stage.PlaySe(AddExpSound);
+            _stepStarted = true;
+            _stage.PlaySe(AddExpSound);
             controller.AddExp(level, exp);
-            m_Stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
+            _stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
         }
-        timeCount += m_Stage.deltaTime;
+        timeCount += _stage.deltaTime;
         float p = PingPong(timeCount / LevelupAnimationTime * 2f);
         var scale = Vector3.Lerp(baseScale, baseScale * ScalingSize, p);
-        m_Stage.localScale = scale;
+        _stage.localScale = scale;
         float shift = (scale.X - 1f) * -TileSize * 0.5f;
-        m_Stage.localPosition = basePosition + new Vector3(shift, shift, 0f);
+        _stage.localPosition = basePosition + new Vector3(shift, shift, 0f);
         if (timeCount < AddExpAnimationTime) return false;
 
-        m_Stage.localScale = baseScale;
-        m_Stage.localPosition = basePosition;
-        m_Stage.ShowScore(basePosition, prevLevel + 1, ScoreGetEffect.ScoreType.Low, score);
+        _stage.localScale = baseScale;
+        _stage.localPosition = basePosition;
+        _stage.ShowScore(basePosition, prevLevel + 1, ScoreGetEffect.ScoreType.Low, score);
         return true;
     }
 
     private bool AnimLevelup()
     {
-        if (!m_StepStarted && prevLevel < level)
+        if (!_stepStarted && prevLevel < level)
         {
-            m_StepStarted = true;
+            _stepStarted = true;
             controller.Levelup(prevLevel + 1, exp);
-            m_Stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
+            _stage.ShowLevelUpLabel(exp, prevLevel + 1, LevelupEffectDepth);
             ShowGrowthEffect();
             if (prevLevel == 4) ShowEggEffect();
             if (prevLevel == level - 1 && level >= 6) ShowPenguinEffect();
-            if (prevLevel >= PenguinField.BorderLevel) m_Stage.ShowScore(basePosition, prevLevel + 1, ScoreGetEffect.ScoreType.Low, perScore);
-            m_Stage.PlaySe(LevelupSound);
+            if (prevLevel >= PenguinField.BorderLevel) _stage.ShowScore(basePosition, prevLevel + 1, ScoreGetEffect.ScoreType.Low, perScore);
+            _stage.PlaySe(LevelupSound);
         }
-        timeCount += m_Stage.deltaTime;
+        timeCount += _stage.deltaTime;
         float p = PingPong(timeCount / LevelupAnimationTime * 2f);
-        m_Stage.localPosition = Vector3.Lerp(basePosition, jumpPosition, p);
+        _stage.localPosition = Vector3.Lerp(basePosition, jumpPosition, p);
 
         bool stepDone = false;
         if (timeCount >= LevelupAnimationTime)
         {
             timeCount = 0f;
-            m_StepStarted = false;
+            _stepStarted = false;
             prevLevel++;
             stepDone = true;
         }
         if (!stepDone || prevLevel < level) return false;
 
-        m_Stage.localPosition = basePosition;
+        _stage.localPosition = basePosition;
         var font = score >= HighScoreBorder && level > PenguinField.BorderLevel ? ScoreGetEffect.ScoreType.High : ScoreGetEffect.ScoreType.Low;
-        m_Stage.ShowScore(basePosition, prevLevel + 1, font, score);
+        _stage.ShowScore(basePosition, prevLevel + 1, font, score);
         return true;
     }
 

@@ -93,12 +93,7 @@ public sealed class PenguinSprite : Component, IDepthChangeListener
             Transform.LocalScale = scale;
             return;
         }
-        tween.From = Transform.LocalScale;
-        tween.To = scale;
-        tween.Duration = time;
-        tween.TweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.Restart(Transform.LocalScale, scale, time);
     }
 
     public void OnDepthChange(int depth)

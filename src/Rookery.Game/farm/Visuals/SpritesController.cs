@@ -18,8 +18,8 @@ public sealed class SpritesController : Component, ITilePictures
     /// <summary>The picture scale under the small-penguin setting.</summary>
     public static readonly Vector3 SmallPenguinSize = new(0.5f, 0.5f, 0.5f);
 
-    private ConfigData.GameSetting? m_Settings;
-    private bool m_Subscribed;
+    private ConfigData.GameSetting? _settings;
+    private bool _subscribed;
 
     public LandSprite? m_LansSprite { get; set; }
     public PenguinSprite? m_PenguinSprite { get; set; }
@@ -33,8 +33,8 @@ public sealed class SpritesController : Component, ITilePictures
     /// <summary>The display settings followed; the saved configuration's unless set (tests, tools).</summary>
     public ConfigData.GameSetting? gameSetting
     {
-        get => m_Settings ??= SaveDataManager.Instance is { IsInitialized: true } save ? save.configData.GetGameSetting() : null;
-        set => m_Settings = value;
+        get => _settings ??= SaveDataManager.Instance is { IsInitialized: true } save ? save.configData.GetGameSetting() : null;
+        set => _settings = value;
     }
 
     public bool isEggReach
@@ -55,16 +55,16 @@ public sealed class SpritesController : Component, ITilePictures
         if (setting == null) return;
         setting.showExpSignListener.AddListener(ToggleExpShow);
         setting.smallPenguinListener.AddListener(TogglePenguinSize);
-        m_Subscribed = true;
+        _subscribed = true;
     }
 
     // Tiles go with their board at every new game; a listener left behind would reach a destroyed tile.
     protected override void OnDestroy()
     {
-        if (!m_Subscribed || m_Settings == null) return;
-        m_Settings.showExpSignListener.RemoveListener(ToggleExpShow);
-        m_Settings.smallPenguinListener.RemoveListener(TogglePenguinSize);
-        m_Subscribed = false;
+        if (!_subscribed || _settings == null) return;
+        _settings.showExpSignListener.RemoveListener(ToggleExpShow);
+        _settings.smallPenguinListener.RemoveListener(TogglePenguinSize);
+        _subscribed = false;
     }
 
     public void Supply(SeedType type, int level, PenguinField.Color color)

@@ -13,21 +13,21 @@ namespace Rookery.Game.Farm.Visuals;
 public sealed class TileEntranceClip : Component
 {
     /// <summary>The panel the tiles draw in; its clip rectangle ends at the board's top edge.</summary>
-    public UiPanel? m_Panel { get; set; }
+    public UiPanel? Panel { get; set; }
 
     /// <summary>The parent of the tile objects.</summary>
-    public SceneObject? m_Tiles { get; set; }
+    public SceneObject? Tiles { get; set; }
 
     /// <summary>The drawer of the tiles' pictures.</summary>
-    public SpriteAnimationDrawer? m_Pictures { get; set; }
+    public SpriteAnimationDrawer? _pictures { get; set; }
 
     /// <summary>A tile whose corner stands above this world height is still falling in.</summary>
-    public float m_EnteringAbove { get; set; }
+    public float EnteringAbove { get; set; }
 
     /// <summary>How far above its tile's corner a picture stands.</summary>
-    public float m_PictureRise { get; set; }
+    public float PictureRise { get; set; }
 
-    public bool isClipping => m_Panel is { Clipping: true };
+    public bool isClipping => Panel is { Clipping: true };
 
     protected override void Start() => Refresh();
 
@@ -35,12 +35,12 @@ public sealed class TileEntranceClip : Component
 
     private void Refresh()
     {
-        if (m_Panel == null || m_Tiles == null) return;
+        if (Panel == null || Tiles == null) return;
         bool entering = false;
-        var tiles = m_Tiles.Children;
+        var tiles = Tiles.Children;
         for (int i = 0; i < tiles.Count && !entering; i++)
-            entering = tiles[i].ActiveSelf && tiles[i].Transform.Position.Y > m_EnteringAbove;
-        m_Panel.Clipping = entering;
-        if (m_Pictures != null) m_Pictures.ClipsPlayersAbove = entering ? m_EnteringAbove + m_PictureRise : null;
+            entering = tiles[i].ActiveSelf && tiles[i].Transform.Position.Y > EnteringAbove;
+        Panel.Clipping = entering;
+        if (_pictures != null) _pictures.ClipsPlayersAbove = entering ? EnteringAbove + PictureRise : null;
     }
 }

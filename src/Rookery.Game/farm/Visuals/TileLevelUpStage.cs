@@ -11,42 +11,42 @@ namespace Rookery.Game.Farm.Visuals;
 /// </summary>
 public sealed class TileLevelUpStage : ILevelUpStage
 {
-    private readonly Transform m_Tile;
-    private readonly IFarmSounds m_Sounds;
+    private readonly Transform _tile;
+    private readonly IFarmSounds _sounds;
 
     public TileLevelUpStage(Transform tile, IFarmSounds sounds)
     {
-        m_Tile = tile;
-        m_Sounds = sounds;
+        _tile = tile;
+        _sounds = sounds;
     }
 
-    public float deltaTime => m_Tile.SceneObject.World.Time.DeltaTime;
+    public float deltaTime => _tile.SceneObject.World.Time.DeltaTime;
 
     public Vector3 localPosition
     {
-        get => m_Tile.LocalPosition;
-        set => m_Tile.LocalPosition = value;
+        get => _tile.LocalPosition;
+        set => _tile.LocalPosition = value;
     }
 
     public Vector3 localScale
     {
-        get => m_Tile.LocalScale;
-        set => m_Tile.LocalScale = value;
+        get => _tile.LocalScale;
+        set => _tile.LocalScale = value;
     }
 
     private static MainEffectManager? Effects => MainEffectManager.ExistingInstance;
 
-    public void PlaySe(string name) => m_Sounds.PlaySe(name);
+    public void PlaySe(string name) => _sounds.PlaySe(name);
 
-    public void ShowLevelUpLabel(int exp, int level, int depth) => LevelUpEffect.Show(m_Tile, exp, level, depth);
+    public void ShowLevelUpLabel(int exp, int level, int depth) => LevelUpEffect.Show(_tile, exp, level, depth);
 
-    public void ShowGrowthEffect(PenguinField.Color color) => Effects?.GetGrowthEffect().Show(m_Tile, color);
+    public void ShowGrowthEffect(PenguinField.Color color) => Effects?.GetGrowthEffect().Show(_tile, color);
 
-    public void ShowEggGrowthEffect(PenguinField.Color color) => Effects?.GetEggGrowthEffect().Show(m_Tile, color);
+    public void ShowEggGrowthEffect(PenguinField.Color color) => Effects?.GetEggGrowthEffect().Show(_tile, color);
 
-    public void ShowPenguinGrowthEffect(PenguinField.Color color) => Effects?.GetPenguinGrowthEffect().Show(m_Tile, color);
+    public void ShowPenguinGrowthEffect(PenguinField.Color color) => Effects?.GetPenguinGrowthEffect().Show(_tile, color);
 
-    public void ShowHaloEffect() => Effects?.GetHaloEffect().Show(m_Tile);
+    public void ShowHaloEffect() => Effects?.GetHaloEffect().Show(_tile);
 
     public void ShowPenguinBorn(int level, bool isNew) => Effects?.GetPenguinBornEffect().Show(level, isNew);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
@@ -32,7 +33,7 @@ public static class BookTemplates
 
     public const float TabY = 620f;
     public const float TabStep = 150f;
-    public const float TabSize = 128f;
+    public const float TabSize = BookSprites.TabSize;
     public const float BarY = 500f;
     public const float HelpY = 462f;
     public const float PagesY = -60f;
@@ -40,9 +41,6 @@ public static class BookTemplates
     public const float DotStep = 44f;
     public const float CompleteY = -670f;
 
-    private static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    private static readonly Color InkSoft = Color.FromBytes(0x3A, 0x47, 0x5F);
-    private static readonly Color Accent = Color.FromBytes(0xE8, 0x7A, 0x22);
 
     /// <summary>Widget depths inside the book's panels, back to front.</summary>
     private static class Depth
@@ -111,7 +109,7 @@ public static class BookTemplates
             view.m_Icons[i] = Tab(world, tabs, i, center);
 
         var bar = EggBar(world, window, view.m_Icons);
-        var help = Label(world, window, "EggSelectHelp", new Vector3(0f, HelpY, 0f), new Vector2(860f, 40f), 30, InkSoft, Depth.Text);
+        var help = Label(world, window, "EggSelectHelp", new Vector3(0f, HelpY, 0f), new Vector2(860f, 40f), 30, Palette.InkSoft, Depth.Text);
         help.Key = BookTexts.EggSelectHelp;
         help.SceneObject.SetActive(false);
         popup.m_EggSelectHelpLabel = help.SceneObject;
@@ -120,10 +118,10 @@ public static class BookTemplates
         view.m_ArrowButton = Arrows(world, window, center);
         view.m_BookMark = Dots(world, window, center);
 
-        var caption = Label(world, window, "CompleteCaption", new Vector3(-170f, CompleteY, 0f), new Vector2(300f, 60f), 40, InkSoft, Depth.Text);
+        var caption = Label(world, window, "CompleteCaption", new Vector3(-170f, CompleteY, 0f), new Vector2(300f, 60f), 40, Palette.InkSoft, Depth.Text);
         caption.Key = BookTexts.Complete;
-        popup.m_Complete_1 = Label(world, window, "Complete1", new Vector3(60f, CompleteY, 0f), new Vector2(180f, 60f), 44, Ink, Depth.Text);
-        popup.m_Complete_2 = Label(world, window, "Complete2", new Vector3(240f, CompleteY, 0f), new Vector2(180f, 60f), 44, Accent, Depth.Text);
+        popup.m_Complete_1 = Label(world, window, "Complete1", new Vector3(60f, CompleteY, 0f), new Vector2(180f, 60f), 44, Palette.Ink, Depth.Text);
+        popup.m_Complete_2 = Label(world, window, "Complete2", new Vector3(240f, CompleteY, 0f), new Vector2(180f, 60f), 44, Palette.OrangeDeep, Depth.Text);
         return popup.SceneObject;
     }
 
@@ -203,8 +201,8 @@ public static class BookTemplates
         grid.CellHeight = DotStep;
         grid.Pivot = new Vector2(0.5f, 0.5f);
         for (int i = 0; i < PictureBookScrollView.PageCount; i++)
-            Sprite(world, dots, "Dot" + i, BookSprites.Dot, Vector3.Zero, new Vector2(30f, 30f), Depth.Bar);
-        var marker = Sprite(world, window, "Mark", BookSprites.DotMarker, new Vector3(0f, DotsY, 0f), new Vector2(30f, 30f), Depth.Marker);
+            Sprite(world, dots, "Dot" + i, BookSprites.Dot, Vector3.Zero, new Vector2(BookSprites.DotSize), Depth.Bar);
+        var marker = Sprite(world, window, "Mark", BookSprites.DotMarker, new Vector3(0f, DotsY, 0f), new Vector2(BookSprites.DotSize), Depth.Marker);
         var tween = marker.SceneObject.AddComponent<TweenPosition>();
         tween.Method = TweenMethod.EaseOut;
         tween.Enabled = false;
@@ -235,8 +233,8 @@ public static class BookTemplates
 
         var lockObj = Node(world, o, "Lock");
         Sprite(world, lockObj, "Sheet", BookSprites.LockSheet, Vector3.Zero, PageSize - new Vector2(20f, 20f), Depth.LockSheet, SpriteType.Sliced);
-        Sprite(world, lockObj, "Padlock", BookSprites.Lock, new Vector3(0f, 90f, 0f), new Vector2(120f, 140f), Depth.LockText);
-        var message = Label(world, lockObj, "Message", new Vector3(0f, -80f, 0f), new Vector2(760f, 160f), 46, Ink, Depth.LockText);
+        Sprite(world, lockObj, "Padlock", BookSprites.Lock, new Vector3(0f, 90f, 0f), new Vector2(BookSprites.LockWidth, BookSprites.LockHeight), Depth.LockText);
+        var message = Label(world, lockObj, "Message", new Vector3(0f, -80f, 0f), new Vector2(760f, 160f), 46, Palette.Ink, Depth.LockText);
         message.LineSpacing = 10f;
         message.Effect = LabelEffect.Outline;
         message.EffectColor = Color.White;
@@ -262,7 +260,7 @@ public static class BookTemplates
         item.m_Widget = frame;
         item.m_ShowDetailButton = button;
 
-        var levelLabel = Label(world, o, "LevelLabel", new Vector3(-62f, 118f, 0f), new Vector2(130f, 40f), 30, InkSoft, Depth.EntryText);
+        var levelLabel = Label(world, o, "LevelLabel", new Vector3(-62f, 118f, 0f), new Vector2(130f, 40f), 30, Palette.InkSoft, Depth.EntryText);
         levelLabel.AlignX = LabelAlignX.Left;
         item.m_LevelLabel = levelLabel;
         var trophyBox = Node(world, o, "TrophySizeFormater", new Vector3(94f, 110f, 0f));
@@ -305,20 +303,20 @@ public static class BookTemplates
         drawer.Depth = Depth.Tab;
         popup.m_PenguinParent = figure.Transform;
 
-        popup.m_LevelLabel = Label(world, window, "Level", new Vector3(-210f, 455f, 0f), new Vector2(160f, 50f), 40, InkSoft, Depth.Text);
-        popup.m_NameLabel = Label(world, window, "Name", new Vector3(0f, 30f, 0f), new Vector2(720f, 70f), 56, Ink, Depth.Text);
-        var heightCaption = Label(world, window, "HeightCaption", new Vector3(-250f, -60f, 0f), new Vector2(150f, 50f), 36, InkSoft, Depth.Text);
+        popup.m_LevelLabel = Label(world, window, "Level", new Vector3(-210f, 455f, 0f), new Vector2(160f, 50f), 40, Palette.InkSoft, Depth.Text);
+        popup.m_NameLabel = Label(world, window, "Name", new Vector3(0f, 30f, 0f), new Vector2(720f, 70f), 56, Palette.Ink, Depth.Text);
+        var heightCaption = Label(world, window, "HeightCaption", new Vector3(-250f, -60f, 0f), new Vector2(150f, 50f), 36, Palette.InkSoft, Depth.Text);
         heightCaption.Key = BookTexts.Height;
-        popup.m_HeightLabel = Label(world, window, "Height", new Vector3(-100f, -60f, 0f), new Vector2(160f, 50f), 40, Ink, Depth.Text);
-        var weightCaption = Label(world, window, "WeightCaption", new Vector3(90f, -60f, 0f), new Vector2(150f, 50f), 36, InkSoft, Depth.Text);
+        popup.m_HeightLabel = Label(world, window, "Height", new Vector3(-100f, -60f, 0f), new Vector2(160f, 50f), 40, Palette.Ink, Depth.Text);
+        var weightCaption = Label(world, window, "WeightCaption", new Vector3(90f, -60f, 0f), new Vector2(150f, 50f), 36, Palette.InkSoft, Depth.Text);
         weightCaption.Key = BookTexts.Weight;
-        popup.m_WeightLabel = Label(world, window, "Weight", new Vector3(240f, -60f, 0f), new Vector2(160f, 50f), 40, Ink, Depth.Text);
-        var detail = Label(world, window, "Detail", new Vector3(0f, -250f, 0f), new Vector2(740f, 280f), 36, Ink, Depth.Text);
+        popup.m_WeightLabel = Label(world, window, "Weight", new Vector3(240f, -60f, 0f), new Vector2(160f, 50f), 40, Palette.Ink, Depth.Text);
+        var detail = Label(world, window, "Detail", new Vector3(0f, -250f, 0f), new Vector2(740f, 280f), 36, Palette.Ink, Depth.Text);
         detail.LineSpacing = 8f;
         popup.m_DetailInfoLabel = detail;
         popup.m_TrophySprite = Sprite(world, window, "Trophy", BookTrophies.Bands[0].SpriteName, new Vector3(-300f, -480f, 0f),
             new Vector2(64f, 64f), Depth.Text);
-        var term = Label(world, window, "TrophyTerm", new Vector3(60f, -480f, 0f), new Vector2(560f, 100f), 34, InkSoft, Depth.Text);
+        var term = Label(world, window, "TrophyTerm", new Vector3(60f, -480f, 0f), new Vector2(560f, 100f), 34, Palette.InkSoft, Depth.Text);
         term.LineSpacing = 6f;
         popup.m_TrophyTermLabel = term;
         return popup.SceneObject;

@@ -13,9 +13,9 @@ public sealed class PictureBookArrowButton : Component
     public UiCenterOnChild? m_CenterOnChild;
 
     private int m_Index;
-    private List<SceneObject>? m_Pages;
+    private List<SceneObject>? _pages;
 
-    public List<SceneObject> pages => m_Pages ??= new List<SceneObject>();
+    public List<SceneObject> pages => _pages ??= new List<SceneObject>();
 
     public int index
     {

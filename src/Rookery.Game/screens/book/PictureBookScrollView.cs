@@ -29,10 +29,10 @@ public sealed class PictureBookScrollView : Component
     public PictureBookArrowButton? m_ArrowButton;
     public PictureBookMark? m_BookMark;
 
-    private readonly List<PictureBookPage> m_Pages = new();
-    private bool m_Stopped;
+    private readonly List<PictureBookPage> _pages = new();
+    private bool _stopped;
 
-    public IReadOnlyList<PictureBookPage> pages => m_Pages;
+    public IReadOnlyList<PictureBookPage> pages => _pages;
 
     /// <summary>True once all six pages are built (and any announcement made).</summary>
     public bool isBuilt { get; private set; }
@@ -54,17 +54,17 @@ public sealed class PictureBookScrollView : Component
     public void ReleaseAll()
     {
         StopBuilding();
-        foreach (var page in m_Pages)
+        foreach (var page in _pages)
             if (!page.IsDestroyed) page.ReleasePenguins();
     }
 
     /// <summary>Builds no further entry or page; the busy indicator goes if it was still up.</summary>
     public void StopBuilding()
     {
-        if (m_Stopped) return;
-        m_Stopped = true;
+        if (_stopped) return;
+        _stopped = true;
         StopAllRoutines();
-        foreach (var page in m_Pages)
+        foreach (var page in _pages)
             if (!page.IsDestroyed) page.StopAllRoutines();
         if (!isBuilt) CloseIndicator();
     }
@@ -73,7 +73,7 @@ public sealed class PictureBookScrollView : Component
     {
         if (Indicator.ExistingInstance != null) Indicator.Show();
         var eggs = SaveDataManager.Instance?.configData.GetEggSelectSetting();
-        for (int i = 0; i < PageCount && !m_Stopped; i++)
+        for (int i = 0; i < PageCount && !_stopped; i++)
         {
             var type = (SeedType)i;
             var list = GetDatabase().GetDictionaryDataList(type);
@@ -81,7 +81,7 @@ public sealed class PictureBookScrollView : Component
             if (eggs != null && i < eggs.eggReleases.Length && !eggs.eggReleases[i]) page.Lock(type);
             yield return page.CreatePage(type, list);
         }
-        if (m_Stopped) yield break;
+        if (_stopped) yield break;
         m_ArrowButton?.Init();
         CloseIndicator();
         isBuilt = true;
@@ -95,7 +95,7 @@ public sealed class PictureBookScrollView : Component
         o.Transform.LocalScale = Vector3.One;
         var page = o.GetComponent<PictureBookPage>()
             ?? throw new InvalidOperationException($"The page template '{m_PageTemplate.Path}' has no {nameof(PictureBookPage)}.");
-        m_Pages.Add(page);
+        _pages.Add(page);
         if (i < m_Icons.Length) m_Icons[i]?.SetTarget(o);
         m_ArrowButton?.AddPage(o);
         m_BookMark?.AddPage(o);

@@ -34,7 +34,7 @@ public sealed class ScreenCapture
     /// <summary>The hand-over of one write: the only data the worker thread touches.</summary>
     public sealed class CaptureInfo
     {
-        private volatile bool m_Finished;
+        private volatile bool _finished;
 
         public CaptureInfo(string path, byte[] bytes)
         {
@@ -48,7 +48,7 @@ public sealed class ScreenCapture
         /// <summary>Why the write failed; none when it went well. Read only once finished.</summary>
         public string? error { get; private set; }
 
-        public bool isFinished => m_Finished;
+        public bool isFinished => _finished;
 
         /// <summary>The worker's whole job: the file; any fault is kept for the main thread.</summary>
         public void Run()
@@ -72,12 +72,12 @@ public sealed class ScreenCapture
         public void Finish()
         {
             bytes = null;
-            m_Finished = true;
+            _finished = true;
         }
     }
 
-    private readonly World m_World;
-    private ScreenImage? m_Image;
+    private readonly World _world;
+    private ScreenImage? _image;
 
     public ScreenCapture(string fileName) : this(fileName, "", ImageEncodeType.Jpg) { }
 
@@ -85,15 +85,15 @@ public sealed class ScreenCapture
 
     public ScreenCapture(string fileName, string folderName, ImageEncodeType type)
     {
-        m_World = World.Current ?? throw new InvalidOperationException("A screen capture needs a world.");
-        captureHost = new SceneObject(m_World, "").AddComponent<PenguinHost>();
+        _world = World.Current ?? throw new InvalidOperationException("A screen capture needs a world.");
+        captureHost = new SceneObject(_world, "").AddComponent<PenguinHost>();
         this.type = type;
         string sub = string.IsNullOrEmpty(folderName) ? ProductName + "Images" : folderName;
-        string imageFolder = Path.Combine(m_World.Platform.PersistentDataPath, sub);
-        string cacheFolder = Path.Combine(m_World.Platform.TemporaryCachePath, sub);
+        string imageFolder = Path.Combine(_world.Platform.PersistentDataPath, sub);
+        string cacheFolder = Path.Combine(_world.Platform.TemporaryCachePath, sub);
         CreateFolder(imageFolder);
         CreateFolder(cacheFolder);
-        string name = CaptureFileNames.Reserve(CaptureFileNames.Stamp(fileName, m_World.Clock.LocalNow), ImageExtensions[(int)type],
+        string name = CaptureFileNames.Reserve(CaptureFileNames.Stamp(fileName, _world.Clock.LocalNow), ImageExtensions[(int)type],
             imageFolder, cacheFolder);
         filePath = Path.Combine(imageFolder, name);
         cacheFilePath = Path.Combine(cacheFolder, name);
@@ -159,8 +159,8 @@ public sealed class ScreenCapture
         yield return Wait.EndOfFrame;
         try
         {
-            m_Image = Crop(m_World.Renderer.ReadScreen(), rect);
-            texture = ToTexture(m_Image);
+            _image = Crop(_world.Renderer.ReadScreen(), rect);
+            texture = ToTexture(_image);
             callback();
         }
         finally
@@ -201,8 +201,8 @@ public sealed class ScreenCapture
 
     private byte[] Encode()
     {
-        var image = m_Image ?? throw new InvalidOperationException("Nothing has been captured yet.");
-        var encoder = m_World.GetService<IImageEncoder>() ?? throw new InvalidOperationException("No image encoder is installed.");
+        var image = _image ?? throw new InvalidOperationException("Nothing has been captured yet.");
+        var encoder = _world.GetService<IImageEncoder>() ?? throw new InvalidOperationException("No image encoder is installed.");
         return type == ImageEncodeType.Jpg ? encoder.EncodeJpeg(image, JpegQuality) : encoder.EncodePng(image);
     }
 
@@ -212,7 +212,7 @@ public sealed class ScreenCapture
         isWriting = false;
         Log.Error($"The picture could not be written: {reason}");
         var popup = PopupUtil.CreatePopup<MessagePopup>();
-        popup.text = m_World.Localization.Get(CaptureTexts.ErrorWriteToStorage);
+        popup.text = _world.Localization.Get(CaptureTexts.ErrorWriteToStorage);
         popup.Show();
         writeFailed?.Invoke(reason);
     }

@@ -35,8 +35,8 @@ public sealed class CreditController : Component
     /// Widest each column may print, 0 for no limit: a longer role is scaled down to fit, a longer right
     /// column wraps onto more lines (and the row grows with it).
     /// </summary>
-    public float m_LeftWidth;
-    public float m_RightWidth;
+    public float LeftWidth;
+    public float RightWidth;
 
     /// <summary>Builds the rows under the template's parent; does nothing without a usable template or text.</summary>
     public void Init()
@@ -73,10 +73,10 @@ public sealed class CreditController : Component
         {
             leftLabel.Text = GetText(left);
             leftLabel.UpdateLayout();
-            if (m_LeftWidth > 0f && leftLabel.Width > m_LeftWidth)
+            if (LeftWidth > 0f && leftLabel.Width > LeftWidth)
             {
                 leftLabel.Overflow = LabelOverflow.ShrinkContent;
-                leftLabel.Width = m_LeftWidth;
+                leftLabel.Width = LeftWidth;
             }
         }
         float height = 0f;
@@ -86,10 +86,10 @@ public sealed class CreditController : Component
             rightLabel.Overflow = LabelOverflow.ResizeFreely;
             rightLabel.Text = GetText(right);
             rightLabel.UpdateLayout();
-            if (m_RightWidth > 0f && rightLabel.Width > m_RightWidth)
+            if (RightWidth > 0f && rightLabel.Width > RightWidth)
             {
                 rightLabel.Overflow = LabelOverflow.ResizeHeight;
-                rightLabel.Width = m_RightWidth;
+                rightLabel.Width = RightWidth;
                 rightLabel.UpdateLayout();
             }
             rightLabel.Overflow = LabelOverflow.ClampContent;

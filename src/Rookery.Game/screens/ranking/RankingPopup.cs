@@ -12,11 +12,11 @@ public sealed class RankingPopup : PopupBase
     /// <summary>How many best scores the screen has rows for.</summary>
     public const int RowCount = 10;
 
-    public UiLabel[] m_RankLabels = [];
-    public UiLabel[] m_ScoreLabels = [];
-    public UiLabel[] m_DateLabels = [];
-    public Engine.Scene.SceneObject[] m_Rows = [];
-    public Engine.Scene.SceneObject? m_Empty;
+    public UiLabel[] RankLabels = [];
+    public UiLabel[] ScoreLabels = [];
+    public UiLabel[] DateLabels = [];
+    public Engine.Scene.SceneObject[] Rows = [];
+    public Engine.Scene.SceneObject? Empty;
     public UiButton? m_CloseButton;
     public UiButton? m_AllAreaButton;
 
@@ -28,16 +28,16 @@ public sealed class RankingPopup : PopupBase
 
     public void SetEntries(IReadOnlyList<LeaderboardEntry> entries)
     {
-        for (int i = 0; i < m_Rows.Length; i++)
+        for (int i = 0; i < Rows.Length; i++)
         {
             bool shown = i < entries.Count;
-            m_Rows[i].SetActive(shown);
+            Rows[i].SetActive(shown);
             if (!shown) continue;
-            m_RankLabels[i].Text = RankText(i + 1);
-            m_ScoreLabels[i].Text = ScoreText(entries[i].score);
-            m_DateLabels[i].Text = DateText(entries[i].date);
+            RankLabels[i].Text = RankText(i + 1);
+            ScoreLabels[i].Text = ScoreText(entries[i].score);
+            DateLabels[i].Text = DateText(entries[i].date);
         }
-        m_Empty?.SetActive(entries.Count == 0);
+        Empty?.SetActive(entries.Count == 0);
     }
 
     public static string RankText(int rank) => rank.ToString(CultureInfo.InvariantCulture);

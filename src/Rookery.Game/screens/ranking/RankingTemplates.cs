@@ -61,11 +61,11 @@ public static class RankingTemplates
             dates.Add(date);
             rows.Add(row);
         }
-        popup.m_Rows = rows.ToArray();
-        popup.m_RankLabels = ranks.ToArray();
-        popup.m_ScoreLabels = scores.ToArray();
-        popup.m_DateLabels = dates.ToArray();
-        popup.m_Empty = Label(world, window, "Empty", new Vector3(0f, 100f, 0f), new Vector2(700f, 200f), 46, SoftInk, Depth.Text,
+        popup.Rows = rows.ToArray();
+        popup.RankLabels = ranks.ToArray();
+        popup.ScoreLabels = scores.ToArray();
+        popup.DateLabels = dates.ToArray();
+        popup.Empty = Label(world, window, "Empty", new Vector3(0f, 100f, 0f), new Vector2(700f, 200f), 46, SoftInk, Depth.Text,
             RankingTexts.Empty).SceneObject;
         return popup.SceneObject;
     }

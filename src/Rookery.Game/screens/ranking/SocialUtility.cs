@@ -31,11 +31,11 @@ public sealed class SocialUtility
 
     private static readonly WorldLocal<SocialUtility?> s_instance = new();
 
-    private readonly World m_World;
+    private readonly World _world;
 
     private SocialUtility(World world)
     {
-        m_World = world;
+        _world = world;
         isOAuth = OAuth.Until;
     }
 
@@ -49,7 +49,7 @@ public sealed class SocialUtility
     public static string ConnectingFailureMessage => World.Current?.Localization.Get(ConnectingFailureKey) ?? ConnectingFailureKey;
 
     /// <summary>The games service the host registered, else none: every sign-in then fails.</summary>
-    public IGamesService service => m_World.GetService<IGamesService>() ?? s_none;
+    public IGamesService service => _world.GetService<IGamesService>() ?? s_none;
 
     private static readonly NoGamesService s_none = new();
 
@@ -77,8 +77,8 @@ public sealed class SocialUtility
     private PenguinHost GetHost()
     {
         Indicator.Show();
-        var name = "SocialConnecter" + m_World.Time.Time.ToString(CultureInfo.InvariantCulture);
-        return new SceneObject(m_World, name).AddComponent<PenguinHost>();
+        var name = "SocialConnecter" + _world.Time.Time.ToString(CultureInfo.InvariantCulture);
+        return new SceneObject(_world, name).AddComponent<PenguinHost>();
     }
 
     private IEnumerator AuthenticateRoutine()
@@ -97,7 +97,7 @@ public sealed class SocialUtility
             isConnecting = false;
             yield break;
         }
-        var wait = new WaitAuthenticate(games, () => m_World.Time.RealTimeSinceStartup, RequestTimeoutSeconds);
+        var wait = new WaitAuthenticate(games, () => _world.Time.RealTimeSinceStartup, RequestTimeoutSeconds);
         yield return wait;
         bool success = wait.state == WaitAuthenticate.AuthenticateState.Success;
         isOAuth = success ? OAuth.Success : OAuth.Failure;
@@ -122,8 +122,8 @@ public sealed class SocialUtility
         isConnecting = true;
         bool? outcome = null;
         service.ReportScore(score, id, ok => outcome ??= ok);
-        double deadline = m_World.Time.RealTimeSinceStartup + RequestTimeoutSeconds;
-        while (outcome == null && m_World.Time.RealTimeSinceStartup < deadline) yield return null;
+        double deadline = _world.Time.RealTimeSinceStartup + RequestTimeoutSeconds;
+        while (outcome == null && _world.Time.RealTimeSinceStartup < deadline) yield return null;
         // A late answer after the timeout finds the outcome taken and changes nothing.
         bool reported = outcome ??= false;
         isConnecting = false;

@@ -18,14 +18,14 @@ public sealed class WaitAuthenticate : CustomWait
         Failure = 8,
     }
 
-    private readonly Func<double> m_Now;
-    private readonly double m_Deadline;
+    private readonly Func<double> _now;
+    private readonly double _deadline;
 
     public WaitAuthenticate(IGamesService service, Func<double> now, float timeoutSeconds)
     {
         m_AuthenticateUser = service;
-        m_Now = now;
-        m_Deadline = now() + timeoutSeconds;
+        _now = now;
+        _deadline = now() + timeoutSeconds;
         state = AuthenticateState.YetAuthenticate;
         state = AuthenticateState.Connecting;
         service.Authenticate(success =>
@@ -43,7 +43,7 @@ public sealed class WaitAuthenticate : CustomWait
         get
         {
             if ((state & (AuthenticateState.YetAuthenticate | AuthenticateState.Connecting)) == 0) return false;
-            if (m_Now() < m_Deadline) return true;
+            if (_now() < _deadline) return true;
             state = AuthenticateState.Failure;
             return false;
         }

@@ -31,13 +31,13 @@ public sealed class Counter : Component
     public int index;
 
     private StringBuilder m_Value = new();
-    private string? m_ValueText = "";
+    private string? _valueText = "";
 
     /// <summary>Source of the spinning digits.</summary>
     internal Random random { get; set; } = Random.Shared;
 
     /// <summary>The text shown now.</summary>
-    public string value => m_ValueText ??= m_Value.ToString();
+    public string value => _valueText ??= m_Value.ToString();
 
     /// <summary>
     /// Starts rolling towards <paramref name="countTarget"/>. A target of 0 shows "0" and calls back
@@ -133,8 +133,8 @@ public sealed class Counter : Component
     protected override void OnCloned(Component source)
     {
         m_Value = new StringBuilder(((Counter)source).value);
-        m_ValueText = null;
+        _valueText = null;
     }
 
-    private void Changed() => m_ValueText = null;
+    private void Changed() => _valueText = null;
 }

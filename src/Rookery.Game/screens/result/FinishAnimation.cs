@@ -20,7 +20,7 @@ public sealed class FinishAnimation : Component
     public AnimationCurve? m_TweenCurve;
     public float m_StayTime;
 
-    private TweenPosition? m_PositionAnimation;
+    private TweenPosition? _positionAnimation;
 
     public Action? onFinishedAnimation { get; private set; }
 
@@ -32,15 +32,15 @@ public sealed class FinishAnimation : Component
     {
         get
         {
-            if (m_PositionAnimation != null) return m_PositionAnimation;
-            m_PositionAnimation = GetComponent<TweenPosition>();
-            if (m_PositionAnimation == null)
+            if (_positionAnimation != null) return _positionAnimation;
+            _positionAnimation = GetComponent<TweenPosition>();
+            if (_positionAnimation == null)
             {
-                m_PositionAnimation = AddComponent<TweenPosition>();
-                m_PositionAnimation.IgnoreTimeScale = false;
-                m_PositionAnimation.Enabled = false;
+                _positionAnimation = AddComponent<TweenPosition>();
+                _positionAnimation.IgnoreTimeScale = false;
+                _positionAnimation.Enabled = false;
             }
-            return m_PositionAnimation;
+            return _positionAnimation;
         }
     }
 

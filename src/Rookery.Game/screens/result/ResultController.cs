@@ -73,7 +73,7 @@ public sealed class ResultController : Component
     public ResultScoreBoard? m_ScoreBoard;
 
     /// <summary>The strip that photos of the result show in place of its controls; filled with each result.</summary>
-    public SSScoreBoard? m_PhotoBoard;
+    public SSScoreBoard? PhotoBoard;
     public DelayButton? m_DelayButton;
     public ResultShelterdUI? m_ShelteredUI;
     public MenuButton? m_MenuButton;
@@ -95,8 +95,8 @@ public sealed class ResultController : Component
     public float m_SkipWaitDeltaTime;
 
     private RoutineHandle? m_Routine;
-    private RoutineHandle? m_ShowFinishRoutine;
-    private bool m_Hiding;
+    private RoutineHandle? _showFinishRoutine;
+    private bool _hiding;
 
     public ResultState resultState { get; private set; }
 
@@ -107,7 +107,7 @@ public sealed class ResultController : Component
     public bool isShowing { get; private set; }
 
     /// <summary>True from <see cref="Hide"/> until the next game resets the screen.</summary>
-    public bool isHiding => m_Hiding;
+    public bool isHiding => _hiding;
 
     protected override void Start() => Init();
 
@@ -115,15 +115,15 @@ public sealed class ResultController : Component
     public void Init()
     {
         // Whatever the last result left pending belongs to that result, not to the game now starting.
-        m_ShowFinishRoutine?.Stop();
-        m_ShowFinishRoutine = null;
+        _showFinishRoutine?.Stop();
+        _showFinishRoutine = null;
         CancelLineUpWait();
         m_FinishAnimation?.Skip();
         m_FireWorks?.Stop();
         resultState = ResultState.Wait;
         callback = null;
         isShowing = false;
-        m_Hiding = false;
+        _hiding = false;
 
         m_DelayButton?.Hide(false);
         SetButtonsTouchable(false);
@@ -139,17 +139,17 @@ public sealed class ResultController : Component
     public void Show(ResultValues result, Action callback)
     {
         m_Result = result;
-        m_PhotoBoard?.SetResultData(result);
+        PhotoBoard?.SetResultData(result);
         isShowing = true;
-        m_Hiding = false;
+        _hiding = false;
         m_DelayButton?.Hide(true);
         SetButtonsTouchable(false);
         m_MenuButton?.PutAwaySignBoard();
         m_ShelteredUI?.Shelter();
         this.callback = callback;
         AudioManager.Instance.FadeOutBgm(fadeTime);
-        m_ShowFinishRoutine?.Stop();
-        m_ShowFinishRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(ShowFinishDelay, ShowFinish);
+        _showFinishRoutine?.Stop();
+        _showFinishRoutine = StandAloneRoutine.StartRoutineWaitForSeconds(ShowFinishDelay, ShowFinish);
         m_SkipWaitDeltaTime = 0f;
         m_PlayCount?.Init(RemainingPlayCount() + 1);
         resultState = ResultState.ShowFinishWait;
@@ -158,8 +158,8 @@ public sealed class ResultController : Component
     /// <summary>Takes the result down, then runs <paramref name="callback"/> (the next game's start). A second call while hiding does nothing.</summary>
     public void Hide(Action? callback)
     {
-        if (m_Hiding) return;
-        m_Hiding = true;
+        if (_hiding) return;
+        _hiding = true;
         SetButtonsTouchable(false);
         m_FireWorks?.Stop();
         m_DelayButton?.Hide(true);
@@ -240,7 +240,7 @@ public sealed class ResultController : Component
 
     private void ShowFinish()
     {
-        m_ShowFinishRoutine = null;
+        _showFinishRoutine = null;
         m_SkipPanel?.SetActive(true);
         resultState = ResultState.WhistleWait;
         if (m_FinishAnimation != null) m_FinishAnimation.Play(BannerLeft);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Particles;
@@ -91,11 +92,11 @@ public static partial class ResultScreenBuilder
     // Where the game's own interface goes while the result is up.
     public const float ShelterSeconds = 0.4f;
 
-    public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
-    public static readonly Color Glacier = Color.FromBytes(0x3E, 0x8F, 0xC4);
-    public static readonly Color Snow = Color.FromBytes(0xFF, 0xFF, 0xFF);
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Glacier = Palette.Glacier;
+    public static readonly Color Snow = Palette.Snow;
     public static readonly Color BannerOutline = Color.FromBytes(0xB0, 0x45, 0x3C);
-    public static readonly Color RetryShadow = Color.FromBytes(0xC0, 0x5E, 0x14, 0xC0);
+    public static readonly Color RetryShadow = SceneArt.ButtonCaptionShadow;
     public static readonly Color Coral = Color.FromBytes(0xE0, 0x5E, 0x50);
 
     /// <summary>What the scene needs back: the sequencer, and the title button (the scene gives it its way home).</summary>
@@ -124,7 +125,7 @@ public static partial class ResultScreenBuilder
             var buttons = BuildButtons(world, root, controller, game, out var titleButton);
             controller.m_DelayButton = buttons;
             controller.m_PlayCount = BuildPlayCount(world, buttons.SceneObject);
-            controller.m_PhotoBoard = BuildPhotoBoard(world, root, fonts);
+            controller.PhotoBoard = BuildPhotoBoard(world, root, fonts);
             controller.m_ScoreBoard.SceneObject.AddComponent<CaptureObsstacle>();
 
             var fireworksObject = SceneParts.Node(root, world, "Fireworks");
@@ -189,7 +190,7 @@ public static partial class ResultScreenBuilder
         delay.m_TweenAlpha = Fade(group, from: 0f, to: 1f, ButtonsFadeSeconds);
 
         var retry = Plate(group, "RetryButton", ResultScreenArt.ButtonRetry, RetrySize, RetryAt, ButtonsDepth);
-        SceneParts.Sprite(retry.SceneObject, "Icon", ResultScreenArt.Atlas, ResultScreenArt.IconReplay, new Vector2(80f, 80f), ButtonsDepth + 1, RetryIconAt);
+        SceneParts.Sprite(retry.SceneObject, "Icon", ResultScreenArt.Atlas, ResultScreenArt.IconReplay, new Vector2(ResultScreenArt.SmallIconSize), ButtonsDepth + 1, RetryIconAt);
         var retryCaption = SceneParts.Label(retry.SceneObject, "Caption", "result_button_retry", RetryFontSize, Snow, ButtonsDepth + 1, RetryCaptionAt);
         retryCaption.Effect = LabelEffect.Shadow;
         retryCaption.EffectColor = RetryShadow;
@@ -201,7 +202,7 @@ public static partial class ResultScreenBuilder
         controller.m_ResultRetryButton = retryButton;
         // A long run of games puts a video before the next one; the result's retry asks it once its own checks pass.
         var successive = retry.AddComponent<RetryButton>();
-        successive.m_OnOwnClick = false;
+        successive.OnOwnClick = false;
         retryButton.m_SuccessivePlay = successive;
 
         titleButton = Round(group, "TitleButton", ResultScreenArt.IconHome, "result_button_title", 0, null);

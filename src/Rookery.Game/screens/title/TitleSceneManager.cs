@@ -44,8 +44,8 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     /// <summary>A scene change is under way: the title's buttons ignore taps.</summary>
     public bool isSceneChange;
 
-    private UiButton? m_SkipButton;
-    private RoutineHandle? m_Opening;
+    private UiButton? _skipButton;
+    private RoutineHandle? _opening;
 
     public override SceneIndex sceneName => SceneIndex.Title;
 
@@ -78,17 +78,17 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
         animator.Init();
         animator.Play();
 
-        m_SkipButton = FindSkipButton();
-        if (m_SkipButton != null)
+        _skipButton = FindSkipButton();
+        if (_skipButton != null)
         {
-            m_SkipButton.OnClickList.Clear();
-            m_SkipButton.OnClickList.Add(OnOpeningSkip);
+            _skipButton.OnClickList.Clear();
+            _skipButton.OnClickList.Add(OnOpeningSkip);
         }
 
         while (!animator.IsFinish) yield return null;
 
         PlayBGM();
-        m_SkipButton?.OnClickList.Clear();
+        _skipButton?.OnClickList.Clear();
         var blocker = startTouchBlocker;
         StandAloneRoutine.StartRoutineWaitForSeconds(BlockerHideDelay, () => blocker?.SetActive(false));
     }
@@ -190,8 +190,8 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     // opening runs at a time, so the music and the cover's removal come once.
     private void StartOpening()
     {
-        m_Opening?.Stop();
-        m_Opening = StartRoutine(PlayOpening());
+        _opening?.Stop();
+        _opening = StartRoutine(PlayOpening());
     }
 
     /// <summary>A button on the cover or under it; without one, the cover's first child gets one.</summary>

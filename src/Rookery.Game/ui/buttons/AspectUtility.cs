@@ -11,12 +11,12 @@ public sealed class AspectUtility : Component
     public float obj_size = 10f;
 
     /// <summary>The vertical field of view, in degrees, of the view this object stands for.</summary>
-    public float m_FieldOfView = 60f;
+    public float FieldOfView = 60f;
 
     protected override void Update()
     {
         var p = Transform.Position;
-        Transform.Position = p with { Z = -Distance(m_FieldOfView, obj_size, World.ScreenWidth, World.ScreenHeight) };
+        Transform.Position = p with { Z = -Distance(FieldOfView, obj_size, World.ScreenWidth, World.ScreenHeight) };
     }
 
     /// <summary>How far from an object <paramref name="objectSize"/> wide the view must stand for it to fill the screen's width.</summary>

@@ -12,7 +12,7 @@ namespace Rookery.Game.Ui.Debug;
 public sealed class DebugConsole : Component
 {
     private readonly Lock m_Lock = new();
-    private string? m_Pending;
+    private string? _pending;
 
     public UiLabel? m_LogConsole { get; set; }
 
@@ -32,7 +32,7 @@ public sealed class DebugConsole : Component
     {
         if (line.Level != LogLevel.Error) return;
         string shown = line.StackTrace.Length == 0 ? line.Text : line.Text + "\n" + line.StackTrace;
-        lock (m_Lock) m_Pending = shown;
+        lock (m_Lock) _pending = shown;
     }
 
     protected override void Update()
@@ -40,8 +40,8 @@ public sealed class DebugConsole : Component
         string? pending;
         lock (m_Lock)
         {
-            pending = m_Pending;
-            m_Pending = null;
+            pending = _pending;
+            _pending = null;
         }
         if (pending == null) return;
         text = pending;

@@ -11,12 +11,12 @@ namespace Rookery.Game.Ui.Debug;
 /// </summary>
 public sealed class LogView : Component
 {
-    private volatile bool m_Dirty = true;
+    private volatile bool _dirty = true;
 
     public UiLabel? m_Label { get; set; }
 
     /// <summary>How many of the newest lines are shown.</summary>
-    public int m_LineCount { get; set; } = 1;
+    public int LineCount { get; set; } = 1;
 
     protected override void Start()
     {
@@ -26,13 +26,13 @@ public sealed class LogView : Component
 
     protected override void OnDestroy() => World.LogBuffer.LineAdded -= MarkDirty;
 
-    private void MarkDirty(Engine.App.LogLine _) => m_Dirty = true;
+    private void MarkDirty(Engine.App.LogLine _) => _dirty = true;
 
     protected override void Update()
     {
-        if (!m_Dirty || m_Label == null) return;
-        m_Dirty = false;
-        m_Label.Text = LastLines(World.LogBuffer.Snapshot().Select(l => l.Text).ToArray(), m_LineCount);
+        if (!_dirty || m_Label == null) return;
+        _dirty = false;
+        m_Label.Text = LastLines(World.LogBuffer.Snapshot().Select(l => l.Text).ToArray(), LineCount);
     }
 
     /// <summary>The newest <paramref name="count"/> lines, oldest first, one per line.</summary>

@@ -21,17 +21,17 @@ public sealed class FingerTween : Component
     public CurveSlider? m_Finger;
     public float m_Time;
 
-    private bool m_Decided;
+    private bool _decided;
 
-    public bool isDecided => m_Decided;
+    public bool isDecided => _decided;
 
     protected override void Start() => Decide();
 
     /// <summary>Keeps or removes the hint; only the first call acts.</summary>
     public void Decide()
     {
-        if (m_Decided) return;
-        m_Decided = true;
+        if (_decided) return;
+        _decided = true;
         var save = SaveDataManager.Instance;
         if (save == null)
         {

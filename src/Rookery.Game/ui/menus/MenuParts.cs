@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Engine;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -15,7 +16,7 @@ namespace Rookery.Game.Ui.Menus;
 /// </summary>
 internal static class MenuParts
 {
-    public static readonly Color Ink = Color.FromBytes(0x26, 0x30, 0x42);
+    public static readonly Color Ink = Palette.Ink;
     public static readonly Color SoftInk = Color.FromBytes(0x4A, 0x5A, 0x75);
     public static readonly Color LightText = Color.White;
     public static readonly Color TextShadow = new(0.08f, 0.16f, 0.3f, 0.35f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -24,7 +25,7 @@ public static class MenuTemplates
     public const float FirstRowY = 300f;
     public static readonly Vector2 RowSize = new(760f, 130f);
     public static readonly Vector2 SwitchSize = new(184f, 88f);
-    public const float SwitchKnobSize = 96f;
+    public const float SwitchKnobSize = WidgetSprites.SwitchKnobSize;
 
     /// <summary>The knob's travel is the track less this much: it stays inside the pill at both ends.</summary>
     public const float SwitchKnobTravelInset = 92f;
@@ -60,7 +61,7 @@ public static class MenuTemplates
     public const float PageDotSize = 26f;
     public const int PageTitleFontSize = 54;
     public const int PageTextFontSize = 40;
-    public static readonly Rookery.Engine.Color TitleBlue = Rookery.Engine.Color.FromBytes(0x2F, 0x6E, 0xA8);
+    public static readonly Rookery.Engine.Color TitleBlue = Palette.Sea;
 
     private static class Depth
     {
@@ -197,8 +198,8 @@ public static class MenuTemplates
         credits.m_BaseObject = row;
         credits.m_Copylight = footer.SceneObject;
         credits.m_Margin = CreditsMargin;
-        credits.m_LeftWidth = CreditsViewSize.X / 2f + CreditsSplitX - CreditsColumnGap - CreditsSideInset;
-        credits.m_RightWidth = CreditsViewSize.X / 2f - CreditsSplitX - CreditsColumnGap - CreditsSideInset;
+        credits.LeftWidth = CreditsViewSize.X / 2f + CreditsSplitX - CreditsColumnGap - CreditsSideInset;
+        credits.RightWidth = CreditsViewSize.X / 2f - CreditsSplitX - CreditsColumnGap - CreditsSideInset;
         return credits;
     }
 
@@ -237,7 +238,7 @@ public static class MenuTemplates
         for (int i = 0; i < MenuTexts.HowToPageCount; i++)
         {
             float x = (i - (MenuTexts.HowToPageCount - 1) / 2f) * PageDotSpacing;
-            dots.m_Dots.Add(Sprite(world, pages, "Dot" + (i + 1), MenuSprites.AtlasName, MenuSprites.PageDot, new Vector3(x, ArrowsY, 0f),
+            dots.Dots.Add(Sprite(world, pages, "Dot" + (i + 1), MenuSprites.AtlasName, MenuSprites.PageDot, new Vector3(x, ArrowsY, 0f),
                 new Vector2(PageDotSize, PageDotSize), Depth.Control));
         }
         ViewSwitchButton(world, pages, MenuTexts.ViewList, switcher);

@@ -8,7 +8,7 @@ namespace Rookery.Game.Ui.Popups;
 public sealed class FullScreenDim : Component
 {
     /// <summary>Extra UI units on each side, so no edge shows while a window is being resized.</summary>
-    public float m_Bleed = 8f;
+    public float Bleed = 8f;
 
     protected override void OnEnable() => Fit();
 
@@ -17,6 +17,6 @@ public sealed class FullScreenDim : Component
     private void Fit()
     {
         if (GetComponent<UiWidget>() is not { } widget) return;
-        widget.Size = World.Ui.VisibleSize + new Vector2(m_Bleed * 2f);
+        widget.Size = World.Ui.VisibleSize + new Vector2(Bleed * 2f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -36,7 +37,7 @@ internal static class PopupParts
     public static readonly Vector3 PressedScale = new(0.92f, 0.92f, 1f);
 
     public static readonly Color DimColor = new(0.07f, 0.12f, 0.22f, 0.5f);
-    public static readonly Color MessageColor = Color.FromBytes(0x26, 0x30, 0x42);
+    public static readonly Color MessageColor = Palette.Ink;
     public static readonly Color LightText = Color.White;
     public static readonly Color TextShadow = new(0.08f, 0.16f, 0.3f, 0.35f);
 

@@ -16,13 +16,13 @@ public sealed class HandleSwitch : Component
     public float m_ToggleTime;
     public bool isDirty;
 
-    private Action<bool>? m_OnValueChange;
+    private Action<bool>? _onValueChange;
 
     /// <summary>The change listener; an empty one is installed at creation when none is set.</summary>
     public Action<bool>? onValueChange
     {
-        get => m_OnValueChange;
-        set => m_OnValueChange = value;
+        get => _onValueChange;
+        set => _onValueChange = value;
     }
 
     /// <summary>Where a slide starts: 0 when on, 1 when off.</summary>
@@ -39,7 +39,7 @@ public sealed class HandleSwitch : Component
         {
             if (value == m_Toggle) return;
             m_Toggle = value;
-            m_OnValueChange?.Invoke(value);
+            _onValueChange?.Invoke(value);
             m_ToggleTime = World.Time.Time;
             isDirty = true;
         }
@@ -52,7 +52,7 @@ public sealed class HandleSwitch : Component
         if (m_SettingBar != null) m_SettingBar.Value = isOn ? 1f : 0f;
     }
 
-    protected override void Awake() => m_OnValueChange ??= static _ => { };
+    protected override void Awake() => _onValueChange ??= static _ => { };
 
     /// <summary>Receives presses from the input system: a release flips the switch.</summary>
     public void OnPress(bool pressed)

@@ -12,23 +12,23 @@ namespace Rookery.Game.Tests.Actors.Situations;
 
 public sealed class CaptureParticipantTests
 {
-    private readonly World m_World = new();
-    private readonly List<string> m_Log = new();
+    private readonly World _world = new();
+    private readonly List<string> _log = new();
     private PenguinFarmMain.MainState m_State = ResultWait;
-    private readonly ResultPenguinScreenShotSituation m_Stage;
+    private readonly ResultPenguinScreenShotSituation _stage;
     private readonly SceneObject m_Penguins;
-    private readonly FakeSituation m_Chosen;
+    private readonly FakeSituation _chosen;
 
     public CaptureParticipantTests()
     {
-        m_Penguins = new SceneObject(m_World, "Penguins");
-        m_Stage = new SceneObject(m_World, "Stage").AddComponent<ResultPenguinScreenShotSituation>();
-        m_Stage.gameState = () => m_State;
-        m_Stage.isFirstBoot = () => false;
-        m_Stage.m_PenguinsParent = m_Penguins;
-        m_Chosen = new SceneObject(m_World, "chosen", m_Stage.SceneObject).AddComponent<FakeSituation>();
-        (m_Chosen.m_Priority, m_Chosen.term, m_Chosen.log) = (100, true, m_Log);
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
+        m_Penguins = new SceneObject(_world, "Penguins");
+        _stage = new SceneObject(_world, "Stage").AddComponent<ResultPenguinScreenShotSituation>();
+        _stage.gameState = () => m_State;
+        _stage.isFirstBoot = () => false;
+        _stage.m_PenguinsParent = m_Penguins;
+        _chosen = new SceneObject(_world, "chosen", _stage.SceneObject).AddComponent<FakeSituation>();
+        (_chosen.m_Priority, _chosen.term, _chosen.log) = (100, true, _log);
+        _stage.CheckTerm(new HarvestPenguinCounter());
     }
 
     // As a capture does: every active participant prepares, and the objects reached restore afterwards.
@@ -44,14 +44,14 @@ public sealed class CaptureParticipantTests
     {
         Capture(() =>
         {
-            Assert.Equal(["chosen.term", "chosen.show"], m_Log);
+            Assert.Equal(["chosen.term", "chosen.show"], _log);
             Assert.False(m_Penguins.ActiveSelf);
         });
-        Assert.Equal("chosen.hide", m_Log[^1]);
+        Assert.Equal("chosen.hide", _log[^1]);
         Assert.True(m_Penguins.ActiveSelf);
 
         // A situation that keeps the walkers leaves them be.
-        m_Chosen.hides = false;
+        _chosen.hides = false;
         Capture(() => Assert.True(m_Penguins.ActiveSelf));
     }
 
@@ -61,21 +61,21 @@ public sealed class CaptureParticipantTests
     public void Outside_result_wait_the_stage_does_nothing(PenguinFarmMain.MainState state)
     {
         m_State = state;
-        m_Log.Clear();
+        _log.Clear();
         Capture(() => Assert.True(m_Penguins.ActiveSelf));
-        Assert.Empty(m_Log);
+        Assert.Empty(_log);
     }
 
     [Fact]
     public void Obstacles_leave_the_picture_and_come_back_but_one_already_hidden_stays_hidden()
     {
-        var obstacle = new SceneObject(m_World, "ad").AddComponent<CaptureObsstacle>();
-        var hidden = new SceneObject(m_World, "hidden").AddComponent<CaptureObsstacle>();
+        var obstacle = new SceneObject(_world, "ad").AddComponent<CaptureObsstacle>();
+        var hidden = new SceneObject(_world, "hidden").AddComponent<CaptureObsstacle>();
         hidden.SceneObject.SetActive(false);
         bool condition = false;
-        var conditional = new SceneObject(m_World, "menu").AddComponent<ConditionalCaptureObstacle>();
+        var conditional = new SceneObject(_world, "menu").AddComponent<ConditionalCaptureObstacle>();
         conditional.checkCondition = () => condition;
-        var unset = new SceneObject(m_World, "unset").AddComponent<ConditionalCaptureObstacle>();
+        var unset = new SceneObject(_world, "unset").AddComponent<ConditionalCaptureObstacle>();
 
         Capture(() =>
         {
@@ -96,7 +96,7 @@ public sealed class CaptureParticipantTests
     public void Position_changer_moves_for_pictures_after_the_game(PenguinFarmMain.MainState state, bool moves)
     {
         m_State = state;
-        var changer = new SceneObject(m_World, "logo").AddComponent<PositionChanger>();
+        var changer = new SceneObject(_world, "logo").AddComponent<PositionChanger>();
         changer.gameState = () => m_State;
         changer.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
         changer.m_LocalPosition = new Vector3(0f, 700f, 0f);
@@ -107,11 +107,11 @@ public sealed class CaptureParticipantTests
     [Fact]
     public void Score_board_and_formation_switch_for_the_picture()
     {
-        var board = new SceneObject(m_World, "board").AddComponent<SSScoreBoard>();
-        board.m_Content = new SceneObject(m_World, "content", board.SceneObject);
+        var board = new SceneObject(_world, "board").AddComponent<SSScoreBoard>();
+        board.m_Content = new SceneObject(_world, "content", board.SceneObject);
         board.m_Content.SetActive(false);
-        var formation = new SceneObject(m_World, "formation").AddComponent<ResultPenguinFormation>();
-        var walker = new SceneObject(m_World, "walker").AddComponent<RecordingPenguin>();
+        var formation = new SceneObject(_world, "formation").AddComponent<ResultPenguinFormation>();
+        var walker = new SceneObject(_world, "walker").AddComponent<RecordingPenguin>();
         formation.SetHarvestPenguin([walker]);
 
         Capture(() =>
@@ -126,7 +126,7 @@ public sealed class CaptureParticipantTests
     [Fact]
     public void Release_reaches_the_chosen_situation_through_the_roster_hook()
     {
-        ((IResultPenguinRelease)m_Stage).PenguinRelease();
-        Assert.Equal("chosen.release", m_Log[^1]);
+        ((IResultPenguinRelease)_stage).PenguinRelease();
+        Assert.Equal("chosen.release", _log[^1]);
     }
 }

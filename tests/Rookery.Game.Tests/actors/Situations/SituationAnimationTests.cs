@@ -6,15 +6,15 @@ namespace Rookery.Game.Tests.Actors.Situations;
 
 public sealed class SituationAnimationTests
 {
-    private readonly World m_World = new();
+    private readonly World _world = new();
 
     private StagingSituation Make(string name) => name switch
     {
-        nameof(Sumo) => new SceneObject(m_World, name).AddComponent<Sumo>(),
-        nameof(Flight) => new SceneObject(m_World, name).AddComponent<Flight>(),
-        nameof(HitAndRun) => new SceneObject(m_World, name).AddComponent<HitAndRun>(),
-        nameof(MotorcycleGang) => new SceneObject(m_World, name).AddComponent<MotorcycleGang>(),
-        nameof(Bowling) => new SceneObject(m_World, name).AddComponent<Bowling>(),
+        nameof(Sumo) => new SceneObject(_world, name).AddComponent<Sumo>(),
+        nameof(Flight) => new SceneObject(_world, name).AddComponent<Flight>(),
+        nameof(HitAndRun) => new SceneObject(_world, name).AddComponent<HitAndRun>(),
+        nameof(MotorcycleGang) => new SceneObject(_world, name).AddComponent<MotorcycleGang>(),
+        nameof(Bowling) => new SceneObject(_world, name).AddComponent<Bowling>(),
         _ => throw new ArgumentException(name),
     };
 
@@ -40,7 +40,7 @@ public sealed class SituationAnimationTests
     [Fact]
     public void Free_kovimaro_holds_the_level_7_frame_for_grown_walkers_and_never_past_the_end()
     {
-        var s = new SceneObject(m_World, "k").AddComponent<FreeKovimaro>();
+        var s = new SceneObject(_world, "k").AddComponent<FreeKovimaro>();
         (s.m_StopFrameLv6, s.m_StopFrameLv7) = (6, 30);
         Assert.Equal(6, s.StopFrameOf(SeedType.Gentoo, 6, 40));
         Assert.Equal(30, s.StopFrameOf(SeedType.Gentoo, 7, 40));

@@ -8,17 +8,17 @@ namespace Rookery.Game.Tests.Actors.Situations;
 
 public sealed class SituationChooserTests
 {
-    private readonly World m_World = new();
-    private readonly List<string> m_Log = new();
-    private readonly ResultPenguinScreenShotSituation m_Stage;
-    private bool m_FirstBoot;
+    private readonly World _world = new();
+    private readonly List<string> _log = new();
+    private readonly ResultPenguinScreenShotSituation _stage;
+    private bool _firstBoot;
 
     public SituationChooserTests()
     {
-        m_Stage = m_World.Build(() =>
+        _stage = _world.Build(() =>
         {
-            var stage = new SceneObject(m_World, "Stage").AddComponent<ResultPenguinScreenShotSituation>();
-            stage.isFirstBoot = () => m_FirstBoot;
+            var stage = new SceneObject(_world, "Stage").AddComponent<ResultPenguinScreenShotSituation>();
+            stage.isFirstBoot = () => _firstBoot;
             stage.gameState = () => PenguinFarmMain.MainState.ResultWait;
             return stage;
         });
@@ -26,8 +26,8 @@ public sealed class SituationChooserTests
 
     private FakeSituation Add(string name, int priority, bool term, SceneObject? parent = null)
     {
-        var s = new SceneObject(m_World, name, parent ?? m_Stage.SceneObject).AddComponent<FakeSituation>();
-        (s.m_Priority, s.term, s.log) = (priority, term, m_Log);
+        var s = new SceneObject(_world, name, parent ?? _stage.SceneObject).AddComponent<FakeSituation>();
+        (s.m_Priority, s.term, s.log) = (priority, term, _log);
         return s;
     }
 
@@ -38,7 +38,7 @@ public sealed class SituationChooserTests
     [InlineData(SituationRarity.UnCommon, 1200, 3200)] // a large priority can pass a rarer situation
     public void Staging_priority_weighs_rarity_by_a_thousand(SituationRarity rarity, int priority, int expected)
     {
-        var sumo = new SceneObject(m_World, "Sumo").AddComponent<Sumo>();
+        var sumo = new SceneObject(_world, "Sumo").AddComponent<Sumo>();
         (sumo.m_SituationRarity, sumo.m_Priority) = (rarity, priority);
         Assert.Equal(expected, sumo.priority);
         Assert.Equal(expected, SituationPriority.Of(priority, rarity));
@@ -51,19 +51,19 @@ public sealed class SituationChooserTests
         Add("high", 3000, false);
         Add("mid", 2000, true);
         Add("lowest", 5, true);
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
-        Assert.Equal("mid", ((FakeSituation)m_Stage.currentSituation!).SceneObject.Name);
-        Assert.Equal(["high.term", "mid.term"], m_Log);
+        _stage.CheckTerm(new HarvestPenguinCounter());
+        Assert.Equal("mid", ((FakeSituation)_stage.currentSituation!).SceneObject.Name);
+        Assert.Equal(["high.term", "mid.term"], _log);
     }
 
     [Fact]
     public void Equal_priorities_keep_hierarchy_order_nested_ones_included()
     {
-        var group = new SceneObject(m_World, "group", m_Stage.SceneObject);
+        var group = new SceneObject(_world, "group", _stage.SceneObject);
         Add("first", 1000, true, group);
         Add("second", 1000, true);
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
-        Assert.Equal("first", ((FakeSituation)m_Stage.currentSituation!).SceneObject.Name);
+        _stage.CheckTerm(new HarvestPenguinCounter());
+        Assert.Equal("first", ((FakeSituation)_stage.currentSituation!).SceneObject.Name);
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public sealed class SituationChooserTests
         Add("b", 0, true);
         Add("c", 0, true);
         Add("off", -1, true).SceneObject.SetActive(false);
-        Assert.Equal("b", ((FakeSituation)m_Stage.currentSituation!).SceneObject.Name);
-        Assert.Equal(3, m_Stage.situations.Count);
+        Assert.Equal("b", ((FakeSituation)_stage.currentSituation!).SceneObject.Name);
+        Assert.Equal(3, _stage.situations.Count);
     }
 
     [Fact]
@@ -82,43 +82,43 @@ public sealed class SituationChooserTests
     {
         var a = Add("a", 20, false);
         var b = Add("b", 10, false);
-        m_FirstBoot = true;
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
-        Assert.Same(b, m_Stage.currentSituation);
+        _firstBoot = true;
+        _stage.CheckTerm(new HarvestPenguinCounter());
+        Assert.Same(b, _stage.currentSituation);
 
-        m_FirstBoot = false;
+        _firstBoot = false;
         a.term = true;
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
-        Assert.Same(a, m_Stage.currentSituation);
+        _stage.CheckTerm(new HarvestPenguinCounter());
+        Assert.Same(a, _stage.currentSituation);
         a.term = false;
-        m_Stage.CheckTerm(new HarvestPenguinCounter());
-        Assert.Same(a, m_Stage.currentSituation);
+        _stage.CheckTerm(new HarvestPenguinCounter());
+        Assert.Same(a, _stage.currentSituation);
     }
 
     [Fact]
     public void The_real_catalogue_chooses_by_term_and_rarity()
     {
-        var stage = m_Stage.SceneObject;
-        var none = new SceneObject(m_World, "None", stage).AddComponent<NoneSituation>();
-        var random = new SceneObject(m_World, "Random", stage).AddComponent<RandomSituation>();
-        random.isFirstBoot = () => m_FirstBoot;
+        var stage = _stage.SceneObject;
+        var none = new SceneObject(_world, "None", stage).AddComponent<NoneSituation>();
+        var random = new SceneObject(_world, "Random", stage).AddComponent<RandomSituation>();
+        random.isFirstBoot = () => _firstBoot;
         random.random = new Random(1);
-        var sumo = new SceneObject(m_World, "Sumo", stage).AddComponent<Sumo>();
+        var sumo = new SceneObject(_world, "Sumo", stage).AddComponent<Sumo>();
         sumo.m_SituationRarity = SituationRarity.Rare;
-        var gang = new SceneObject(m_World, "Gang", stage).AddComponent<MotorcycleGang>();
+        var gang = new SceneObject(_world, "Gang", stage).AddComponent<MotorcycleGang>();
         gang.m_SituationRarity = SituationRarity.Epic;
 
-        m_FirstBoot = true;
-        m_Stage.CheckTerm(Tally.Of("Hige_07x2"));
-        Assert.Same(sumo, m_Stage.currentSituation);
-        m_Stage.CheckTerm(Tally.Of("Adeliae_01x1"));
-        Assert.Same(random, m_Stage.currentSituation);
-        m_Stage.CheckTerm(Tally.Of("Emperor_07x6"));
-        Assert.Same(gang, m_Stage.currentSituation);
-        m_FirstBoot = false;
+        _firstBoot = true;
+        _stage.CheckTerm(Tally.Of("Hige_07x2"));
+        Assert.Same(sumo, _stage.currentSituation);
+        _stage.CheckTerm(Tally.Of("Adeliae_01x1"));
+        Assert.Same(random, _stage.currentSituation);
+        _stage.CheckTerm(Tally.Of("Emperor_07x6"));
+        Assert.Same(gang, _stage.currentSituation);
+        _firstBoot = false;
         random.random = new FixedDraw(0);
-        m_Stage.CheckTerm(Tally.Of("Adeliae_01x1"));
-        Assert.Same(none, m_Stage.currentSituation);
+        _stage.CheckTerm(Tally.Of("Adeliae_01x1"));
+        Assert.Same(none, _stage.currentSituation);
     }
 
     private sealed class FixedDraw(int value) : Random

@@ -8,13 +8,13 @@ namespace Rookery.Game.Tests.Actors.Situations;
 
 public sealed class SituationStageTests
 {
-    private readonly RosterWorld m_World = new(maxShow: 30);
-    private readonly ResultPenguinScreenShotSituation m_Stage;
+    private readonly RosterWorld _world = new(maxShow: 30);
+    private readonly ResultPenguinScreenShotSituation _stage;
 
     public SituationStageTests()
     {
-        m_Stage = m_World.World.Build(() => SituationStage.Build(m_World.Ui, m_World.World, penguinsParent: null));
-        m_Stage.isFirstBoot = () => false;
+        _stage = _world.World.Build(() => SituationStage.Build(_world.Ui, _world.World, penguinsParent: null));
+        _stage.isFirstBoot = () => false;
     }
 
     // A harvest that meets each situation's term and asks for the most figures it can place.
@@ -40,11 +40,11 @@ public sealed class SituationStageTests
     [Fact]
     public void The_stage_holds_all_eighteen_with_the_plain_picture_first_and_the_random_one_second()
     {
-        Assert.Equal(18, m_Stage.situations.Count);
-        Assert.IsType<NoneSituation>(m_Stage.situations[0]);
-        Assert.IsType<RandomSituation>(m_Stage.situations[1]);
-        Assert.IsType<NoneSituation>(m_Stage.currentSituation);
-        Assert.Equal(18, m_Stage.situations.Select(s => s.GetType()).Distinct().Count());
+        Assert.Equal(18, _stage.situations.Count);
+        Assert.IsType<NoneSituation>(_stage.situations[0]);
+        Assert.IsType<RandomSituation>(_stage.situations[1]);
+        Assert.IsType<NoneSituation>(_stage.currentSituation);
+        Assert.Equal(18, _stage.situations.Select(s => s.GetType()).Distinct().Count());
     }
 
     [Theory]
@@ -52,26 +52,26 @@ public sealed class SituationStageTests
     public void Every_situation_finds_a_marker_for_every_figure_it_may_place(string situation, string tally, int figures)
     {
         var counter = Tally.Of(tally);
-        var chosen = m_Stage.situations.OfType<StagingSituation>().Single(s => s.GetType().Name == situation);
+        var chosen = _stage.situations.OfType<StagingSituation>().Single(s => s.GetType().Name == situation);
         Assert.True(chosen.CheckTermClear(counter));
         chosen.SetHarvestPenguin(counter);
-        m_World.Step(figures + 2);
+        _world.Step(figures + 2);
         Assert.Equal(figures, chosen.m_List.Count);
         chosen.Show();
         chosen.Hide();
         chosen.Release();
-        Assert.All(m_World.Pool.SceneObject.Children, c => Assert.False(c.ActiveSelf));
+        Assert.All(_world.Pool.SceneObject.Children, c => Assert.False(c.ActiveSelf));
     }
 
     [Fact]
     public void Completing_every_kind_stages_six_full_towers()
     {
         var counter = Tally.Kinds(48);
-        var complete = m_Stage.situations.OfType<PenguinCompleteSituation>().Single();
-        m_Stage.CheckTerm(counter);
-        Assert.Same(complete, m_Stage.currentSituation);
-        m_Stage.SetHarvestPenguins(counter);
-        m_World.Step(80);
+        var complete = _stage.situations.OfType<PenguinCompleteSituation>().Single();
+        _stage.CheckTerm(counter);
+        Assert.Same(complete, _stage.currentSituation);
+        _stage.SetHarvestPenguins(counter);
+        _world.Step(80);
         Assert.Equal(6 * 8 + 3 + 2, complete.m_List.Count);
     }
 }

@@ -8,12 +8,12 @@ namespace Rookery.Game.Tests.Actors.Situations;
 
 public sealed class StagingTests
 {
-    private readonly RosterWorld m_World = new(maxShow: 30);
+    private readonly RosterWorld _world = new(maxShow: 30);
 
     private Transform[] Markers(SceneObject parent, string name, int n) =>
         Enumerable.Range(0, n).Select(i =>
         {
-            var marker = new SceneObject(m_World.World, $"{name}{i}", parent).Transform;
+            var marker = new SceneObject(_world.World, $"{name}{i}", parent).Transform;
             marker.LocalPosition = new Vector3(10f * i, -5f * i, 0f);
             marker.LocalEulerAngles = new Vector3(0f, i % 2 == 0 ? 0f : 180f, 0f);
             return marker;
@@ -21,12 +21,12 @@ public sealed class StagingTests
 
     private Sumo NewSumo()
     {
-        var root = new SceneObject(m_World.World, "Sumo", m_World.Ui);
+        var root = new SceneObject(_world.World, "Sumo", _world.Ui);
         var sumo = root.AddComponent<Sumo>();
-        var ring = new SceneObject(m_World.World, "Ring", root);
+        var ring = new SceneObject(_world.World, "Ring", root);
         sumo.m_PositionArray = Enumerable.Range(0, 3).Select(l => new Sumo.TransformArray { m_Array = Markers(ring, $"L{l}_", 4) }).ToArray();
-        sumo.m_OtherPositionArray = Markers(new SceneObject(m_World.World, "Crowd", root), "O", 6);
-        sumo.m_DecoContent = new SceneObject(m_World.World, "Deco", root);
+        sumo.m_OtherPositionArray = Markers(new SceneObject(_world.World, "Crowd", root), "O", 6);
+        sumo.m_DecoContent = new SceneObject(_world.World, "Deco", root);
         sumo.m_DecoContent.SetActive(false);
         sumo.random = new Random(3);
         return sumo;
@@ -38,9 +38,9 @@ public sealed class StagingTests
         var sumo = NewSumo();
         sumo.SetHarvestPenguin(Tally.Of("Hige_08x2 Adeliae_01x3"));
         Assert.Single(sumo.m_List); // the first step runs at once
-        m_World.Step(4);
+        _world.Step(4);
         Assert.Equal(5, sumo.m_List.Count);
-        m_World.Step(3);
+        _world.Step(3);
         Assert.Equal(5, sumo.m_List.Count);
         Assert.Equal([(SeedType.Hige, 8), (SeedType.Hige, 8), (SeedType.Adeliae, 1), (SeedType.Adeliae, 1), (SeedType.Adeliae, 1)], sumo.placedKinds);
         Assert.All(sumo.m_List, f => Assert.False(f.ActiveSelf));
@@ -65,16 +65,16 @@ public sealed class StagingTests
         var sumo = NewSumo();
         sumo.Release(); // nothing placed: nothing happens
         sumo.SetHarvestPenguin(Tally.Of("Hige_07x4 King_02x9"));
-        m_World.Step(10);
+        _world.Step(10);
         var figures = sumo.m_List.ToArray();
         Assert.Equal(8, figures.Length);
 
         sumo.Release();
         Assert.Empty(sumo.m_List);
         Assert.Empty(sumo.placedKinds);
-        Assert.All(figures, f => Assert.True(f.Parent == m_World.Pool.SceneObject && !f.ActiveSelf));
-        Assert.Equal(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.King, 2)).Count(c => c.Parent == m_World.Pool.SceneObject && !c.ActiveSelf),
-            m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.King, 2)).Count);
+        Assert.All(figures, f => Assert.True(f.Parent == _world.Pool.SceneObject && !f.ActiveSelf));
+        Assert.Equal(_world.Pool.PoolOf(_world.TemplateOf(SeedType.King, 2)).Count(c => c.Parent == _world.Pool.SceneObject && !c.ActiveSelf),
+            _world.Pool.PoolOf(_world.TemplateOf(SeedType.King, 2)).Count);
     }
 
     [Fact]
@@ -82,31 +82,31 @@ public sealed class StagingTests
     {
         var sumo = NewSumo();
         sumo.SetHarvestPenguin(Tally.Of("Hige_07x4 King_02x4"));
-        m_World.Step(2);
+        _world.Step(2);
         Assert.Equal(3, sumo.m_List.Count);
         sumo.Release();
-        m_World.Step(10);
+        _world.Step(10);
         Assert.Empty(sumo.m_List);
-        Assert.DoesNotContain(m_World.Pool.PoolOf(m_World.TemplateOf(SeedType.King, 2)), c => c.Parent != m_World.Pool.SceneObject);
+        Assert.DoesNotContain(_world.Pool.PoolOf(_world.TemplateOf(SeedType.King, 2)), c => c.Parent != _world.Pool.SceneObject);
     }
 
     [Fact]
     public void Towers_stand_in_line_from_the_left_every_time_they_are_staged()
     {
-        var root = new SceneObject(m_World.World, "Complete", m_World.Ui);
+        var root = new SceneObject(_world.World, "Complete", _world.Ui);
         var complete = root.AddComponent<PenguinCompleteSituation>();
-        var adeliae = new SceneObject(m_World.World, "AdeliaeTower", root);
-        var king = new SceneObject(m_World.World, "KingTower", root);
+        var adeliae = new SceneObject(_world.World, "AdeliaeTower", root);
+        var king = new SceneObject(_world.World, "KingTower", root);
         complete.m_AdelieaeTower = Markers(adeliae, "A", 8);
         complete.m_KingTower = Markers(king, "K", 8);
-        complete.m_AdeliaeFly = Markers(new SceneObject(m_World.World, "Fly", root), "F", 3);
-        complete.m_Swim = Markers(new SceneObject(m_World.World, "Swim", root), "S", 2);
+        complete.m_AdeliaeFly = Markers(new SceneObject(_world.World, "Fly", root), "F", 3);
+        complete.m_Swim = Markers(new SceneObject(_world.World, "Swim", root), "S", 2);
         var tally = Tally.Of("King_01x1 Adeliae_01x1");
 
         for (int round = 0; round < 2; round++)
         {
             complete.SetHarvestPenguin(tally);
-            m_World.Step(30);
+            _world.Step(30);
             Assert.Equal(8 + 3 + 8 + 1, complete.m_List.Count);
             Assert.Equal((-300f, -100f), (adeliae.Transform.LocalPosition.X, king.Transform.LocalPosition.X));
             Assert.All(complete.m_List.Take(8), f => Assert.Same(adeliae.Transform, f.Transform.Parent));

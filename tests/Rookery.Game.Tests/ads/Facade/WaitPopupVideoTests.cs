@@ -1,6 +1,6 @@
 using System.Numerics;
-using Rookery.Engine.Services;
 using Rookery.Desktop.Ads;
+using Rookery.Engine.Services;
 
 namespace Rookery.Game.Tests.Ads.Facade;
 

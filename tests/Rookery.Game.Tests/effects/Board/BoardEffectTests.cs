@@ -11,36 +11,36 @@ namespace Rookery.Game.Tests.Effects.Board;
 
 public class BoardEffectTests
 {
-    private readonly VisualsWorld m_World = new();
+    private readonly VisualsWorld _world = new();
 
-    private MainEffectManager Effects => m_World.effects;
+    private MainEffectManager Effects => _world.effects;
 
-    private bool IsFree(Component effect) => !effect.SceneObject.ActiveSelf && effect.SceneObject.Parent == m_World.pool.SceneObject;
+    private bool IsFree(Component effect) => !effect.SceneObject.ActiveSelf && effect.SceneObject.Parent == _world.pool.SceneObject;
 
     /// <summary>A tile-like object in the board's space at the lower left corner of cell (2, 1).</summary>
     private Transform Tile()
     {
-        var tile = new SceneObject(m_World.world, "tile", m_World.parts.tiles);
+        var tile = new SceneObject(_world.world, "tile", _world.parts.tiles);
         tile.Transform.LocalPosition = FieldTile.CalcPosition(new FieldIndex(2, 1), 1f);
         return tile.Transform;
     }
 
-    private int StepUntilFree(Component effect, int maxFrames = 400) => m_World.StepUntil(() => IsFree(effect), maxFrames);
+    private int StepUntilFree(Component effect, int maxFrames = 400) => _world.StepUntil(() => IsFree(effect), maxFrames);
 
     [Fact]
     public void Warm_up_makes_the_growth_effects_a_step_a_frame_and_leaves_them_all_free()
     {
-        int Count(Engine.Templates.Template? t) => m_World.PoolSize(t!);
-        m_World.Step();
+        int Count(Engine.Templates.Template? t) => _world.PoolSize(t!);
+        _world.Step();
         Assert.Equal((10, 0, 0), (Count(Effects.m_ChickenGrowthEffect), Count(Effects.m_EggGrothEffect), Count(Effects.m_GrowthEffect)));
-        m_World.Step();
+        _world.Step();
         Assert.Equal((10, 2, 0), (Count(Effects.m_ChickenGrowthEffect), Count(Effects.m_EggGrothEffect), Count(Effects.m_GrowthEffect)));
-        m_World.Step();
+        _world.Step();
         Assert.Equal((10, 2, 2), (Count(Effects.m_ChickenGrowthEffect), Count(Effects.m_EggGrothEffect), Count(Effects.m_GrowthEffect)));
-        m_World.Step();
-        var pools = new[] { Effects.m_ChickenGrowthEffect!, Effects.m_EggGrothEffect!, Effects.m_GrowthEffect! }.Select(m_World.pool.PoolOf).ToList();
+        _world.Step();
+        var pools = new[] { Effects.m_ChickenGrowthEffect!, Effects.m_EggGrothEffect!, Effects.m_GrowthEffect! }.Select(_world.pool.PoolOf).ToList();
         Assert.All(pools, p => Assert.Single(p, c => c.ActiveSelf));
-        m_World.Step();
+        _world.Step();
         Assert.All(pools, p => Assert.All(p, c => Assert.False(c.ActiveSelf)));
     }
 
@@ -68,7 +68,7 @@ public class BoardEffectTests
         {
             Assert.False(holder.ActiveSelf);
             tile.LocalPosition += new Vector3(0f, -40f, 0f);
-            m_World.Step();
+            _world.Step();
             Assert.Equal(tile.LocalPosition + new Vector3(100f, 100f, 0f), burst.Transform.LocalPosition);
         }
         Assert.True(holder.ActiveSelf);
@@ -85,10 +85,10 @@ public class BoardEffectTests
         for (int show = 0; show < 2; show++)
         {
             egg.Show(Tile(), Color.Brown);
-            int chickenEnds = m_World.StepUntil(() => !egg.m_ChickenEffect!.IsPlaying);
-            int featherEnds = m_World.StepUntil(() => !egg.m_FetherEffect!.IsPlaying);
+            int chickenEnds = _world.StepUntil(() => !egg.m_ChickenEffect!.IsPlaying);
+            int featherEnds = _world.StepUntil(() => !egg.m_FetherEffect!.IsPlaying);
             Assert.True(chickenEnds + featherEnds > 0);
-            m_World.Step();
+            _world.Step();
             Assert.True(IsFree(egg));
             Assert.Equal(2, egg.counter);
             egg.SceneObject.SetParent(Effects.SceneObject);
@@ -117,13 +117,13 @@ public class BoardEffectTests
     [Fact]
     public void A_broken_tile_shows_its_ground_and_only_a_penguin_its_snow_and_each_break_sounds()
     {
-        m_World.Load("""
+        _world.Load("""
             A2 K7
             M5 R
             """);
         foreach (var (x, y, snow) in new[] { (0, 1, false), (1, 1, true), (0, 0, false) })
         {
-            var tile = m_World[x, y];
+            var tile = _world[x, y];
             var ground = tile.GetLandSprite()!;
             var shatter = Effects.GetBreakEffect();
             shatter.Show(tile.localPosition, tile);
@@ -133,8 +133,8 @@ public class BoardEffectTests
             Assert.Equal(tile.localPosition + new Vector3(100f, 100f, 0f), shatter.Transform.LocalPosition);
             StepUntilFree(shatter);
         }
-        Assert.Equal(3, m_World.sounds.played.Count(s => s == BreakEffect.BreakSound));
-        Assert.Equal(3, m_World.PoolSize(Effects.m_BreakEffect!));
+        Assert.Equal(3, _world.sounds.played.Count(s => s == BreakEffect.BreakSound));
+        Assert.Equal(3, _world.PoolSize(Effects.m_BreakEffect!));
     }
 
     [Fact]
@@ -148,14 +148,14 @@ public class BoardEffectTests
             halo.Show(tile);
             banner.Show(8, round % 2 == 0);
             tile.LocalPosition += new Vector3(0f, 50f, 0f);
-            m_World.Step();
+            _world.Step();
             Assert.Equal(tile.LocalPosition, halo.Transform.LocalPosition);
             StepUntilFree(halo);
             StepUntilFree(banner);
             Assert.Null(halo.target);
         }
-        Assert.Equal(3, m_World.PoolSize(Effects.m_HaloEffect!));
-        Assert.Equal(3, m_World.PoolSize(Effects.m_PenguinBornEffect!));
+        Assert.Equal(3, _world.PoolSize(Effects.m_HaloEffect!));
+        Assert.Equal(3, _world.PoolSize(Effects.m_PenguinBornEffect!));
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public class BoardEffectTests
         Assert.Equal("Lv8", banner.m_LvLabel!.text);
         Assert.All(banner.m_NewTweens, t => Assert.False(t.SceneObject.ActiveSelf));
         var widget = banner.GetComponent<UiWidget>()!;
-        m_World.Step(40);
+        _world.Step(40);
         Assert.Equal(banner.m_FadeInPos, banner.Transform.LocalPosition);
         Assert.Equal(1f, widget.Alpha);
         StepUntilFree(banner);
@@ -215,7 +215,7 @@ public class BoardEffectTests
         popup.Show(new Vector3(-108f, -76f, 0f), 13, ScoreGetEffect.ScoreType.High, 5000, true);
         var label = popup.m_Label!;
         var alpha = label.GetComponent<UiWidget>()!;
-        m_World.StepUntil(() => label.m_PositionTween!.TweenFactor >= popup.m_FadeOutStartFactor * 0.9f);
+        _world.StepUntil(() => label.m_PositionTween!.TweenFactor >= popup.m_FadeOutStartFactor * 0.9f);
         Assert.Equal(1f, alpha.Alpha);
         int frames = StepUntilFree(popup);
         Assert.InRange(frames, 1, 60);
@@ -225,17 +225,17 @@ public class BoardEffectTests
     [Fact]
     public void Two_taps_within_a_pulse_start_it_again_from_the_top_and_it_settles_at_full_size()
     {
-        m_World.Load("A1 A2\nA3 A4");
-        var field = (PenguinField)m_World[0, 0].body;
+        _world.Load("A1 A2\nA3 A4");
+        var field = (PenguinField)_world[0, 0].body;
         var vibration = field.m_FieldTapVibration!;
         var curve = AnimationCurveManager.Instance.GetAnimationCurve(AnimationCurveManager.FieldTapVibration)!;
-        m_World[0, 0].PlayVibration();
+        _world[0, 0].PlayVibration();
         Assert.True(vibration.Enabled);
-        m_World.Step(8);
+        _world.Step(8);
         Assert.NotEqual(curve.Evaluate(0f), vibration.Transform.LocalScale.X);
-        m_World[0, 0].PlayVibration();
+        _world[0, 0].PlayVibration();
         Assert.Equal(curve.Evaluate(0f), vibration.Transform.LocalScale.X);
-        m_World.Step(20);
+        _world.Step(20);
         Assert.False(vibration.Enabled);
         Assert.Equal(Vector3.One, vibration.Transform.LocalScale);
     }
@@ -243,37 +243,37 @@ public class BoardEffectTests
     [Fact]
     public void Without_its_curve_a_tap_pulse_plays_nothing_and_the_miss_is_logged_once()
     {
-        m_World.Load("A1 A2\nA3 A4");
+        _world.Load("A1 A2\nA3 A4");
         AnimationCurveManager.Instance.m_AnimationCurveDictionary = [];
-        var vibration = ((PenguinField)m_World[1, 1].body).m_FieldTapVibration!;
+        var vibration = ((PenguinField)_world[1, 1].body).m_FieldTapVibration!;
         for (int i = 0; i < 3; i++)
         {
-            m_World[1, 1].PlayVibration();
-            m_World.Step(4);
+            _world[1, 1].PlayVibration();
+            _world.Step(4);
             Assert.False(vibration.Enabled);
             Assert.Equal(Vector3.One, vibration.Transform.LocalScale);
         }
-        Assert.Single(m_World.world.LogBuffer.Snapshot(), l => l.Level == LogLevel.Warning && l.Text.Contains(AnimationCurveManager.FieldTapVibration, StringComparison.Ordinal));
+        Assert.Single(_world.world.LogBuffer.Snapshot(), l => l.Level == LogLevel.Warning && l.Text.Contains(AnimationCurveManager.FieldTapVibration, StringComparison.Ordinal));
     }
 
     [Fact]
     public void With_its_default_curves_a_tap_mark_grows_rises_and_turns_opaque_then_snaps_back_into_its_pool()
     {
-        m_World.Load("A1 A2\nA3 A4");
-        var o = new SceneObject(m_World.world, "tap", Effects.SceneObject);
-        var mark = new SceneObject(m_World.world, "mark", o).AddComponent<UiSprite>();
+        _world.Load("A1 A2\nA3 A4");
+        var o = new SceneObject(_world.world, "tap", Effects.SceneObject);
+        var mark = new SceneObject(_world.world, "mark", o).AddComponent<UiSprite>();
         mark.Transform.LocalPosition = new Vector3(100f, 100f, 0f);
         var tap = o.AddComponent<FieldTapEffect>();
         tap.m_Widget = mark;
         tap.Enabled = false; // as in its template: it runs only once drawn
-        m_World.Step();
-        tap.Draw(m_World[1, 0]);
+        _world.Step();
+        tap.Draw(_world[1, 0]);
         Assert.Equal((0f, 0f, 100f), (mark.Transform.LocalScale.X, mark.Alpha, mark.Transform.LocalPosition.Y));
-        m_World.Step(53); // 0.83 s
+        _world.Step(53); // 0.83 s
         Assert.InRange(mark.Transform.LocalScale.X, 1.4f, 1.5f);
         Assert.InRange(mark.Transform.LocalPosition.Y, 107.5f, 108f);
         Assert.InRange(mark.Alpha, 0.95f, 1f);
-        m_World.Step(2);
+        _world.Step(2);
         Assert.Equal((1f, 100f), (mark.Transform.LocalScale.X, mark.Transform.LocalPosition.Y));
         Assert.True(IsFree(tap));
         Assert.False(tap.Enabled);
@@ -294,8 +294,8 @@ public class BoardEffectTests
     {
         var label = Effects.GetLevelupEffect()!;
         Assert.Same(label, LevelUpEffect.Instance);
-        var second = new SceneObject(m_World.world, "another").AddComponent<LevelUpEffect>();
-        m_World.Step();
+        var second = new SceneObject(_world.world, "another").AddComponent<LevelUpEffect>();
+        _world.Step();
         Assert.True(second.IsDestroyed);
 
         var tile = Tile();
@@ -303,11 +303,11 @@ public class BoardEffectTests
         var text = label.m_LevelText!;
         Assert.Equal(("5days", 500, 1f), (text.Text, text.Depth, text.Alpha));
         tile.LocalPosition += new Vector3(0f, 30f, 0f);
-        m_World.Step();
+        _world.Step();
         Assert.Equal(tile.LocalPosition + LevelUpEffect.TargetOffset, text.Transform.LocalPosition);
-        m_World.Step((int)(label.m_DisplayTime * 64) - 2);
+        _world.Step((int)(label.m_DisplayTime * 64) - 2);
         Assert.Equal(1f, text.Alpha);
-        m_World.Step((int)(label.m_FadeTime * 64) + 3);
+        _world.Step((int)(label.m_FadeTime * 64) + 3);
         Assert.Equal(0f, text.Alpha);
         Assert.False(label.Enabled);
         Assert.Equal(-1f, label.m_StartTime);

@@ -6,7 +6,7 @@ namespace Rookery.Game.Tests.Farm.Displays;
 
 public sealed class ItemButtonTests
 {
-    private readonly DisplaysWorld m_World = new();
+    private readonly DisplaysWorld _world = new();
 
     public enum Op
     {
@@ -29,7 +29,7 @@ public sealed class ItemButtonTests
     [InlineData(int.MaxValue, Op.Add, 1, int.MaxValue)]
     public void Uses_never_go_below_zero(int start, Op op, int times, int expected)
     {
-        var button = m_World.Break;
+        var button = _world.Break;
         button.SetUsableTimes(start);
         switch (op)
         {
@@ -46,19 +46,19 @@ public sealed class ItemButtonTests
     [Fact]
     public void A_new_handler_arrives_at_the_end_of_the_frame_and_the_last_swap_wins()
     {
-        var clicks = m_World.Break.m_UIButton!.OnClickList;
+        var clicks = _world.Break.m_UIButton!.OnClickList;
         var heard = new List<string>();
-        m_World.Break.SetOnClick(() => heard.Add("first"));
-        m_World.Step();
+        _world.Break.SetOnClick(() => heard.Add("first"));
+        _world.Step();
         clicks.Invoke();
         Assert.Equal(["first"], heard);
 
         // The tap that swaps the handler must not reach the new one.
-        m_World.Break.SetOnClick(() => heard.Add("cancel"));
+        _world.Break.SetOnClick(() => heard.Add("cancel"));
         Assert.Equal(0, clicks.Count);
         clicks.Invoke();
-        m_World.Break.SetOnClick(() => heard.Add("again"));
-        m_World.Step();
+        _world.Break.SetOnClick(() => heard.Add("again"));
+        _world.Step();
         clicks.Invoke();
         Assert.Equal(["first", "again"], heard);
         Assert.Equal(1, clicks.Count);
@@ -67,27 +67,27 @@ public sealed class ItemButtonTests
     [Fact]
     public void The_arrow_shows_from_the_start_of_its_bob()
     {
-        var arrow = m_World.Shuffle.m_ArrowSprite!;
+        var arrow = _world.Shuffle.m_ArrowSprite!;
         var bob = arrow.GetComponent<TweenPosition>()!;
-        m_World.Shuffle.ShowArrow(true);
+        _world.Shuffle.ShowArrow(true);
         Assert.True(arrow.ActiveSelf);
         Assert.True(bob.Enabled);
-        m_World.Step(10);
+        _world.Step(10);
         Assert.NotEqual(0f, bob.TweenFactor);
 
-        m_World.Shuffle.ShowArrow(false);
-        m_World.Shuffle.ShowArrow(true);
+        _world.Shuffle.ShowArrow(false);
+        _world.Shuffle.ShowArrow(true);
         Assert.Equal(0f, bob.TweenFactor);
         Assert.Equal(bob.From, arrow.Transform.LocalPosition);
 
-        m_World.Shuffle.ShowCancel(true);
-        Assert.True(m_World.Shuffle.m_CancelSprite!.ActiveSelf);
+        _world.Shuffle.ShowCancel(true);
+        Assert.True(_world.Shuffle.m_CancelSprite!.ActiveSelf);
     }
 
     [Fact]
     public void The_ok_button_bounces_in_over_its_back_and_hides_with_it()
     {
-        var ok = m_World.ShuffleOk;
+        var ok = _world.ShuffleOk;
         Assert.False(ok.m_Back!.ActiveSelf);
         ok.Show();
         Assert.True(ok.m_Back.ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class ItemButtonTests
         Assert.Equal(TweenMethod.BounceIn, ok.m_ButtonScale.Method);
         Assert.True(ok.m_ButtonScale.Enabled);
         Assert.NotNull(ok.button);
-        m_World.Step(64);
+        _world.Step(64);
         Assert.Equal(System.Numerics.Vector3.One, ok.m_ButtonScale.Transform.LocalScale);
 
         ok.Hide();
@@ -130,10 +130,10 @@ public sealed class ItemButtonTests
     [Fact]
     public void The_plus_badge_offers_one_video_help_per_game()
     {
-        var shuffle = m_World.Shuffle;
+        var shuffle = _world.Shuffle;
         var chance = new FakeChance();
         shuffle.videoChance = chance;
-        m_World.Step();
+        _world.Step();
 
         shuffle.SetUsableTimes(1);
         shuffle.ShowPlus();
@@ -160,7 +160,7 @@ public sealed class ItemButtonTests
         Assert.False(shuffle.m_PlusSprite.SceneObject.ActiveSelf);
 
         chance.popup!.Destroy();
-        m_World.Step();
+        _world.Step();
         shuffle.ShowAdvertisementPoup();
         Assert.Equal(1, chance.opened);
     }
@@ -168,7 +168,7 @@ public sealed class ItemButtonTests
     [Fact]
     public void Without_an_advertising_side_no_video_is_ever_offered()
     {
-        var shuffle = m_World.Shuffle;
+        var shuffle = _world.Shuffle;
         shuffle.SetUsableTimes(0);
         shuffle.ShowPlus();
         shuffle.ShowAdvertisementPoup();

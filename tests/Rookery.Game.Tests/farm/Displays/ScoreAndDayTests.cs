@@ -2,12 +2,12 @@ namespace Rookery.Game.Tests.Farm.Displays;
 
 public sealed class ScoreAndDayTests
 {
-    private readonly DisplaysWorld m_World = new();
+    private readonly DisplaysWorld _world = new();
 
     [Fact]
     public void Resetting_an_unchanged_score_leaves_the_result_look_alone()
     {
-        var score = m_World.Score;
+        var score = _world.Score;
         score.ShowResult();
         Assert.False(score.m_DaysDisplayLabel!.SceneObject.ActiveSelf);
         Assert.True(score.m_ResultLabel!.SceneObject.ActiveSelf);
@@ -30,7 +30,7 @@ public sealed class ScoreAndDayTests
     [InlineData(500, 1_000, 1_500)]
     public void Adding_to_the_score_saturates_instead_of_wrapping(int start, int add, int expected)
     {
-        var score = m_World.Score;
+        var score = _world.Score;
         score.SetScore(start);
         score.AddScore(add);
         Assert.Equal(expected, score.score);
@@ -39,7 +39,7 @@ public sealed class ScoreAndDayTests
     [Fact]
     public void The_day_moves_on_by_one_and_ignores_negative_or_equal_values()
     {
-        var days = m_World.Days;
+        var days = _world.Days;
         days.SetDay(0);
         Assert.Equal(1, days.NextDay());
         Assert.Equal(2, days.NextDay());
@@ -51,11 +51,11 @@ public sealed class ScoreAndDayTests
     [Fact]
     public void A_label_change_is_drawn_from_the_next_frame()
     {
-        var label = m_World.Score.m_DaysDisplayLabel!;
-        m_World.Step();
-        m_World.Score.AddScore(1234);
+        var label = _world.Score.m_DaysDisplayLabel!;
+        _world.Step();
+        _world.Score.AddScore(1234);
         Assert.True(label.hadChanged);
-        m_World.Step();
+        _world.Step();
         Assert.False(label.hadChanged);
         Assert.Equal(5, label.glyphs.Count(g => g.SceneObject.ActiveSelf));
     }

@@ -9,13 +9,13 @@ namespace Rookery.Game.Tests.Farm.Visuals;
 
 public class TilePicturesTests
 {
-    private readonly VisualsWorld m_World = new VisualsWorld(art: true).Load("""
+    private readonly VisualsWorld _world = new VisualsWorld(art: true).Load("""
         A2 G5 R3
         H3 K7 M1
         E1 A4 G9
         """);
 
-    private SpritesController Pictures(int x, int y) => m_World.Pictures(x, y);
+    private SpritesController Pictures(int x, int y) => _world.Pictures(x, y);
 
     private static SSAnimData? Held(SpritesController pictures) => pictures.m_PenguinSprite!.m_AnimationController!.m_SSAnimData;
 
@@ -52,7 +52,7 @@ public class TilePicturesTests
         Assert.Equal(-33f, pictures.m_PenguinSprite!.Transform.LocalPosition.Y);
 
         pictures.Levelup(5, 16);
-        m_World.Step(32);
+        _world.Step(32);
         Assert.Equal(("Land_1", "land_egg_none"), Ground(pictures));
         Assert.Equal(("Common_05_hige", "levelup", true), Picture(pictures));
         Assert.Equal(0f, SignScale(pictures));
@@ -101,7 +101,7 @@ public class TilePicturesTests
         Assert.Equal(("Land_0", "land_2_none"), Ground(pictures));
         Assert.Null(Held(pictures));
         Assert.False(copy.ActiveSelf);
-        Assert.Same(m_World.pool.SceneObject, copy.Parent);
+        Assert.Same(_world.pool.SceneObject, copy.Parent);
 
         pictures.UpdateConnect(Connect.East | Connect.North);
         Assert.Equal(("Land_1", "land_8_en"), Ground(pictures));
@@ -135,18 +135,18 @@ public class TilePicturesTests
     [Fact]
     public void The_exp_sign_setting_shows_signs_on_seeds_over_half_a_second_but_not_on_eggs_or_formatted_tiles()
     {
-        var setting = m_World.save.configData.GetGameSetting();
+        var setting = _world.save.configData.GetGameSetting();
         setting.ToggleShowExpSign();
-        m_World.Step(40);
+        _world.Step(40);
         Assert.All(new[] { Pictures(0, 2), Pictures(0, 1), Pictures(2, 1) }, p => Assert.Equal(0f, SignScale(p)));
 
-        m_World[2, 1].SizeFormat(true);
-        m_World[2, 1].SizeFormat(false); // leaves it as the setting says: hidden
-        m_World[0, 0].SizeFormat(true);
+        _world[2, 1].SizeFormat(true);
+        _world[2, 1].SizeFormat(false); // leaves it as the setting says: hidden
+        _world[0, 0].SizeFormat(true);
         setting.ToggleShowExpSign();
-        m_World.Step(16); // a quarter second: on its way
+        _world.Step(16); // a quarter second: on its way
         Assert.InRange(SignScale(Pictures(0, 2)), 0.2f, 0.8f);
-        m_World.Step(24);
+        _world.Step(24);
         Assert.Equal(1f, SignScale(Pictures(0, 2)));
         Assert.Equal(1f, SignScale(Pictures(2, 1)));
         Assert.Equal(0f, SignScale(Pictures(1, 2)));
@@ -156,7 +156,7 @@ public class TilePicturesTests
     [Fact]
     public void A_newly_supplied_seed_shows_no_sign_while_the_setting_is_off()
     {
-        m_World.save.configData.GetGameSetting().ToggleShowExpSign();
+        _world.save.configData.GetGameSetting().ToggleShowExpSign();
         var pictures = Pictures(0, 2);
         pictures.Supply(SeedType.Adeliae, 2, Color.White);
         Assert.Equal(0f, SignScale(pictures));
@@ -165,18 +165,18 @@ public class TilePicturesTests
     [Fact]
     public void The_harvest_only_highlight_shrinks_seeds_and_eggs_away_and_the_size_setting_waits_for_its_end()
     {
-        var seed = m_World[0, 2];
+        var seed = _world[0, 2];
         seed.SizeFormat(true);
-        m_World.Step(40);
-        Assert.Equal(Vector3.Zero, m_World.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
-        m_World.save.configData.GetGameSetting().TogglePenguinSize();
-        m_World.Step(40);
-        Assert.Equal(Vector3.Zero, m_World.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
-        Assert.Equal(SpritesController.SmallPenguinSize, m_World.Pictures(1, 1).m_PenguinSprite!.Transform.LocalScale);
+        _world.Step(40);
+        Assert.Equal(Vector3.Zero, _world.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
+        _world.save.configData.GetGameSetting().TogglePenguinSize();
+        _world.Step(40);
+        Assert.Equal(Vector3.Zero, _world.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
+        Assert.Equal(SpritesController.SmallPenguinSize, _world.Pictures(1, 1).m_PenguinSprite!.Transform.LocalScale);
 
         seed.SizeFormat(false);
-        m_World.Step(40);
-        Assert.Equal(SpritesController.SmallPenguinSize, m_World.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
+        _world.Step(40);
+        Assert.Equal(SpritesController.SmallPenguinSize, _world.Pictures(0, 2).m_PenguinSprite!.Transform.LocalScale);
     }
 
     [Fact]
@@ -199,14 +199,14 @@ public class TilePicturesTests
         var samples = new List<float>();
         for (int i = 0; i < 110; i++)
         {
-            m_World.Step();
+            _world.Step();
             samples.Add(land.m_LandSpriteOverlap.Alpha);
         }
         Assert.InRange(samples.Max(), 0.78f, 0.8f);
         Assert.True(samples.Skip(60).Min() < 0.3f, "It fades back after 0.8 s.");
 
         land.isEggReach = false;
-        m_World.Step(3);
+        _world.Step(3);
         Assert.Equal(1f, land.m_LandSpriteOverlap.Alpha);
         Assert.False(land.m_LandSpriteOverlap.Enabled);
         Assert.Null(land.alpha);

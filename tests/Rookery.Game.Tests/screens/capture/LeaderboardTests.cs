@@ -141,22 +141,22 @@ public sealed class LocalLeaderboardTests : IDisposable
         _w.StepSeconds(1);
         var popup = _w.World.FindObjectOfType<RankingPopup>();
         Assert.NotNull(popup);
-        Assert.True(popup!.m_Empty!.ActiveSelf);
+        Assert.True(popup!.Empty!.ActiveSelf);
         popup.CloseNoSE();
         _w.StepSeconds(1);
 
         var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
         var t = new DateTime(2026, 12, 18, 0, 0, 0, DateTimeKind.Utc);
-        local.file.Add("b", 500, t);
-        local.file.Add("b", 900, t.AddDays(1));
-        Assert.False(local.file.Add("b", 500, t.AddDays(2)));
-        Assert.Equal(new long[] { 900, 500 }, local.file.Top("b").Select(e => e.score));
-        Assert.Equal(t, local.file.Top("b")[1].date);
+        local.File.Add("b", 500, t);
+        local.File.Add("b", 900, t.AddDays(1));
+        Assert.False(local.File.Add("b", 500, t.AddDays(2)));
+        Assert.Equal(new long[] { 900, 500 }, local.File.Top("b").Select(e => e.score));
+        Assert.Equal(t, local.File.Top("b")[1].date);
 
         // The file reads back as written, and no temporary file is left behind.
         var again = new LeaderboardFile(_w.Game.Platform.PersistentDataPath);
         Assert.Equal(new long[] { 900, 500 }, again.Top("b").Select(e => e.score));
-        Assert.False(File.Exists(again.path + ".tmp"));
+        Assert.False(File.Exists(again.FilePath + ".tmp"));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class LocalLeaderboardTests : IDisposable
         popup!.CloseNoSE();
         _w.StepSeconds(1);
         var local = (LocalLeaderboard)_w.World.GetService<IGamesService>()!;
-        Assert.Throws<IOException>(() => local.file.Add("b", 10, DateTime.UtcNow));
+        Assert.Throws<IOException>(() => local.File.Add("b", 10, DateTime.UtcNow));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(board, "inside")));
 
         // The rename fails after the temp file was written: the save says so and leaves nothing behind.

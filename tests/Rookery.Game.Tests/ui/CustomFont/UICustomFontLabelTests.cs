@@ -7,7 +7,7 @@ namespace Rookery.Game.Tests.Ui.CustomFont;
 
 public sealed class UICustomFontLabelTests
 {
-    private readonly GlyphWorld m_World = new();
+    private readonly GlyphWorld _world = new();
 
     public static TheoryData<float, Align, float, float[], int[], float> Layouts => new()
     {
@@ -25,7 +25,7 @@ public sealed class UICustomFontLabelTests
     [MemberData(nameof(Layouts))]
     public void Glyphs_are_laid_out_by_alignment_and_overlap(float overlap, Align align, float width, float[] centres, int[] depths, float pivotY)
     {
-        var label = m_World.Label("1,234", overlap, align);
+        var label = _world.Label("1,234", overlap, align);
 
         var shown = GlyphWorld.Shown(label);
         Assert.Equal(["d1", "comma", "d2", "d3", "d4"], shown.Select(g => g.sprite));
@@ -39,7 +39,7 @@ public sealed class UICustomFontLabelTests
     [Fact]
     public void Changes_are_laid_out_once_in_the_next_update()
     {
-        var label = m_World.Label("7");
+        var label = _world.Label("7");
         int builds = label.rebuildCount;
 
         label.text = "12";
@@ -48,7 +48,7 @@ public sealed class UICustomFontLabelTests
         Assert.True(label.hadChanged);
         Assert.Equal(["d7"], GlyphWorld.Shown(label).Select(g => g.sprite));
 
-        m_World.Step();
+        _world.Step();
         Assert.Equal(builds + 1, label.rebuildCount);
         Assert.False(label.hadChanged);
         Assert.Equal([-10f, 8f], GlyphWorld.Shown(label).Select(g => g.x));
@@ -59,13 +59,13 @@ public sealed class UICustomFontLabelTests
         label.align = Align.MiddleCenter;
         label.superimpose = 2f;
         Assert.False(label.hadChanged);
-        m_World.Step();
+        _world.Step();
         Assert.Equal(builds + 1, label.rebuildCount);
 
         // Two texts in one frame: one layout, with the last.
         label.text = "3";
         label.text = "456";
-        m_World.Step();
+        _world.Step();
         Assert.Equal(builds + 2, label.rebuildCount);
         Assert.Equal(["d4", "d5", "d6"], GlyphWorld.Shown(label).Select(g => g.sprite));
     }
@@ -73,22 +73,22 @@ public sealed class UICustomFontLabelTests
     [Fact]
     public void The_pool_keeps_one_sprite_per_character_and_reuses_them()
     {
-        var label = m_World.Label("12");
+        var label = _world.Label("12");
         var first = label.glyphs[0];
 
         label.text = "1234";
-        m_World.Step();
+        _world.Step();
         Assert.Equal(4, label.spritePoolCount);
         Assert.Same(first, label.glyphs[0]);
 
         label.text = "9";
-        m_World.Step();
+        _world.Step();
         Assert.Equal(1, label.spritePoolCount);
         Assert.Same(first, label.glyphs[0]);
         Assert.Single(label.SceneObject.Children, c => !c.IsDestroyed);
 
         label.text = "";
-        m_World.Step();
+        _world.Step();
         Assert.Equal(0, label.spritePoolCount);
         Assert.Equal(0f, label.width);
         Assert.DoesNotContain(label.SceneObject.Children, c => !c.IsDestroyed);
@@ -97,13 +97,13 @@ public sealed class UICustomFontLabelTests
     [Fact]
     public void Sprites_already_under_the_label_become_its_first_glyphs()
     {
-        var label = m_World.World.Build(() =>
+        var label = _world.World.Build(() =>
         {
-            var root = new SceneObject(m_World.World, "Label");
-            var own = new SceneObject(m_World.World, "ready", root).AddComponent<UiSprite>();
+            var root = new SceneObject(_world.World, "Label");
+            var own = new SceneObject(_world.World, "ready", root).AddComponent<UiSprite>();
             own.SceneObject.SetActive(false);
             var l = root.AddComponent<UICustomFontLabel>();
-            l.customFont = m_World.Font;
+            l.customFont = _world.Font;
             l.text = "W1";
             return l;
         });
@@ -118,25 +118,25 @@ public sealed class UICustomFontLabelTests
     [Fact]
     public void A_missing_character_is_reported_and_the_rest_close_up()
     {
-        var label = m_World.Label("1A2");
+        var label = _world.Label("1A2");
 
         Assert.Equal(["d1", "d2"], GlyphWorld.Shown(label).Select(g => g.sprite));
         Assert.Equal([-10f, 10f], GlyphWorld.Shown(label).Select(g => g.x));
         Assert.Equal(3, label.spritePoolCount);
         Assert.False(label.glyphs[2].SceneObject.ActiveSelf);
-        Assert.Contains("[UICustomFontLabel] Not find Character:Label char:A41", m_World.Errors());
+        Assert.Contains("[UICustomFontLabel] Not find Character:Label char:A41", _world.Errors());
     }
 
     [Fact]
     public void A_label_without_atlas_reports_it_and_still_lays_out()
     {
-        var label = m_World.Label();
+        var label = _world.Label();
         label.overrideAtlas = null;
-        m_World.Font.atlas = null;
+        _world.Font.atlas = null;
         label.text = "12";
-        m_World.Step();
+        _world.Step();
 
-        Assert.Contains("UICustomFontLabel NotSetup Atlas", m_World.Errors());
+        Assert.Contains("UICustomFontLabel NotSetup Atlas", _world.Errors());
         Assert.Equal(2, GlyphWorld.Shown(label).Length);
         Assert.Null(label.activeAtlas);
     }
@@ -144,9 +144,9 @@ public sealed class UICustomFontLabelTests
     [Fact]
     public void The_override_atlas_wins_over_the_fonts()
     {
-        var label = m_World.Label("5");
-        Assert.Same(m_World.Atlas, label.activeAtlas);
-        var other = new Rookery.Engine.Rendering.Atlas("Other", m_World.Atlas.Texture, [new("d5", 0, 0, 30, 30)]);
+        var label = _world.Label("5");
+        Assert.Same(_world.Atlas, label.activeAtlas);
+        var other = new Rookery.Engine.Rendering.Atlas("Other", _world.Atlas.Texture, [new("d5", 0, 0, 30, 30)]);
         label.overrideAtlas = other;
         label.ChangeProperty();
         Assert.Same(other, label.glyphs[0].Atlas);

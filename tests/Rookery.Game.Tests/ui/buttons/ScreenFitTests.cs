@@ -116,7 +116,7 @@ public sealed class ScreenFitTests
         var view = new SceneObject(world, "View");
         view.Transform.LocalPosition = new Vector3(3, 4, 0);
         var aspect = view.AddComponent<AspectUtility>();
-        aspect.m_FieldOfView = fov;
+        aspect.FieldOfView = fov;
         aspect.obj_size = size;
         world.Step(Dt);
         world.Step(Dt);

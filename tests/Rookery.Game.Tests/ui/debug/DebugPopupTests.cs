@@ -135,7 +135,7 @@ public sealed class DebugPopupTests
         using var w = new OffersWorld();
         var console = DebugTemplates.BuildLogOverlay(w.World);
         var view = w.World.FindObjectOfType<LogView>()!;
-        view.m_LineCount = 2;
+        view.LineCount = 2;
         w.Game.Step();
 
         Log.Error("first fault");

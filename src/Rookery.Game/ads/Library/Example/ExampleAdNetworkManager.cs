@@ -29,7 +29,7 @@ public sealed class ExampleAdNetworkManager : Component
     public UiLabel? managerLogLabel;
     public bool showManagerLog;
 
-    private readonly List<string> m_lines = new();
+    private readonly List<string> _lines = new();
 
     public string RewardedVideoPlacementName => Android_RewardedVideoPlacementName;
     public string NormalVideoPlacementName => Android_NormalVideoPlacementName;
@@ -97,20 +97,20 @@ public sealed class ExampleAdNetworkManager : Component
     public void AddLog(string message)
     {
         if (logLabel == null) return;
-        m_lines.Add(message);
-        logLength = m_lines.Count;
-        if (m_lines.Count > LogMaxLines)
+        _lines.Add(message);
+        logLength = _lines.Count;
+        if (_lines.Count > LogMaxLines)
         {
-            m_lines.RemoveAt(0);
-            logLength = m_lines.Count;
+            _lines.RemoveAt(0);
+            logLength = _lines.Count;
         }
-        log = string.Concat(m_lines.Select(line => line + "\n"));
+        log = string.Concat(_lines.Select(line => line + "\n"));
         logLabel.Text = log;
     }
 
     public void SetLog(string message)
     {
-        m_lines.Clear();
+        _lines.Clear();
         log = string.Empty;
         logLength = 0;
         AddLog(message);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
@@ -15,7 +16,7 @@ public static class ExampleAdNetworkPanel
     private const float ButtonStep = 190f;
     private static readonly Vector2 ButtonSize = new(420f, 150f);
     private const int LogFontSize = 30;
-    private static readonly Color LogColor = Color.FromBytes(0x26, 0x30, 0x42);
+    private static readonly Color LogColor = Palette.Ink;
 
     public static ExampleAdNetworkManager Build(World world, SceneObject? parent = null)
     {

@@ -19,7 +19,7 @@ public sealed class ResultPenguinScreenShotSituation : Component, IScreenShotEve
     /// <summary>Parent of the main screen's harvested penguins; off while a situation hides them.</summary>
     public SceneObject? m_PenguinsParent { get; set; }
 
-    private IResultScreenShotSituation? m_CurrentSituation;
+    private IResultScreenShotSituation? _currentSituation;
 
     /// <summary>The chosen situation; until the first game over the lowest priority, which is the plain picture.</summary>
     public IResultScreenShotSituation? currentSituation
@@ -27,9 +27,9 @@ public sealed class ResultPenguinScreenShotSituation : Component, IScreenShotEve
         get
         {
             Situations();
-            return m_CurrentSituation;
+            return _currentSituation;
         }
-        private set => m_CurrentSituation = value;
+        private set => _currentSituation = value;
     }
 
     public Func<PenguinFarmMain.MainState?> gameState { get; set; } = MainGameState.Current;
@@ -77,7 +77,7 @@ public sealed class ResultPenguinScreenShotSituation : Component, IScreenShotEve
     {
         if (m_ResultSituation != null) return m_ResultSituation;
         m_ResultSituation = SceneObject.GetComponentsInChildren<IResultScreenShotSituation>().ToArray();
-        m_CurrentSituation = m_ResultSituation.OrderBy(s => s.priority).FirstOrDefault();
+        _currentSituation = m_ResultSituation.OrderBy(s => s.priority).FirstOrDefault();
         return m_ResultSituation;
     }
 
