@@ -196,7 +196,7 @@ public sealed class GameLoopTests
         foreach (var glyph in glyphs)
             Assert.False(ConvexQuads.Overlap(ribbon.WorldCorners, glyph.WorldCorners), $"the ribbon covers a digit of {score}");
 
-        var photo = game.Result().m_PhotoBoard!;
+        var photo = game.Result().PhotoBoard!;
         Assert.Equal((ScoreDisplayText(score), ScoreDisplayText(score)), (photo.m_ScoreLabel!.text, photo.m_HighScore!.Text));
     }
 
