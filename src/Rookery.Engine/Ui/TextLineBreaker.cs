@@ -7,8 +7,9 @@ public record struct TextLine(int Start, int End, float Width);
 /// Greedy line breaking of code points with known advances. Latin text breaks after spaces; Japanese
 /// (and other wide) characters break between any two, except before closing punctuation, the long
 /// vowel mark and small kana, or after opening brackets. A word longer than the line breaks between
-/// characters. "\n" always breaks. A paragraph whose last line would be a fragment (one Latin character, or fewer than four
-/// Japanese ones, closing punctuation aside) takes more from the line above when that still fits.
+/// characters. "\n" always breaks. A paragraph whose last line would be a fragment (one Latin character, or fewer than three
+/// Japanese ones, closing punctuation aside) takes more from the line above when that still fits
+/// (and, in Japanese, leaves the line above no shorter).
 /// </summary>
 public static class TextLineBreaker
 {
@@ -71,7 +72,8 @@ public static class TextLineBreaker
         var above = lines[count - 2];
         var last = lines[count - 1];
         if (last.End == last.Start) return;
-        int wanted = IsWide(cps[last.Start]) ? ShortestWideLastLine : 2;
+        bool wide = IsWide(cps[last.Start]);
+        int wanted = wide ? ShortestWideLastLine : 2;
         int counted = CountedCharacters(cps, last.Start, last.End);
         if (counted == 0 || counted >= wanted) return;
         int best = -1;
@@ -80,8 +82,11 @@ public static class TextLineBreaker
             if (!CanBreakBefore(cps[k - 1], cps[k])) continue;
             if (CountedCharacters(cps, above.Start, k) < 2) break;
             if (Measure(cps, adv, spacing, k, last.End).Width > maxWidth + 1e-3f) break;
+            int down = CountedCharacters(cps, k, last.End);
+            // A Japanese line above never ends up shorter than the last one.
+            if (wide && CountedCharacters(cps, above.Start, k) < down) break;
             best = k;
-            if (CountedCharacters(cps, k, last.End) >= wanted) break;
+            if (down >= wanted) break;
         }
         if (best < 0) return;
         lines[count - 2] = Measure(cps, adv, spacing, above.Start, best);
@@ -89,7 +94,7 @@ public static class TextLineBreaker
     }
 
     /// <summary>The fewest characters a wrapped Japanese paragraph leaves on its last line, room allowing.</summary>
-    public const int ShortestWideLastLine = 4;
+    public const int ShortestWideLastLine = 3;
 
     /// <summary>Characters of [start, end) that count towards a line's length: not spaces, not punctuation that cannot start a line.</summary>
     private static int CountedCharacters(ReadOnlySpan<int> cps, int start, int end)

@@ -64,7 +64,7 @@ public sealed class JapaneseLineBreakTests
         var lines = Enumerable.Range(0, label.LineCount).Select(label.LineText).ToList();
         string shown = string.Join("|", lines);
         int paragraphs = text.Split('\n').Length;
-        // Each hard line of the notices fits as it stands; one that cannot keeps a last line of four.
+        // Each hard line of the notices fits as it stands; one that cannot keeps a last line of three.
         if (fitsAsWritten) Assert.True(lines.Count == paragraphs, $"{paragraphs} lines written, shown as {shown}");
         Assert.All(lines, line => Assert.True(
             line.Count(c => c != ' ' && !TextLineBreaker.CannotStartLine(c)) >= TextLineBreaker.ShortestWideLastLine, $"a fragment: {shown}"));
