@@ -37,7 +37,7 @@ public static class TextLineBreaker
             if (c == '\n')
             {
                 Add(ref lines, ref count, codePoints, advances, spacing, lineStart, i);
-                AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
+                AvoidFragmentLastLine(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
                 paragraphLine = count;
                 lineStart = i + 1;
                 lastBreak = -1;
@@ -58,7 +58,7 @@ public static class TextLineBreaker
             x += adv + spacing;
         }
         Add(ref lines, ref count, codePoints, advances, spacing, lineStart, n);
-        AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
+        AvoidFragmentLastLine(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
         return count;
     }
 
@@ -66,7 +66,7 @@ public static class TextLineBreaker
     /// Moves the last break of a paragraph back until its last line is no fragment, if the width allows:
     /// two characters for Latin text, <see cref="ShortestWideLastLine"/> for Japanese ("ため、" alone reads badly).
     /// </summary>
-    private static void AvoidLoneLastCharacter(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
+    private static void AvoidFragmentLastLine(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
     {
         if (count - paragraphLine < 2) return;
         var above = lines[count - 2];
