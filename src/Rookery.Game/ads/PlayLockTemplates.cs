@@ -74,6 +74,9 @@ public static class PlayLockTemplates
         var (wait, waitLabel) = Button(world, offers.SceneObject, "WaitButton", LowerButtonY, OfferSize, ButtonTone.Negative, RetryTexts.WaitButton);
         Sprite(world, wait.SceneObject, "Icon", PlayLockSprites.AtlasName, PlayLockSprites.WaitIcon, new Vector3(-OfferSize.X / 2f + 70f, 4f, 0f),
             new Vector2(76f, 76f), Depth.ButtonTop);
+        // Its words sit right of the hourglass, as the offers' do, and shrink rather than run into it.
+        PlaceBesideIcon(waitLabel);
+        waitLabel.Overflow = LabelOverflow.ShrinkContent;
         wait.OnClickList.Add(popup.ShowTimer);
         popup.m_CounterLabel = waitLabel;
 
@@ -114,11 +117,17 @@ public static class PlayLockTemplates
     private static ScaledUIButton Offer(World world, SceneObject column, string name, ButtonTone tone, string icon, string key)
     {
         var (button, label) = Button(world, column, name, 0f, OfferSize, tone, key);
-        label.Transform.LocalPosition = new Vector3(50f, 6f, 0f);
-        label.Size = new Vector2(OfferSize.X - 190f, OfferSize.Y - 50f);
+        PlaceBesideIcon(label);
         Sprite(world, button.SceneObject, "Icon", PlayLockSprites.AtlasName, icon, new Vector3(-OfferSize.X / 2f + 70f, 4f, 0f),
             new Vector2(84f, 84f), Depth.ButtonTop);
         return button;
+    }
+
+    /// <summary>The words of a plate with an icon at its left: centred in the room between the icon and the plate's right end.</summary>
+    private static void PlaceBesideIcon(UiLabel label)
+    {
+        label.Transform.LocalPosition = new Vector3(50f, 6f, 0f);
+        label.Size = new Vector2(OfferSize.X - 190f, OfferSize.Y - 50f);
     }
 
     private static (ScaledUIButton Button, UiLabel Label) Button(World world, SceneObject parent, string name, float y, Vector2 size,

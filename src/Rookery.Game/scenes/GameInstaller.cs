@@ -23,14 +23,16 @@ namespace Rookery.Game.SceneBuilders;
 public static class GameInstaller
 {
     /// <param name="sceneBuilt">Told each scene and its manager's object right after the scene is built.</param>
-    public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null)
+    /// <param name="texts">The texts already read by <see cref="GameTexts.ReadAll"/> (on a worker, say); null reads them here.</param>
+    public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null,
+        Dictionary<string, Dictionary<string, string>>? texts = null)
     {
         RegisterTemplates(world);
         RegisterScene(world, BootScene.Index, BootScene.Build, sceneBuilt);
         RegisterScene(world, CommonScene.Index, CommonScene.Build, sceneBuilt);
         RegisterScene(world, TitleScene.Index, TitleScene.Build, sceneBuilt);
         RegisterScene(world, MainScene.Index, MainScene.Build, sceneBuilt);
-        GameTexts.LoadInto(world.Localization);
+        GameTexts.LoadInto(world.Localization, texts ?? GameTexts.ReadAll());
         world.AddStartupHook(BootInit.Init);
     }
 

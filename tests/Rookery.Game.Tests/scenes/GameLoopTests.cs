@@ -181,7 +181,7 @@ public sealed class GameLoopTests
     [InlineData(7)]
     [InlineData(493)]
     [InlineData(88_888)]
-    public void The_new_record_ribbon_stays_clear_of_the_scores_digits(int score)
+    public void The_new_record_ribbon_stays_clear_of_the_scores_digits_and_the_photo_board_writes_them_alike(int score)
     {
         using var game = new GameWorld().Returning().WithContinue(SixSeedsAtTheCorner, score: score, breakItems: 1, shuffleItems: 1).AtTitle();
         EnterMain(game, InputWait);
@@ -195,6 +195,9 @@ public sealed class GameLoopTests
         Assert.Equal(ScoreDisplayText(score).Length, glyphs.Count);
         foreach (var glyph in glyphs)
             Assert.False(ConvexQuads.Overlap(ribbon.WorldCorners, glyph.WorldCorners), $"the ribbon covers a digit of {score}");
+
+        var photo = game.Result().PhotoBoard!;
+        Assert.Equal((ScoreDisplayText(score), ScoreDisplayText(score)), (photo.m_ScoreLabel!.text, photo.m_HighScore!.Text));
     }
 
     private static string ScoreDisplayText(int score) => score.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
