@@ -13,7 +13,8 @@ namespace Rookery.Game.Ads;
 /// <summary>
 /// The wait popup's template ("Prefab/UI/Popup/RetryPopup"): a description over three views that
 /// fade into one another — the offers (video, share, review, and the wait), the countdown with its
-/// clock, and the start. It has no close button: only the start closes it.
+/// clock, and the start, whose own message then stands in the description's place. It has no close
+/// button: only the start closes it.
 /// </summary>
 public static class PlayLockTemplates
 {
@@ -54,6 +55,7 @@ public static class PlayLockTemplates
             DescriptionFontSize, Ink, Depth.Text);
         description.LineSpacing = 10f;
         popup.m_Description = description;
+        popup.m_DescriptionTween = Fade(description.SceneObject, 1f, 0f, ViewFadeSeconds);
         popup.m_ButtonsHeight = ColumnHeight;
 
         // The offers.
@@ -99,9 +101,9 @@ public static class PlayLockTemplates
         var start = Group(world, window, "Start");
         popup.m_FinishTween = Fade(start.SceneObject, 0f, 1f, ViewFadeSeconds);
         start.Alpha = 0f;
-        Sprite(world, start.SceneObject, "Penguin", PlayLockSprites.AtlasName, PlayLockSprites.Ready, new Vector3(0f, 110f, 0f),
+        Sprite(world, start.SceneObject, "Penguin", PlayLockSprites.AtlasName, PlayLockSprites.Ready, new Vector3(0f, 40f, 0f),
             PictureSize, Depth.Picture);
-        Label(world, start.SceneObject, "Message", new Vector3(0f, -140f, 0f), new Vector2(760f, 90f), 50, Ink, Depth.Text,
+        Label(world, start.SceneObject, "Message", new Vector3(0f, DescriptionY, 0f), new Vector2(780f, 120f), 50, Ink, Depth.Text,
             RetryTexts.UnlockedMessage);
         var (go, _) = Button(world, start.SceneObject, "StartButton", LowerButtonY, PopupParts.SingleButtonSize, ButtonTone.Positive,
             RetryTexts.StartButton);
