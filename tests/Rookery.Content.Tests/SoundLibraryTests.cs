@@ -167,3 +167,41 @@ public class SoundCacheTests
         Assert.Equal(1, third.ClipsFromCache);
     }
 }
+
+public sealed class CachedMusicTests
+{
+    private static SampleBuffer Tone(bool loops, int channels)
+    {
+        var buffer = new SampleBuffer(4410, channels, loops);
+        for (int i = 0; i < buffer.Frames; i++) buffer.Add(i, 0.5 * Math.Sin(i * 0.05));
+        return buffer;
+    }
+
+    [Fact]
+    public void A_cached_track_holds_no_samples_until_it_plays_and_then_the_same_ones_as_rendered()
+    {
+        string cache = Path.Combine(Path.GetTempPath(), "rookery-music-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            SoundRecipe[] recipes =
+            [
+                new("track", SoundKind.Music, () => Tone(loops: true, channels: 2)),
+                new("blip", SoundKind.Effect, () => Tone(loops: false, channels: 1)),
+            ];
+            var rendered = SoundLibrary.Render(recipes[0]).Samples;
+            // A first run renders and caches; a later one reads the cache back.
+            foreach (var library in new[] { new SoundLibrary(recipes, cache), new SoundLibrary(recipes, cache) })
+            {
+                var track = library.Get("track");
+                Assert.False(track.HoldsSamples);
+                Assert.True(library.Get("blip").HoldsSamples);
+                Assert.Equal(rendered.Length / 2, track.FrameCount);
+                Assert.Equal(rendered, track.Samples);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
+    }
+}

@@ -68,6 +68,17 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
 
     public GlyphFont GetFont(int pixelSize) => Fonts.GetFont(pixelSize);
 
+    /// <summary>
+    /// Lets go of the CPU pixels of every atlas made so far that still holds them (made but not yet
+    /// drawn); one drawn later reads them again from the cache. Atlases without a cache keep theirs.
+    /// </summary>
+    public void ReleaseUndrawnPixels()
+    {
+        foreach (var made in _atlases.Values)
+            if (made.IsValueCreated && made.Value is { Texture.CanReleasePixels: true } atlas)
+                atlas.Texture.ReleasePixels();
+    }
+
     /// <summary>Builds the named atlases now (all of them when null), so later frames never wait for painting.</summary>
     public void Preload(IEnumerable<string>? atlasNames = null)
     {

@@ -87,7 +87,7 @@ public sealed class SoundLibrary : IClipLibrary
         if (cached != null)
         {
             lock (_gate) ClipsFromCache++;
-            return cached;
+            return ReadMusicOnPlay(recipe, cached);
         }
         var clip = Render(recipe);
         lock (_gate) ClipsRendered++;
@@ -101,8 +101,21 @@ public sealed class SoundLibrary : IClipLibrary
             {
                 // The cache only saves time; a read-only or full disk must not stop the game.
                 _log?.Invoke($"Could not cache sound '{recipe.Name}': {e.Message}");
+                return clip;
             }
         }
+        return ReadMusicOnPlay(recipe, clip);
+    }
+
+    /// <summary>
+    /// A track (megabytes each, and most never play in a session) keeps only its length in memory; its
+    /// samples are read from the cache, checked, when it first plays. A short effect stays as it is.
+    /// </summary>
+    private AudioClip ReadMusicOnPlay(SoundRecipe recipe, AudioClip clip)
+    {
+        if (!recipe.IsMusic || _cache == null) return clip;
+        var cache = _cache;
+        clip.ReadSamplesOnUse(() => (cache.TryLoad(recipe.Name) ?? Render(recipe)).Samples);
         return clip;
     }
 }

@@ -16,6 +16,7 @@ using Rookery.Engine.Timing;
 using Rookery.Game.Framework;
 using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
+using Rookery.Game.Ui.Texts;
 
 namespace Rookery.Desktop.Hosting;
 
@@ -23,7 +24,8 @@ namespace Rookery.Desktop.Hosting;
 public sealed record HostServices(IClock Clock, IInputSource Input, IRenderer Renderer, IAudioDevice Audio, DesktopPlatform Platform);
 
 /// <summary>The pieces of the game built on workers while the window opens.</summary>
-public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, Task<ISpriteAnimationLibrary> SpriteAnimations);
+public sealed record GameParts(Task<IArtLibrary> Art, Task<IClipLibrary> Clips, Task<ISpriteAnimationLibrary> SpriteAnimations,
+    Task<Dictionary<string, Dictionary<string, string>>> Texts);
 
 /// <summary>Where the host meets the game: the art, the sounds, the world and the game's scenes are made here.</summary>
 public static class GameComposition
@@ -45,12 +47,13 @@ public static class GameComposition
 
     /// <summary>
     /// Starts building what needs no GL context on workers (the art library with the atlases the first
-    /// screens draw, the clips, the sprite animations), so it goes on while the window opens.
+    /// screens draw, the clips, the sprite animations, the texts), so it goes on while the window opens.
     /// </summary>
     public static GameParts StartBuilding(DesktopPlatform platform) => new(
         Task.Run(() => CreateFirstScreensArt(platform)),
         Task.Run(() => CreateClipLibrary(platform)),
-        Task.Run<ISpriteAnimationLibrary>(SpriteAnimationCatalog.CreateLibrary));
+        Task.Run<ISpriteAnimationLibrary>(SpriteAnimationCatalog.CreateLibrary),
+        Task.Run(GameTexts.ReadAll));
 
     /// <summary>
     /// The art library with the first screens' atlases read or painted. Their fonts go on another
@@ -72,6 +75,8 @@ public static class GameComposition
     public static WorldFrameDriver CreateGame(HostServices services, GameParts parts)
     {
         var art = parts.Art.GetAwaiter().GetResult();
+        if (services.Renderer is Rookery.Desktop.Rendering.RaylibRenderer renderer && art is ArtLibrary library)
+            PixelReclaim.Attach(renderer, library);
         var worldServices = new WorldServices
         {
             Clock = services.Clock,
@@ -86,7 +91,7 @@ public static class GameComposition
         worldServices.Extra[typeof(ISpriteAnimationLibrary)] = parts.SpriteAnimations.GetAwaiter().GetResult();
         var world = new World(worldServices);
         RegisterDesktopServices(world, services.Platform);
-        InstallGame(world);
+        InstallGame(world, parts.Texts.GetAwaiter().GetResult());
         return new WorldFrameDriver(world);
     }
 
@@ -103,9 +108,9 @@ public static class GameComposition
     }
 
     /// <summary>Registers the game's templates, scenes, texts and start-up hook, then starts the Boot scene.</summary>
-    private static void InstallGame(World world)
+    private static void InstallGame(World world, Dictionary<string, Dictionary<string, string>> texts)
     {
-        GameInstaller.Install(world);
+        GameInstaller.Install(world, texts: texts);
         world.Start((int)GameSceneManager.Scenes.Boot);
     }
 

@@ -35,6 +35,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Runs of quads sent this frame (texture or clip changes); a measure of batching.</summary>
     public int Batches { get; private set; }
 
+    /// <summary>
+    /// Told once the atlases that let their pixels go after upload have been quiet for a while (a
+    /// scene's art is all up): the moment to reclaim what they let go of.
+    /// </summary>
+    public Action? PixelsSettled
+    {
+        get => _textures.PixelsSettled;
+        set => _textures.PixelsSettled = value;
+    }
+
     public int FrameWidth => _last == null ? 0 : _lastWidth;
     public int FrameHeight => _last == null ? 0 : _lastHeight;
 

@@ -12,7 +12,11 @@ internal sealed class TextureCache : IDisposable
     private const int SweepEveryFrames = 600;
 
     private readonly Dictionary<int, Entry> _entries = new();
+    private readonly UploadSettling _settling = new();
     private int _framesSinceSweep;
+
+    /// <summary>Told once the textures that let their pixels go after upload have been quiet for a while.</summary>
+    public Action? PixelsSettled { get; set; }
 
     public int Count => _entries.Count;
 
@@ -29,7 +33,11 @@ internal sealed class TextureCache : IDisposable
             entry = new Entry(Upload(texture), texture.Version, new WeakReference<EngineTexture>(texture));
         }
         // GL holds the pixels now; an atlas that can read them again from its cache lets its copy go.
-        if (entry.Gpu.Id != 0 && texture.CanReleasePixels) texture.ReleasePixels();
+        if (entry.Gpu.Id != 0 && texture.CanReleasePixels)
+        {
+            texture.ReleasePixels();
+            _settling.Released((long)texture.Width * texture.Height * 4);
+        }
         _entries[texture.Id] = entry;
         return entry.Gpu.Id;
     }
@@ -37,6 +45,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Called once a frame; now and then frees the GPU copies of textures that no longer exist.</summary>
     public void EndFrame()
     {
+        if (_settling.EndFrame()) PixelsSettled?.Invoke();
         if (++_framesSinceSweep < SweepEveryFrames) return;
         _framesSinceSweep = 0;
         List<int>? dead = null;

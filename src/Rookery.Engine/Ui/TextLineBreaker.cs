@@ -7,8 +7,9 @@ public record struct TextLine(int Start, int End, float Width);
 /// Greedy line breaking of code points with known advances. Latin text breaks after spaces; Japanese
 /// (and other wide) characters break between any two, except before closing punctuation, the long
 /// vowel mark and small kana, or after opening brackets. A word longer than the line breaks between
-/// characters. "\n" always breaks. A paragraph whose last line would hold one character (its closing
-/// punctuation aside) takes one more from the line above when that still fits.
+/// characters. "\n" always breaks. A paragraph whose last line would be a fragment (one Latin character, or fewer than three
+/// Japanese ones, closing punctuation aside) takes more from the line above when that still fits
+/// (and, in Japanese, leaves the line above no shorter).
 /// </summary>
 public static class TextLineBreaker
 {
@@ -36,7 +37,7 @@ public static class TextLineBreaker
             if (c == '\n')
             {
                 Add(ref lines, ref count, codePoints, advances, spacing, lineStart, i);
-                AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
+                AvoidFragmentLastLine(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
                 paragraphLine = count;
                 lineStart = i + 1;
                 lastBreak = -1;
@@ -57,29 +58,43 @@ public static class TextLineBreaker
             x += adv + spacing;
         }
         Add(ref lines, ref count, codePoints, advances, spacing, lineStart, n);
-        AvoidLoneLastCharacter(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
+        AvoidFragmentLastLine(lines, count, paragraphLine, codePoints, advances, maxWidth, spacing);
         return count;
     }
 
-    /// <summary>Moves the last break of a paragraph back until its last line holds two characters, if the width allows.</summary>
-    private static void AvoidLoneLastCharacter(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
+    /// <summary>
+    /// Moves the last break of a paragraph back until its last line is no fragment, if the width allows:
+    /// two characters for Latin text, <see cref="ShortestWideLastLine"/> for Japanese ("ため、" alone reads badly).
+    /// </summary>
+    private static void AvoidFragmentLastLine(TextLine[] lines, int count, int paragraphLine, ReadOnlySpan<int> cps, ReadOnlySpan<float> adv, float maxWidth, float spacing)
     {
         if (count - paragraphLine < 2) return;
         var above = lines[count - 2];
         var last = lines[count - 1];
-        if (CountedCharacters(cps, last.Start, last.End) != 1) return;
+        if (last.End == last.Start) return;
+        bool wide = IsWide(cps[last.Start]);
+        int wanted = wide ? ShortestWideLastLine : 2;
+        int counted = CountedCharacters(cps, last.Start, last.End);
+        if (counted == 0 || counted >= wanted) return;
+        int best = -1;
         for (int k = above.End - 1; k > above.Start + 1; k--)
         {
             if (!CanBreakBefore(cps[k - 1], cps[k])) continue;
-            if (CountedCharacters(cps, above.Start, k) < 2) return;
-            var movedUp = Measure(cps, adv, spacing, above.Start, k);
-            var movedDown = Measure(cps, adv, spacing, k, last.End);
-            if (movedDown.Width > maxWidth + 1e-3f) return;
-            lines[count - 2] = movedUp;
-            lines[count - 1] = movedDown;
-            return;
+            if (CountedCharacters(cps, above.Start, k) < 2) break;
+            if (Measure(cps, adv, spacing, k, last.End).Width > maxWidth + 1e-3f) break;
+            int down = CountedCharacters(cps, k, last.End);
+            // A Japanese line above never ends up shorter than the last one.
+            if (wide && CountedCharacters(cps, above.Start, k) < down) break;
+            best = k;
+            if (down >= wanted) break;
         }
+        if (best < 0) return;
+        lines[count - 2] = Measure(cps, adv, spacing, above.Start, best);
+        lines[count - 1] = Measure(cps, adv, spacing, best, last.End);
     }
+
+    /// <summary>The fewest characters a wrapped Japanese paragraph leaves on its last line, room allowing.</summary>
+    public const int ShortestWideLastLine = 3;
 
     /// <summary>Characters of [start, end) that count towards a line's length: not spaces, not punctuation that cannot start a line.</summary>
     private static int CountedCharacters(ReadOnlySpan<int> cps, int start, int end)

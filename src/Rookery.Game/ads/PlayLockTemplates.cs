@@ -13,7 +13,8 @@ namespace Rookery.Game.Ads;
 /// <summary>
 /// The wait popup's template ("Prefab/UI/Popup/RetryPopup"): a description over three views that
 /// fade into one another — the offers (video, share, review, and the wait), the countdown with its
-/// clock, and the start. It has no close button: only the start closes it.
+/// clock, and the start, whose own message then stands in the description's place. It has no close
+/// button: only the start closes it.
 /// </summary>
 public static class PlayLockTemplates
 {
@@ -54,6 +55,7 @@ public static class PlayLockTemplates
             DescriptionFontSize, Ink, Depth.Text);
         description.LineSpacing = 10f;
         popup.m_Description = description;
+        popup.m_DescriptionTween = Fade(description.SceneObject, 1f, 0f, ViewFadeSeconds);
         popup.m_ButtonsHeight = ColumnHeight;
 
         // The offers.
@@ -72,6 +74,9 @@ public static class PlayLockTemplates
         var (wait, waitLabel) = Button(world, offers.SceneObject, "WaitButton", LowerButtonY, OfferSize, ButtonTone.Negative, RetryTexts.WaitButton);
         Sprite(world, wait.SceneObject, "Icon", PlayLockSprites.AtlasName, PlayLockSprites.WaitIcon, new Vector3(-OfferSize.X / 2f + 70f, 4f, 0f),
             new Vector2(76f, 76f), Depth.ButtonTop);
+        // Its words sit right of the hourglass, as the offers' do, and shrink rather than run into it.
+        PlaceBesideIcon(waitLabel);
+        waitLabel.Overflow = LabelOverflow.ShrinkContent;
         wait.OnClickList.Add(popup.ShowTimer);
         popup.m_CounterLabel = waitLabel;
 
@@ -96,9 +101,9 @@ public static class PlayLockTemplates
         var start = Group(world, window, "Start");
         popup.m_FinishTween = Fade(start.SceneObject, 0f, 1f, ViewFadeSeconds);
         start.Alpha = 0f;
-        Sprite(world, start.SceneObject, "Penguin", PlayLockSprites.AtlasName, PlayLockSprites.Ready, new Vector3(0f, 110f, 0f),
+        Sprite(world, start.SceneObject, "Penguin", PlayLockSprites.AtlasName, PlayLockSprites.Ready, new Vector3(0f, 40f, 0f),
             PictureSize, Depth.Picture);
-        Label(world, start.SceneObject, "Message", new Vector3(0f, -140f, 0f), new Vector2(760f, 90f), 50, Ink, Depth.Text,
+        Label(world, start.SceneObject, "Message", new Vector3(0f, DescriptionY, 0f), new Vector2(780f, 120f), 50, Ink, Depth.Text,
             RetryTexts.UnlockedMessage);
         var (go, _) = Button(world, start.SceneObject, "StartButton", LowerButtonY, PopupParts.SingleButtonSize, ButtonTone.Positive,
             RetryTexts.StartButton);
@@ -112,11 +117,17 @@ public static class PlayLockTemplates
     private static ScaledUIButton Offer(World world, SceneObject column, string name, ButtonTone tone, string icon, string key)
     {
         var (button, label) = Button(world, column, name, 0f, OfferSize, tone, key);
-        label.Transform.LocalPosition = new Vector3(50f, 6f, 0f);
-        label.Size = new Vector2(OfferSize.X - 190f, OfferSize.Y - 50f);
+        PlaceBesideIcon(label);
         Sprite(world, button.SceneObject, "Icon", PlayLockSprites.AtlasName, icon, new Vector3(-OfferSize.X / 2f + 70f, 4f, 0f),
             new Vector2(84f, 84f), Depth.ButtonTop);
         return button;
+    }
+
+    /// <summary>The words of a plate with an icon at its left: centred in the room between the icon and the plate's right end.</summary>
+    private static void PlaceBesideIcon(UiLabel label)
+    {
+        label.Transform.LocalPosition = new Vector3(50f, 6f, 0f);
+        label.Size = new Vector2(OfferSize.X - 190f, OfferSize.Y - 50f);
     }
 
     private static (ScaledUIButton Button, UiLabel Label) Button(World world, SceneObject parent, string name, float y, Vector2 size,

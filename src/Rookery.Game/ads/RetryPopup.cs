@@ -32,6 +32,9 @@ public sealed class RetryPopup : PopupBase
     public TweenAlpha? m_ButtonTween;
     public TweenAlpha? m_TimerTween;
     public TweenAlpha? m_FinishTween;
+
+    /// <summary>Fades the description out with the start's coming: a wait it tells of is over.</summary>
+    public TweenAlpha? m_DescriptionTween;
     public Transform? m_ButtonsRoot;
     public float m_ButtonsHeight = 560f;
     public SceneObject? m_RewardedVideoButton;
@@ -92,6 +95,7 @@ public sealed class RetryPopup : PopupBase
         ShowView(m_ButtonTween, 1f);
         ShowView(m_TimerTween, 0f);
         ShowView(m_FinishTween, 0f);
+        ShowView(m_DescriptionTween, 1f);
         m_OnUpdate = true;
     }
 
@@ -159,6 +163,7 @@ public sealed class RetryPopup : PopupBase
         m_ButtonTween?.PlayForward();
         m_TimerTween?.PlayReverse();
         m_FinishTween?.PlayForward();
+        m_DescriptionTween?.PlayForward();
     }
 
     /// <summary>From the offers to the countdown.</summary>

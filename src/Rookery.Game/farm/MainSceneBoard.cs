@@ -40,6 +40,9 @@ public static partial class MainScene
         return PenguinFieldTemplate.Register(templates);
     }
 
+    /// <summary>How far below the backing's top edge its rim ends: the card's shadow margin and its ice rim, drawn 1:1 by the slice.</summary>
+    public const float BoardRimInset = 13f;
+
     /// <summary>How far below and to the sides of the board the tiles' clip reaches: far enough never to cut a picture there.</summary>
     public const float TileClipReach = 2000f;
 
@@ -78,14 +81,14 @@ public static partial class MainScene
     /// <summary>
     /// New tiles fall in from above the board: the tiles draw in a panel of their own that, while a
     /// tile is still coming in, hides whatever of them stands above the board's top edge, so they
-    /// appear from that edge and never cross the sky behind the counters.
+    /// appear from behind the rim and never cross the sky behind the counters.
     /// </summary>
     private static void ClipTilesAtBoardTop(SceneObject field, SceneObject tiles)
     {
         field.Layer = DrawLayers.SceneUi;
         var panel = field.AddComponent<UiPanel>();
         panel.Depth = BoardPanelDepth;
-        float top = BoardCentre.Y + BoardBackingSize.Y / 2f;
+        float top = BoardCentre.Y + BoardBackingSize.Y / 2f - BoardRimInset;
         var centre = field.Transform.InverseTransformPoint(new Vector3(BoardCentre.X, top - TileClipReach, 0f));
         panel.ClipCenter = new Vector2(centre.X, centre.Y);
         panel.ClipSize = new Vector2(2f * TileClipReach, 2f * TileClipReach);

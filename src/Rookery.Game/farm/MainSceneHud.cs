@@ -26,6 +26,9 @@ public static partial class MainScene
     public const int TopButtonFontSize = 32;
     public const float TopButtonMargin = 24f;
 
+    /// <summary>The lower edge of the top bar (its buttons are its tallest parts): pop-ups over the board stay under it.</summary>
+    public static float HudBottom => HomeButtonAt.Y - TopButtonSize.Y / 2f;
+
     // The counters' plates are drawn a little smaller than their pictures so both fit between the top buttons.
     public static readonly Vector3 DaysAt = new(-238, 868, 0);
     public const float DaysScale = 0.8f;
@@ -46,9 +49,12 @@ public static partial class MainScene
     /// <summary>The rig stands at the penguin's feet; its sign rises on a post at his right.</summary>
     public static readonly Vector2 MenuFigureAt = new(10, -130);
 
-    /// <summary>The sign's words sit on the rig's board as it stands held out.</summary>
+    /// <summary>
+    /// The sign's words sit on the clear middle of the rig's board as it stands held out, a little in
+    /// from its dark rim; a longer word shrinks to fit.
+    /// </summary>
     public static readonly Vector2 MenuSignAt = new(68, 24);
-    public static readonly Vector2 MenuSignSize = new(120, 44);
+    public static readonly Vector2 MenuSignSize = new(106, 46);
     public const int MenuSignFontSize = 32;
 
     /// <summary>

@@ -95,12 +95,15 @@ public static class CommonScene
         var collider = SceneParts.Blocker(blockerRoot, "Collider", depth: 0, enabled: true).SceneObject;
         collider.SetActive(false);
         SceneParts.CoverSprite(blockerRoot, "Dim", SceneArt.CommonAtlas, SceneArt.FaderWhite, depth: 1, keepAspect: false).Color = SceneArt.Dim;
-        SceneParts.Sprite(blockerRoot, "Card", SceneArt.CommonAtlas, SceneArt.BlockerCard, BlockerCardSize, depth: 2, type: SpriteType.Sliced);
-        var label = SceneParts.Label(blockerRoot, "Message", key: null, MessageFontSize, Palette.Ink, depth: 3);
+        // The card has a panel of its own over the dim, so it stands solid while the dim fades in.
+        var cardRoot = SceneParts.Panel(o, world, "CardRoot", DrawLayers.TouchBlocker, depth: 1, alpha: 0f).SceneObject;
+        SceneParts.Sprite(cardRoot, "Card", SceneArt.CommonAtlas, SceneArt.BlockerCard, BlockerCardSize, depth: 2, type: SpriteType.Sliced);
+        var label = SceneParts.Label(cardRoot, "Message", key: null, MessageFontSize, Palette.Ink, depth: 3);
         label.Pivot = new Vector2(0f, 0.5f);
         label.AlignX = LabelAlignX.Left;
 
         blocker.m_blockerRoot = blockerRoot;
+        blocker.m_cardRoot = cardRoot;
         blocker.m_blockCollider = collider;
         blocker.m_messageLabel = label;
     }

@@ -27,7 +27,9 @@ namespace Rookery.Game.Scenes;
 public static class GameInstaller
 {
     /// <param name="sceneBuilt">Told each scene and its manager's object right after the scene is built.</param>
-    public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null)
+    /// <param name="texts">The texts already read by <see cref="GameTexts.ReadAll"/> (on a worker, say); null reads them here.</param>
+    public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null,
+        Dictionary<string, Dictionary<string, string>>? texts = null)
     {
         InstallManagers(world);
         InstallFeatures(world);
@@ -35,7 +37,7 @@ public static class GameInstaller
         RegisterScene(world, CommonScene.Index, CommonScene.Build, sceneBuilt);
         RegisterScene(world, TitleScene.Index, TitleScene.Build, sceneBuilt);
         RegisterScene(world, MainScene.Index, MainScene.Build, sceneBuilt);
-        GameTexts.LoadInto(world.Localization);
+        GameTexts.LoadInto(world.Localization, texts ?? GameTexts.ReadAll());
         world.AddStartupHook(BootInit.Init);
     }
 

@@ -19,6 +19,9 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
     public const float ShowStartAlpha = 0.01f;
 
     public SceneObject? m_blockerRoot;
+
+    /// <summary>The card and its message: shown solid at once, faded out with the cover.</summary>
+    public SceneObject? m_cardRoot;
     public SceneObject? m_blockCollider;
     public UiLabel? m_messageLabel;
 
@@ -39,6 +42,11 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
             m_rootTA.TweenFactor = 1f;
             m_rootTA.Enabled = false;
         }
+        if (m_cardRoot?.GetComponent<TweenAlpha>() is { } card)
+        {
+            card.TweenFactor = 1f;
+            card.Enabled = false;
+        }
     }
 
     public void Show(string message)
@@ -48,6 +56,7 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
         ChangeBaseMessage(message);
         SetMessage(message);
         if (m_blockerRoot != null) m_rootTA = TweenAlpha.Begin(m_blockerRoot, FadeSeconds, 1f);
+        if (m_cardRoot != null) TweenAlpha.Begin(m_cardRoot, 0f, 1f);
         // A second Show restarts the dots rather than running two counters.
         m_messageRoutine?.Stop();
         m_messageRoutine = StartRoutine(OnUpdate());
@@ -59,6 +68,7 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
         m_messageRoutine?.Stop();
         m_messageRoutine = null;
         if (m_blockerRoot != null) m_rootTA = TweenAlpha.Begin(m_blockerRoot, FadeSeconds, 0f);
+        if (m_cardRoot != null) TweenAlpha.Begin(m_cardRoot, FadeSeconds, 0f);
     }
 
     public void ChangeBaseMessage(string message)
@@ -67,11 +77,14 @@ public sealed class DisplayTouchBlocker : Singleton<DisplayTouchBlocker>
         if (m_messageLabel != null)
         {
             m_messageLabel.Overflow = LabelOverflow.ResizeFreely;
+            m_messageLabel.Text = message;
+            float words = m_messageLabel.Width;
             m_messageLabel.Text = message + m_animMes[^1];
             m_messageLabel.Overflow = LabelOverflow.ResizeHeight;
-            // Left-aligned from a fixed start, so the message stays put while its dots change.
+            // Left-aligned from a fixed start with the words centred, so they stay put while the dots
+            // after them change.
             var place = m_messageLabel.Transform.LocalPosition;
-            m_messageLabel.Transform.LocalPosition = place with { X = -0.5f * m_messageLabel.Width };
+            m_messageLabel.Transform.LocalPosition = place with { X = -0.5f * words };
         }
         SetMessage(message + m_animMes[m_animMesIndex]);
     }

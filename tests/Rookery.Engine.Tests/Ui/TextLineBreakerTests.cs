@@ -34,5 +34,8 @@ public sealed class TextLineBreakerTests
     // Latin breaks at spaces, and lines that are long enough stay as the greedy pass made them.
     [InlineData("aa bb cc", 5, "aa bb|cc")]
     [InlineData("あいうえおかきく", 10, "あいうえお|かきく")]
+    // A Japanese last line of two ("ため、") takes a third, the line above staying the longer.
+    [InlineData("あいうえおかきくけこため、", 20, "あいうえおかきくけ|こため、")]
+    [InlineData("あいうえおかきく。", 14, "あいうえお|かきく。")]
     public void Lines(string text, float width, string expected) => Assert.Equal(expected, Break(text, width));
 }

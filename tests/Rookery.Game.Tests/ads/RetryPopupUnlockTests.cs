@@ -152,4 +152,24 @@ public sealed class RetryPopupUnlockTests : IDisposable
         _game.StepSeconds(0.5);
         Assert.Equal("Offers", _game.ShownView());
     }
+
+    [Fact]
+    public void The_header_tells_of_the_wait_only_until_the_unlock()
+    {
+        string description = _game.Popup!.m_Description!.Text;
+        Assert.Contains("Wait 120 seconds", description);
+        Assert.Contains(description, VisibleTexts());
+        _game.Tap("WaitButton");
+        _game.StepSeconds(0.5);
+        Assert.Contains(description, VisibleTexts());
+
+        _game.StepSeconds(121);
+        var shown = VisibleTexts();
+        Assert.DoesNotContain(description, shown);
+        Assert.Contains("All rested! Ready to play again.", shown);
+    }
+
+    private List<string> VisibleTexts() =>
+        _game.Popup!.SceneObject.GetComponentsInChildren<Rookery.Engine.Ui.UiLabel>()
+            .Where(l => l.SceneObject.ActiveInHierarchy && l.FinalAlpha > 0.01f).Select(l => l.Text).ToList();
 }

@@ -45,6 +45,38 @@ public sealed class ReleasedAtlasPixelsTests
         }
     }
 
+    [Fact]
+    public void Atlases_made_but_not_drawn_let_their_pixels_go_and_the_frame_stays_the_same()
+    {
+        string cache = Path.Combine(Path.GetTempPath(), "rookery-undrawn-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var art = ArtLibrary.CreateDefault(cache, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
+            using var game = new GameWorld(art: art).Returning();
+            game.World.SetScreenSize(540, 960);
+            game.AtMain();
+            var world = game.World;
+            var frame = new DrawList();
+            frame.CopyFrom(world.DrawList);
+            byte[] before = Paint(frame, world);
+            var drawn = Textures(frame).ToHashSet();
+            var undrawn = art.AtlasNames.Select(n => art.TryGetAtlas(n, out var a) ? a.Texture : null)
+                .OfType<Texture>().Where(t => !drawn.Contains(t)).ToList();
+            Assert.NotEmpty(undrawn);
+
+            // What the host does once a scene's atlases are up.
+            art.ReleaseUndrawnPixels();
+
+            Assert.All(undrawn, t => Assert.False(t.CanReleasePixels, $"'{t.Name}' kept its pixels"));
+            byte[] after = Paint(frame, world);
+            Assert.True(before.AsSpan().SequenceEqual(after), "the picture changed once the undrawn atlases had let their pixels go");
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
+    }
+
     private static IEnumerable<Texture> Textures(DrawList list)
     {
         var seen = new HashSet<Texture>();

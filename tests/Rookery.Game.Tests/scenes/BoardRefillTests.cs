@@ -11,7 +11,7 @@ namespace Rookery.Game.Tests.Scenes;
 public sealed class BoardRefillTests
 {
     [Fact]
-    public void New_tiles_show_only_below_the_boards_top_edge_and_nothing_standing_on_the_board_is_cut()
+    public void New_tiles_show_only_below_the_boards_rim_and_nothing_standing_on_the_board_is_cut()
     {
         using var game = new GameWorld().Returning().AtMain();
         var main = game.FarmGame();
@@ -22,6 +22,7 @@ public sealed class BoardRefillTests
         game.Tap(MainSceneWorld.Cell(0, 0));
 
         float top = MainScene.BoardCentre.Y + MainScene.BoardBackingSize.Y / 2f;
+        float rim = top - RimInsetOfTheBackingCard();
         bool sawOneAbove = false;
         game.StepUntil(() =>
         {
@@ -34,7 +35,7 @@ public sealed class BoardRefillTests
                 var drawer = clip.SceneObject.GetComponent<SpriteAnimationDrawer>()!;
                 Assert.InRange(drawer.ClipsPlayersAbove!.Value, top - PenguinFarm.FieldSize, top);
                 Assert.True(clip.Clipping);
-                Assert.Equal(top, clip.WorldClipRect.YMax, 2);
+                Assert.InRange(clip.WorldClipRect.YMax, rim - 1f, rim);
                 Assert.False(clip.WorldClipRect.Contains(ground.Transform.Position.X, ground.Transform.Position.Y));
             }
             return main.state == InputWait;
@@ -56,5 +57,27 @@ public sealed class BoardRefillTests
         int cover = order.IndexOf(main.m_FieldTouchBlock.m_Content.GetComponent<UiWidget>()!);
         int effects = order.IndexOf(MainEffectManager.Instance.SceneObject.GetComponent<SpriteAnimationDrawer>()!);
         Assert.True(ground >= 0 && ground < picture && picture < cover && cover < effects, $"ground {ground}, pictures {picture}, cover {cover}, effects {effects}");
+    }
+
+    /// <summary>
+    /// Reads the painted backing card down its middle: past the clear shadow margin and the white
+    /// edge, through the ice rim, to the first row of the white inside. The slice draws its border
+    /// 1:1, so the row number is the world distance below the board's top edge.
+    /// </summary>
+    private static int RimInsetOfTheBackingCard()
+    {
+        var registry = Rookery.Content.Art.ArtCatalog.CreateRegistry();
+        registry.TryGet(Rookery.Assets.Atlases.SceneArt.CommonAtlas, out var definition);
+        var atlas = Rookery.Content.Art.AtlasBuilder.Build(definition);
+        var card = atlas.Sprites.First(s => s.Name == Rookery.Assets.Atlases.SceneArt.BlockerCard);
+        bool inRim = false;
+        for (int row = 0; row < card.Border.Top; row++)
+        {
+            int i = ((card.Y + row) * atlas.Width + card.X + card.Width / 2) * 4;
+            bool opaque = atlas.Pixels[i + 3] > 200, white = atlas.Pixels[i] > 240;
+            if (opaque && !white) inRim = true;
+            else if (inRim) return row;
+        }
+        throw new InvalidOperationException("the backing card has no rim");
     }
 }

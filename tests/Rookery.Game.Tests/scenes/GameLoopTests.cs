@@ -181,7 +181,7 @@ public sealed class GameLoopTests
     [InlineData(7)]
     [InlineData(493)]
     [InlineData(88_888)]
-    public void The_new_record_ribbon_stays_clear_of_the_scores_digits(int score)
+    public void The_new_record_ribbon_stays_clear_of_the_scores_digits_and_the_photo_board_writes_them_alike(int score)
     {
         using var game = new GameWorld().Returning().WithContinue(SixSeedsAtTheCorner, score: score, breakItems: 1, shuffleItems: 1).AtTitle();
         EnterMain(game, InputWait);
@@ -195,6 +195,9 @@ public sealed class GameLoopTests
         Assert.Equal(ScoreDisplayText(score).Length, glyphs.Count);
         foreach (var glyph in glyphs)
             Assert.False(ConvexQuads.Overlap(ribbon.WorldCorners, glyph.WorldCorners), $"the ribbon covers a digit of {score}");
+
+        var photo = game.Result().PhotoBoard!;
+        Assert.Equal((ScoreDisplayText(score), ScoreDisplayText(score)), (photo.m_ScoreLabel!.text, photo.m_HighScore!.Text));
     }
 
     private static string ScoreDisplayText(int score) => score.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
@@ -302,7 +305,7 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public void The_bonus_penguin_and_its_heart_draw_in_front_of_the_guide_and_the_sign_board_penguin()
+    public void The_guide_stands_in_front_of_the_walking_penguins_and_the_bonus_heart_in_front_of_him()
     {
         using var game = new GameWorld().Returning().AtTitle();
         var main = EnterMain(game, AppearWait);
@@ -311,10 +314,12 @@ public sealed class GameLoopTests
         var ui = game.World.Ui;
         _ = ui.WidgetsInDrawOrder().Count(); // orders the widgets as they stand now
 
-        var guide = main.m_AntracticaManBaloon!.SceneObject.Find("Guide")!.GetComponent<UiWidget>()!;
-        var behind = main.m_MenuButton!.SceneObject.GetComponentsInChildren<UiWidget>().Append(guide).Max(ui.DrawKeyOf);
-        long penguin = ui.DrawKeyOf(roster.SceneObject.GetComponent<UiWidget>()!);
+        var guide = ui.DrawKeyOf(main.m_AntracticaManBaloon!.SceneObject.Find("Guide")!.GetComponent<UiWidget>()!);
+        long signBoard = main.m_MenuButton!.SceneObject.GetComponentsInChildren<UiWidget>().Max(ui.DrawKeyOf);
+        long walkers = ui.DrawKeyOf(roster.SceneObject.GetComponent<UiWidget>()!);
+        long fliers = ui.DrawKeyOf(roster.m_SpecialPenguinWalkLine!.SceneObject.GetComponent<UiWidget>()!);
         long heart = ui.DrawKeyOf(roster.m_BonusPop!.GetComponent<UiSprite>()!);
-        Assert.True(behind >= 0 && penguin > behind && heart > behind, $"behind {behind}, penguin {penguin}, heart {heart}");
+        Assert.True(signBoard >= 0 && signBoard < walkers && walkers < guide && fliers < guide && guide < heart,
+            $"sign board {signBoard}, walkers {walkers}, fliers {fliers}, guide {guide}, heart {heart}");
     }
 }

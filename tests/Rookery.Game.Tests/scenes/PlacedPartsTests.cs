@@ -81,4 +81,52 @@ public sealed class PlacedPartsTests
         Assert.Same(popup.m_GentooLockSprite, locks[SeedType.Gentoo]);
         Assert.All(locks.Values, l => Assert.True(l!.SceneObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(Rookery.Engine.Ui.Localization.English)]
+    [InlineData(Rookery.Engine.Ui.Localization.Japanese)]
+    public void The_how_to_buttons_finger_points_at_the_button_and_never_covers_its_label(string language)
+    {
+        using var art = Rookery.Game.Tests.Ui.PrintedText.NewArt();
+        using var game = new GameWorld(language, art: art).AtTitle();
+        var howTo = game.World.FindObjectOfType<HowToPlayButton>()!;
+        var label = howTo.SceneObject.Find("Button")!.Find("Label")!.GetComponent<Rookery.Engine.Ui.UiLabel>()!;
+        var hand = howTo.m_Finger!.Find("Hand")!.GetComponent<Rookery.Engine.Ui.UiSprite>()!;
+        var button = howTo.m_UIButton!.SceneObject.GetComponent<Rookery.Engine.Ui.UiWidget>()!;
+        bool touched = false;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var text = Rookery.Game.Tests.Ui.PrintedText.Bounds(label);
+            var corners = hand.WorldCorners;
+            float x0 = corners.Min(c => c.X), y0 = corners.Min(c => c.Y);
+            Assert.False(x0 < text.XMax && y0 < text.YMax && corners.Max(c => c.X) > text.X && corners.Max(c => c.Y) > text.Y,
+                $"the finger ({x0:0}, {y0:0}) covers '{label.Text}' at {text}");
+            var plate = button.WorldCorners;
+            // The fingertip, the hand's lower-left corner, reaches over the button's plate.
+            touched |= x0 < plate.Max(c => c.X) && y0 < plate.Max(c => c.Y) && y0 > plate.Min(c => c.Y);
+        }
+        Assert.True(touched, "the finger never reaches the button");
+    }
+
+    [Theory]
+    [InlineData(Rookery.Engine.Ui.Localization.English)]
+    [InlineData(Rookery.Engine.Ui.Localization.Japanese)]
+    public void The_title_eggs_label_is_dark_on_an_outline_above_the_nest_and_clear_of_the_start_button(string language)
+    {
+        using var art = Rookery.Game.Tests.Ui.PrintedText.NewArt();
+        using var game = new GameWorld(language, art: art).AtTitle();
+        var eggButton = game.World.Find("EggSelectButton")!;
+        var label = eggButton.Find("Label")!.GetComponent<Rookery.Engine.Ui.UiLabel>()!;
+        var nest = eggButton.GetComponent<Rookery.Engine.Ui.UiSprite>() ?? eggButton.GetComponentsInChildren<Rookery.Engine.Ui.UiSprite>().First();
+        var start = game.World.Find("StartButton")!.GetComponent<Rookery.Engine.Ui.UiWidget>()!;
+
+        var printed = Rookery.Game.Tests.Ui.PrintedText.Bounds(label);
+        Assert.True(printed.Y >= start.WorldCorners.Max(c => c.Y), $"'{label.Text}' reaches down to {printed.Y:0}, the start button up to {start.WorldCorners.Max(c => c.Y):0}");
+        var order = game.World.Ui.WidgetsInDrawOrder().ToList();
+        Assert.True(order.IndexOf(label) > order.IndexOf(nest), "the nest's straws are drawn over the label");
+        // Dark words ringed in white read on the pale snow and on the straws alike.
+        var c = label.Color;
+        Assert.True(0.3f * c.R + 0.6f * c.G + 0.1f * c.B < 0.4f && label.Effect == Rookery.Engine.Ui.LabelEffect.Outline8, $"the label is {c} with {label.Effect}");
+    }
 }

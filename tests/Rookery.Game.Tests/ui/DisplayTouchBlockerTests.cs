@@ -97,4 +97,24 @@ public sealed class DisplayTouchBlockerTests : IDisposable
         _game.Step(42);
         Assert.Equal("Please wait..", Label.Text);
     }
+
+    [Fact]
+    public void The_card_stands_solid_over_the_fading_dim_with_its_words_centred()
+    {
+        Blocker.Show("Getting ready");
+        _game.Step(2);
+        var card = Blocker.m_cardRoot!.GetComponentInChildren<UiSprite>()!;
+        Assert.True(RootAlpha < 0.5f);
+        Assert.True(card.FinalAlpha > 0.99f && Label.FinalAlpha > 0.99f, $"card {card.FinalAlpha}, words {Label.FinalAlpha}");
+
+        Assert.Equal("Getting ready", Label.Text);
+        float left = Label.Transform.Position.X;
+        Label.Overflow = LabelOverflow.ResizeFreely;
+        Label.Text = "Getting ready";
+        Assert.Equal(card.Transform.Position.X, left + Label.Width / 2f, 1);
+
+        Blocker.Hide();
+        _game.Step(32);
+        Assert.Equal(0f, card.FinalAlpha);
+    }
 }

@@ -73,17 +73,14 @@ public static class MainScreenArt
         EffectShapes.DropShadow(canvas, plank, 0, 3, 6);
         using (var fill = Style.Fill(Wood))
             canvas.DrawPath(plank, fill);
+        // The grain keeps to the plank's top and bottom edges: the middle is left clear for the sign's word.
         using (var grain = Style.Stroke(Style.WithAlpha(WoodDark, 0.35f), 2f))
         {
-            canvas.DrawLine(20, 30, 60, 30, grain);
-            canvas.DrawLine(90, 78, 130, 78, grain);
+            canvas.DrawLine(36, 17, 70, 17, grain);
+            canvas.DrawLine(84, 90, 120, 90, grain);
         }
         using (var edge = Style.Stroke(WoodDark, 4f))
             canvas.DrawRoundRect(new SKRect(8, 8, 142, 98), 12, 12, edge);
-        // The menu mark: three rounded bars.
-        using var bars = Style.Stroke(new SKColor(0x6A, 0x40, 0x20), 10f);
-        foreach (float y in new[] { 32f, 53f, 74f })
-            canvas.DrawLine(44, y, 106, y, bars);
         Style.Oval(canvas, 18, 18, 3, 3, WoodDark);
         Style.Oval(canvas, 132, 18, 3, 3, WoodDark);
     }

@@ -33,7 +33,10 @@ public sealed class ScoreGetEffect : Component, IScoreGetEffect
     public const float ScaleRise = 75f;
 
     /// <summary>UI units kept clear between a pop-up and the window's edge.</summary>
-    public const float ScreenMargin = 12f;
+    public const float ScreenMargin = 24f;
+
+    /// <summary>The world height the pop-up never rises above: the bottom of the bar of buttons and counters over the board.</summary>
+    public float m_CeilingY { get; set; } = float.MaxValue;
 
     public ScoreGetEffectLabel? m_Label { get; set; }
     public UiSprite? m_RankLabelSprite { get; set; }
@@ -77,7 +80,8 @@ public sealed class ScoreGetEffect : Component, IScoreGetEffect
 
     /// <summary>
     /// Moves the pop-up sideways (and down) so that the text and the rank picture, at their largest and
-    /// at the top of their rise, stay inside the window: a harvest at the board's edge would cut them.
+    /// at the top of their rise, stay inside the window and below <see cref="m_CeilingY"/>: a harvest at
+    /// the board's edge would cut them or lay them over the top bar.
     /// </summary>
     private void KeepInsideScreen()
     {
@@ -88,28 +92,34 @@ public sealed class ScoreGetEffect : Component, IScoreGetEffect
         // Where the label ends its rise, in world space; the parts keep their offsets from it.
         var risen = Vector3.Transform(label.m_PositionTween.To, Transform.LocalToWorld);
         var labelCentre = label.Transform.Position;
-        var box = Box(text.Transform.Position, text.width * text.Transform.LossyScale.X, 0f, labelCentre);
-        if (m_RankLabelSprite is { Enabled: true } rank)
-        {
-            var s = rank.Transform.LossyScale;
-            box = Union(box, Box(rank.Transform.Position, rank.Width * s.X, rank.Height * s.Y, labelCentre));
-        }
+        Engine.RectF? box = null;
+        foreach (var glyph in text.glyphs)
+            if (glyph.Enabled && glyph.SceneObject.ActiveSelf && glyph.SpriteName != null) box = Union(box, Drawn(glyph, labelCentre));
+        if (m_RankLabelSprite is { Enabled: true } rank) box = Union(box, Drawn(rank, labelCentre));
+        if (box is not { } b) return;
         var half = World.Ui.VisibleSize / 2f - new Vector2(ScreenMargin);
-        float dx = Pull(risen.X + box.X, risen.X + box.XMax, -half.X, half.X);
-        float dy = MathF.Min(0f, half.Y - (risen.Y + box.YMax));
+        float top = MathF.Min(half.Y, m_CeilingY - ScreenMargin);
+        float dx = Pull(risen.X + b.X, risen.X + b.XMax, -half.X, half.X);
+        float dy = MathF.Min(0f, top - (risen.Y + b.YMax));
         if (dx == 0f && dy == 0f) return;
         var parentScale = Transform.Parent.LossyScale;
         Transform.LocalPosition += new Vector3(dx / parentScale.X, dy / parentScale.Y, 0f);
     }
 
-    /// <summary>A rectangle of the given world size centred at a world point, relative to <paramref name="origin"/>.</summary>
-    private static Engine.RectF Box(Vector3 centre, float width, float height, Vector3 origin) =>
-        new(centre.X - origin.X - width / 2f, centre.Y - origin.Y - height / 2f, width, height);
-
-    private static Engine.RectF Union(Engine.RectF a, Engine.RectF b)
+    /// <summary>The world box a sprite covers, relative to <paramref name="origin"/>.</summary>
+    private static Engine.RectF Drawn(UiWidget widget, Vector3 origin)
     {
-        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
-        return new(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
+        var c = widget.WorldCorners;
+        float x0 = MathF.Min(c[0].X, c[2].X), x1 = MathF.Max(c[0].X, c[2].X);
+        float y0 = MathF.Min(c[0].Y, c[2].Y), y1 = MathF.Max(c[0].Y, c[2].Y);
+        return new(x0 - origin.X, y0 - origin.Y, x1 - x0, y1 - y0);
+    }
+
+    private static Engine.RectF Union(Engine.RectF? a, Engine.RectF b)
+    {
+        if (a is not { } r) return b;
+        float x0 = MathF.Min(r.X, b.X), y0 = MathF.Min(r.Y, b.Y);
+        return new(x0, y0, MathF.Max(r.XMax, b.XMax) - x0, MathF.Max(r.YMax, b.YMax) - y0);
     }
 
     /// <summary>The shift that brings [min, max] inside [lo, hi]; a span wider than the room is centred in it.</summary>

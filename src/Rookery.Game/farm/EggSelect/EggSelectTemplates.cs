@@ -145,6 +145,9 @@ public static class EggSelectTemplates
     public static readonly Vector2 NestSize = new(240f, 150f);
     public static readonly Vector2 TitleEggSize = new(150f, 186f);
 
+    /// <summary>The egg button's label: under the nest's painted bowl (its lower part is clear), above the start button.</summary>
+    public static float TitleEggLabelY => -NestSize.Y / 2f;
+
     /// <summary>
     /// The title's egg button: an egg in its nest with its label; a tap opens the egg selection.
     /// Needs a panel above it.
@@ -168,9 +171,12 @@ public static class EggSelectTemplates
         // Both animations repeat: the button plays them keeping the player's count.
         player.Play(EggSelectButton.WaitAnimation, playCount: 0);
         player.Stop();
-        var label = Label(world, root, "Label", new Vector3(0f, -NestSize.Y / 2f + 20f, 0f), new Vector2(220f, 50f), 38,
-            LightText, 2, EggSelectTexts.EggButton);
-        Shade(label);
+        // Under the nest, over the snow: dark words with a white outline, as the how-to button's, drawn above the straws.
+        var label = Label(world, root, "Label", new Vector3(0f, TitleEggLabelY, 0f), new Vector2(220f, 50f), 38,
+            Ink, 3, EggSelectTexts.EggButton);
+        label.Effect = LabelEffect.Outline8;
+        label.EffectColor = LightText;
+        label.EffectDistance = new Vector2(2.5f, 2.5f);
         var egg = root.AddComponent<EggSelectButton>();
         egg.m_Button = button;
         egg.m_SSRoot = player;

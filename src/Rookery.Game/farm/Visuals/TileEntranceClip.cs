@@ -6,7 +6,7 @@ namespace Rookery.Game.Farm.Visuals;
 
 /// <summary>
 /// Keeps tiles that fall in from above the board out of the sky: while any tile still stands above
-/// the top row (by more than a level-up hop), the tiles' panel clips at the board's top edge, and
+/// the top row (by more than a level-up hop), the tiles' panel clips at the inner edge of the board's rim, and
 /// the pictures drawn above the top row's are cut there too. Tiles standing on the board are never
 /// cut, so a tall penguin of the top row keeps its head, and a top-row tile's hop keeps its top.
 /// </summary>

@@ -31,10 +31,10 @@ public static class BookTemplates
     public const float EntryStepX = 290f;
     public const float EntryStepY = 300f;
 
-    public const float TabY = 620f;
-    public const float TabStep = 150f;
+    public const float TabY = 565f;
+    public const float TabStep = 140f;
     public const float TabSize = BookSprites.TabSize;
-    public const float BarY = 500f;
+    public const float BarY = 430f;
     public const float HelpY = 462f;
     public const float PagesY = -60f;
     public const float DotsY = -580f;

@@ -78,6 +78,7 @@ public sealed class PictureBookScrollView : Component
             var type = (SeedType)i;
             var list = GetDatabase().GetDictionaryDataList(type);
             var page = AddPage(i);
+            if (i == 0) RaiseTabOf(page.SceneObject);
             if (eggs != null && i < eggs.eggReleases.Length && !eggs.eggReleases[i]) page.Lock(type);
             yield return page.CreatePage(type, list);
         }
@@ -86,6 +87,13 @@ public sealed class PictureBookScrollView : Component
         CloseIndicator();
         isBuilt = true;
         Announce();
+    }
+
+    /// <summary>The book opens on its first page, whose tab stands raised from the start, not only once the page changes.</summary>
+    private void RaiseTabOf(SceneObject first)
+    {
+        var centred = m_Icons[0]?.m_CenterOnChild?.CenteredObject ?? first;
+        foreach (var icon in m_Icons) icon?.OnCenter(centred);
     }
 
     private PictureBookPage AddPage(int i)

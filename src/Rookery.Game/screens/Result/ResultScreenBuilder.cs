@@ -61,6 +61,9 @@ public static partial class ResultScreenBuilder
     public static readonly Vector2 RoundIconSize = new(92f, 92f);
     public const float RoundCaptionDrop = -92f;
     public const int RoundFontSize = 34;
+
+    /// <summary>A caption shrinks to the width of its button, so neighbours ("タイトル", "ランキング") keep a gap.</summary>
+    public const float RoundCaptionWidth = 150f;
     public static readonly Vector2 HintAt = new(200f, -292f);
     public static readonly Vector2 HintSize = new(380f, 130f);
     public static readonly Vector2 HintCaptionAt = new(0f, 12f);
@@ -254,6 +257,8 @@ public static partial class ResultScreenBuilder
         var button = Plate(parent, name, ResultScreenArt.ButtonRound, RoundSize, at, ButtonsDepth, SpriteType.Simple);
         SceneParts.Sprite(button.SceneObject, "Icon", ResultScreenArt.Atlas, icon, RoundIconSize, ButtonsDepth + 1, new Vector2(0f, 4f));
         var caption = SceneParts.Label(button.SceneObject, "Caption", captionKey, RoundFontSize, Ink, ButtonsDepth + 1, new Vector2(0f, RoundCaptionDrop));
+        caption.Overflow = LabelOverflow.ShrinkContent;
+        caption.Size = new Vector2(RoundCaptionWidth, RoundFontSize * 1.5f);
         caption.Effect = LabelEffect.Outline8;
         caption.EffectColor = Snow;
         caption.EffectDistance = new Vector2(3f, 3f);

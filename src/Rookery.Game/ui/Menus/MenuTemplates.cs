@@ -319,7 +319,9 @@ public static class MenuTemplates
         label.EffectDistance = new Vector2(2.5f, 2.5f);
         howTo.m_UIButton = button;
         howTo.m_PopScale = Scale(button.SceneObject, new Vector3(0f, 0f, 1f), Vector3.One, PopInSeconds, Overshoot());
-        howTo.m_Finger = Finger(world, root, new Vector3(HowToButtonSize.X / 2f + 20f, -30f, 0f), swing: false);
+        // At the button's upper right, pointing down-left at the button: low enough to touch it, high enough
+        // that its swing never reaches the label under the button.
+        howTo.m_Finger = Finger(world, root, new Vector3(HowToButtonSize.X / 2f + 25f, 40f, 0f), swing: false);
         howTo.m_Finger.SetActive(false);
         return howTo;
     }

@@ -13,9 +13,11 @@ public static class GameTexts
 {
     private const string Prefix = "Rookery.Game.ui.Texts.";
 
-    public static void LoadInto(Localization table)
+    public static void LoadInto(Localization table) => LoadInto(table, ReadAll());
+
+    public static void LoadInto(Localization table, Dictionary<string, Dictionary<string, string>> all)
     {
-        foreach (var (language, texts) in ReadAll())
+        foreach (var (language, texts) in all)
             table.Load(language, texts);
     }
 

@@ -16,7 +16,7 @@ public sealed class ScorePopupEdgeTests
     [InlineData(4, 4, 15467, 13)]
     [InlineData(4, 0, 8443, 13)]
     [InlineData(2, 4, 120, 3)]
-    public void A_harvest_pop_up_at_the_board_edge_stays_inside_the_window_at_the_top_of_its_rise(int x, int y, int score, int level)
+    public void A_harvest_pop_up_at_the_board_edge_stays_inside_the_window_and_under_the_top_bar_at_the_top_of_its_rise(int x, int y, int score, int level)
     {
         using var art = PrintedText.NewArt();
         using var game = new GameWorld(art: art).Returning().AtMain();
@@ -28,18 +28,19 @@ public sealed class ScorePopupEdgeTests
         var label = popup.m_Label!;
         game.StepUntil(() => label.m_PositionTween!.TweenFactor >= 0.99f, 200);
 
+        // Below the top bar's buttons and counters, and a little in from the window's sides.
         var half = game.World.Ui.VisibleSize / 2f;
-        var screen = new Rookery.Engine.RectF(-half.X, -half.Y, half.X * 2f, half.Y * 2f);
-        var text = label.m_Label!;
-        float width = text.width * text.Transform.LossyScale.X;
-        var at = text.Transform.Position;
-        var printed = new Rookery.Engine.RectF(at.X - width / 2f, at.Y - 1f, width, 2f);
-        Assert.True(width > 100f, $"the text is {width} wide");
-        Assert.True(PrintedText.Inside(printed, screen), $"the text spans {printed.X:0}..{printed.XMax:0}, the window {screen.X:0}..{screen.XMax:0}");
-        var rank = popup.m_RankLabelSprite!;
-        var corners = rank.WorldCorners;
-        var picture = new Rookery.Engine.RectF(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
-        Assert.True(PrintedText.Inside(picture, screen), $"the rank picture spans {picture}, the window {screen}");
+        float barBottom = new[] { "HomeButton", "SettingButton" }.Select(n => game.World.Find(n)!.GetComponent<UiWidget>()!.WorldCorners.Min(c => c.Y)).Min();
+        var room = new Rookery.Engine.RectF(-half.X + 8f, -half.Y, half.X * 2f - 16f, half.Y + barBottom);
+        var parts = label.m_Label!.SceneObject.GetComponentsInChildren<UiSprite>().Where(g => g.SpriteName != null).Append(popup.m_RankLabelSprite!).ToList();
+        Assert.True(parts.Count > 4, $"{parts.Count} parts");
+        foreach (var part in parts)
+        {
+            var corners = part.WorldCorners;
+            float x0 = corners.Min(c => c.X), y0 = corners.Min(c => c.Y);
+            var drawn = new Rookery.Engine.RectF(x0, y0, corners.Max(c => c.X) - x0, corners.Max(c => c.Y) - y0);
+            Assert.True(PrintedText.Inside(drawn, room), $"{part.SpriteName} spans {drawn}, the room {room}");
+        }
 
         // A pop-up that fits where it is stays over its cell.
         if (level == 3) Assert.Equal(cell.X, popup.Transform.LocalPosition.X, 0.01f);

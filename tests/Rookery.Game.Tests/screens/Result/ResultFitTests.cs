@@ -12,7 +12,7 @@ public sealed class ResultFitTests
     [Theory]
     [InlineData(Localization.Japanese)]
     [InlineData(Localization.English)]
-    public void The_plays_left_caption_prints_inside_its_pill(string language)
+    public void The_plays_left_caption_prints_inside_its_pill_and_the_round_buttons_captions_keep_apart(string language)
     {
         using var art = PrintedText.NewArt();
         using var game = new GameWorld(language, art: art).Returning().AtMain();
@@ -23,6 +23,15 @@ public sealed class ResultFitTests
         game.Tap(game.PopupPart<OneButtonMessagePopup>("CommonButton"));
         game.StepUntil(() => game.Result().isShowing, 1200);
         game.Step(60);
+
+        // Title, ranking, book, camera: a clear gap between neighbouring captions, each no wider than its button.
+        var row = new[] { "TitleButton", "RankingButton", "PictureBookButton" }
+            .Select(n => PrintedText.Bounds(game.World.Find(n)!.Find("Caption")!.GetComponent<UiLabel>()!)).ToList();
+        for (int i = 0; i < row.Count; i++)
+        {
+            Assert.True(row[i].Width <= Rookery.Game.Screens.Result.ResultScreenBuilder.RoundSize.X + 0.5f, $"caption {i} prints {row[i].Width} wide");
+            if (i > 0) Assert.True(row[i].X - row[i - 1].XMax >= 40f, $"captions {i - 1} and {i} are {row[i].X - row[i - 1].XMax:0} apart");
+        }
 
         var pill = game.World.Find("PlayCount")!;
         var caption = pill.Find("Caption")!.GetComponent<UiLabel>()!;

@@ -43,4 +43,30 @@ public sealed class JapaneseLineBreakTests
         }
         Assert.True(wrapped >= 3, $"{wrapped} labels wrap");
     }
+
+    [Theory]
+    // Notices whose lines were once wider than the box, leaving 「ため、」 or 「た。」 alone on a line.
+    [InlineData("mes_share_not_opened", true)]
+    [InlineData("mes_browser_not_opened", true)]
+    [InlineData("mes_failed_video", true)]
+    [InlineData("mes_social_connecting_failure", false)]
+    [InlineData("internet_not_reachable", false)]
+    public void A_notice_leaves_no_fragment_of_a_few_characters_on_a_line(string key, bool fitsAsWritten)
+    {
+        using var art = PrintedText.NewArt();
+        using var game = new GameWorld(Localization.Japanese, art: art).Returning().AtMain();
+        var popup = PopupUtil.CreatePopup<MessagePopup>();
+        string text = game.World.Localization.Get(key);
+        popup.text = text;
+        popup.Show();
+        game.Step(30);
+        var label = popup.m_MessageLabel!;
+        var lines = Enumerable.Range(0, label.LineCount).Select(label.LineText).ToList();
+        string shown = string.Join("|", lines);
+        int paragraphs = text.Split('\n').Length;
+        // Each hard line of the notices fits as it stands; one that cannot keeps a last line of three.
+        if (fitsAsWritten) Assert.True(lines.Count == paragraphs, $"{paragraphs} lines written, shown as {shown}");
+        Assert.All(lines, line => Assert.True(
+            line.Count(c => c != ' ' && !TextLineBreaker.CannotStartLine(c)) >= TextLineBreaker.ShortestWideLastLine, $"a fragment: {shown}"));
+    }
 }

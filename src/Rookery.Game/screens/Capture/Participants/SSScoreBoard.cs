@@ -1,4 +1,3 @@
-using System.Globalization;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Screens.Result;
@@ -6,7 +5,7 @@ using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Screens.Capture.Participants;
 
-/// <summary>A score board seen only in captured pictures.</summary>
+/// <summary>A score board seen only in captured pictures; its figures read as the result screen's do.</summary>
 public sealed class SSScoreBoard : Component, IScreenShotEventHandler
 {
     public SceneObject? m_Content { get; set; }
@@ -22,16 +21,14 @@ public sealed class SSScoreBoard : Component, IScreenShotEventHandler
     public void SetResultData(ResultController.ResultValues value)
     {
         m_NewRecord?.SetActive(value.newRecord);
-        if (m_ScoreLabel != null) m_ScoreLabel.text = Plain(value.score);
-        if (m_CropYield != null) m_CropYield.Text = Plain(value.harvestScore);
-        if (m_HighScore != null) m_HighScore.Text = Plain(value.bestScore);
+        if (m_ScoreLabel != null) m_ScoreLabel.text = ResultScoreBoard.Format(value.score);
+        if (m_CropYield != null) m_CropYield.Text = ResultScoreBoard.Format(value.harvestScore);
+        if (m_HighScore != null) m_HighScore.Text = ResultScoreBoard.Format(value.bestScore);
         m_RankUp?.SetActive(value.rankUp);
-        if (m_RankLabel != null) m_RankLabel.Text = "Lv." + Plain(value.rank);
+        if (m_RankLabel != null) m_RankLabel.Text = "Lv." + ResultScoreBoard.Format(value.rank);
     }
 
     public void PreCapture() => m_Content?.SetActive(true);
 
     public void PostCapture() => m_Content?.SetActive(false);
-
-    private static string Plain(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
