@@ -305,7 +305,7 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public void The_guide_stands_in_front_of_the_walking_penguins_and_the_bonus_heart_in_front_of_him()
+    public void The_bonus_penguin_and_its_heart_draw_in_front_of_the_guide_and_the_sign_board_penguin()
     {
         using var game = new GameWorld().Returning().AtTitle();
         var main = EnterMain(game, AppearWait);
@@ -314,12 +314,10 @@ public sealed class GameLoopTests
         var ui = game.World.Ui;
         _ = ui.WidgetsInDrawOrder().Count(); // orders the widgets as they stand now
 
-        var guide = ui.DrawKeyOf(main.m_AntracticaManBaloon!.SceneObject.Find("Guide")!.GetComponent<UiWidget>()!);
-        long signBoard = main.m_MenuButton!.SceneObject.GetComponentsInChildren<UiWidget>().Max(ui.DrawKeyOf);
-        long walkers = ui.DrawKeyOf(roster.SceneObject.GetComponent<UiWidget>()!);
-        long fliers = ui.DrawKeyOf(roster.m_SpecialPenguinWalkLine!.SceneObject.GetComponent<UiWidget>()!);
+        var guide = main.m_AntracticaManBaloon!.SceneObject.Find("Guide")!.GetComponent<UiWidget>()!;
+        var behind = main.m_MenuButton!.SceneObject.GetComponentsInChildren<UiWidget>().Append(guide).Max(ui.DrawKeyOf);
+        long penguin = ui.DrawKeyOf(roster.SceneObject.GetComponent<UiWidget>()!);
         long heart = ui.DrawKeyOf(roster.m_BonusPop!.GetComponent<UiSprite>()!);
-        Assert.True(signBoard >= 0 && signBoard < walkers && walkers < guide && fliers < guide && guide < heart,
-            $"sign board {signBoard}, walkers {walkers}, fliers {fliers}, guide {guide}, heart {heart}");
+        Assert.True(behind >= 0 && penguin > behind && heart > behind, $"behind {behind}, penguin {penguin}, heart {heart}");
     }
 }

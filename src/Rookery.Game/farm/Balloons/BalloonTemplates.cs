@@ -20,7 +20,7 @@ public static class BalloonTemplates
 
     /// <summary>
     /// Each balloon's own panel, above the board's and the screen's. The guide himself has none: he
-    /// stands among the screen's widgets.
+    /// stands among the screen's widgets, behind the harvested penguins walking past him.
     /// </summary>
     public const int PanelDepth = 30;
 
@@ -47,8 +47,7 @@ public static class BalloonTemplates
 
     private static class Depth
     {
-        /// <summary>In front of the harvested penguins walking past, as a figure of the screen's own; under the bonus pop-ups.</summary>
-        public const int Guide = Rookery.Game.Actors.HarvestPenguinRosterBuilder.SpecialPenguinDepth + 1;
+        public const int Guide = 0;
         public const int Bubble = 2;
         public const int Content = 3;
     }
