@@ -56,7 +56,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [MemberData(nameof(MisfitRecords))]
     public void A_record_that_reads_but_does_not_fit_is_kept_aside_and_logged(string what, string key, string text)
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.Values[key] = text;
 
         var repository = Loaded(store);
@@ -72,7 +72,7 @@ public sealed class SaveDataRepositoryTests : IDisposable
     [Fact]
     public void Counts_below_zero_are_set_to_zero_on_load_and_logged()
     {
-        var store = new MemoryPreferencesStore();
+        var store = new InMemoryPreferences();
         store.Values[UserDataKey] = """
             {"exp": -5, "bestScore": -1, "finishCount": -2, "remainingPlayCount": -3, "remainingWaitTime": -40.0,
              "dictionaryDiscoverd": {"Adeliae": [-1, 2, 0, 0, 0, 0, 0, 0, 0]}}
