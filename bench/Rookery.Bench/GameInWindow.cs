@@ -9,7 +9,7 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Title;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Bench;

@@ -8,7 +8,7 @@ using Rookery.Engine.Audio;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 
 namespace Rookery.Bench;
 

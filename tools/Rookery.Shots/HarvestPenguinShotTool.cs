@@ -86,7 +86,7 @@ public sealed class HarvestPenguinShotTool(TextWriter output)
         world.SetScreenSize(1080, 1920);
         Rookery.Game.Ui.Texts.GameTexts.LoadInto(world.Localization);
         HarvestPenguinTemplates.RegisterLoadingPenguin(world.Templates);
-        var display = Rookery.Game.SceneBuilders.LoadingDisplayParts.Build(new SceneObject(world, "Loading"), world);
+        var display = Rookery.Game.Ui.LoadingDisplayParts.Build(new SceneObject(world, "Loading"), world);
         new TestWorld(world).Step();
         display.Show();
         Step(world, 50);

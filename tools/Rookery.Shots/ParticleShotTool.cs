@@ -6,7 +6,6 @@ using Rookery.Engine.Particles;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Particles;
-using Rookery.Game.SceneBuilders;
 using Rookery.Testing;
 
 namespace Rookery.Shots;

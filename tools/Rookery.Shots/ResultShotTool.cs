@@ -3,7 +3,7 @@ using Rookery.Content.Art;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Tests.Farm;
 using Rookery.Game.Tests.Screens.Result;
 using Rookery.Game.Ui.Texts;

@@ -14,7 +14,7 @@ using Rookery.Engine.Timing;
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
 using SceneIndex = GameSceneManager.Scenes;
 

@@ -14,7 +14,7 @@ using Rookery.Engine.Services;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Game.Framework;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Ui.Texts;
 

@@ -2,9 +2,10 @@ using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
+using Rookery.Game.Ui;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>The scene the application starts with: a pale backdrop and its own loading display.</summary>
 public static class BootScene

@@ -3,13 +3,16 @@ using Rookery.Assets;
 using Rookery.Assets.Atlases;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
+using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
+using Rookery.Game.Actors;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Framework;
+using Rookery.Game.Ui;
 using Rookery.Game.Ui.Buttons;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The always-shown scene of shared layers: the fader (with the shared loading display), the touch
@@ -25,6 +28,13 @@ public static class CommonScene
 
     /// <summary>The indicator draws on the blockers' layer, above the touch blocker's card.</summary>
     public const int IndicatorPanelDepth = 10;
+
+    /// <summary>Registers the shared layers' own templates: the loading display's penguin and the store message.</summary>
+    public static void RegisterTemplates(TemplateRegistry templates)
+    {
+        HarvestPenguinTemplates.RegisterLoadingPenguin(templates);
+        StoreMessageParts.RegisterTemplate(templates);
+    }
 
     public static SceneObject Build(World world, Scene scene)
     {

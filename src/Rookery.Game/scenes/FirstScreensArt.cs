@@ -1,6 +1,6 @@
 using Rookery.Assets.Atlases;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// The atlases and font sizes the boot, the common layer and the title draw up to the title's first

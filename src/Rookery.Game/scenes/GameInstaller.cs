@@ -1,24 +1,28 @@
 using Rookery.Engine.Scene;
-using Rookery.Game.Actors;
 using Rookery.Game.Ads;
+using Rookery.Game.Ads.Offers;
 using Rookery.Game.Effects;
 using Rookery.Game.Effects.Particles;
+using Rookery.Game.Farm;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.EggSelect;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Book;
+using Rookery.Game.Screens.Capture;
+using Rookery.Game.Screens.Ranking;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 using Rookery.Game.Ui.Popups;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-// Not "Scenes": a namespace of that name would hide GameSceneManager.Scenes from code in the game's namespaces.
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
-/// Puts the game into a world: every template by its path, the four scenes by build index, the
-/// texts, and the start-up hook. The host then starts the world at the Boot scene.
+/// Puts the game into a world: the managers, every feature by its install call, the four scenes by
+/// build index, the texts, and the start-up hook. The host then starts the world at the Boot scene.
 /// </summary>
 public static class GameInstaller
 {
@@ -27,7 +31,8 @@ public static class GameInstaller
     public static void Install(World world, Action<SceneIndex, SceneObject>? sceneBuilt = null,
         Dictionary<string, Dictionary<string, string>>? texts = null)
     {
-        RegisterTemplates(world);
+        InstallManagers(world);
+        InstallFeatures(world);
         RegisterScene(world, BootScene.Index, BootScene.Build, sceneBuilt);
         RegisterScene(world, CommonScene.Index, CommonScene.Build, sceneBuilt);
         RegisterScene(world, TitleScene.Index, TitleScene.Build, sceneBuilt);
@@ -36,23 +41,33 @@ public static class GameInstaller
         world.AddStartupHook(BootInit.Init);
     }
 
-    private static void RegisterTemplates(World world)
+    private static void InstallManagers(World world)
     {
-        var templates = world.Templates;
-        SaveDataManager.RegisterTemplate(templates);
-        AudioManager.RegisterTemplate(templates);
-        GameSceneManager.RegisterTemplate(templates);
-        HarvestPenguinTemplates.RegisterLoadingPenguin(templates);
-        StoreMessageParts.RegisterTemplate(templates);
-        PopupTemplates.Register(templates);
-        MenuTemplates.Register(templates);
-        BalloonTemplates.Register(templates);
-        EggSelectTemplates.Register(templates);
-        PlayLockTemplates.Register(templates);
-        ParticleEffectTemplates.Register(templates);
-        Rookery.Game.Screens.Capture.CaptureInstaller.Register(templates);
-        BookTemplates.Register(templates);
-        MainScene.RegisterTemplates(templates);
+        SaveDataManager.RegisterTemplate(world.Templates);
+        AudioManager.RegisterTemplate(world.Templates);
+        GameSceneManager.RegisterTemplate(world.Templates);
+    }
+
+    // One line per feature: a new popup or screen adds its folder and its line here.
+    private static void InstallFeatures(World world)
+    {
+        CommonScene.RegisterTemplates(world.Templates);
+        PopupsFeature.Install(world);
+        MenusFeature.Install(world);
+        BalloonsFeature.Install(world);
+        EggSelectFeature.Install(world);
+        PlayLockFeature.Install(world);
+        ParticlesFeature.Install(world);
+        CaptureFeature.Install(world);
+        RankingFeature.Install(world);
+        BookFeature.Install(world);
+        TitleFeature.Install(world);
+        MainScene.RegisterTemplates(world.Templates);
+        PlayInfoFeature.Install(world);
+        OffersFeature.Install(world);
+#if DEBUG
+        Ui.Debug.DebugFeature.Install(world);
+#endif
         // Tile and book figures: one template per penguin rig the host's animation library holds.
         PenguinAnimationTemplates.RegisterPenguins(world);
     }

@@ -5,7 +5,7 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>Small makers of the objects the scene builders put together. Without art (headless) sprites draw nothing.</summary>
 internal static class SceneParts

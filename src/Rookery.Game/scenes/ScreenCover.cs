@@ -2,7 +2,7 @@ using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 
-namespace Rookery.Game.SceneBuilders;
+namespace Rookery.Game.Scenes;
 
 /// <summary>
 /// Keeps a full-screen layer covering the whole visible area as the window changes shape: a solid

@@ -1,6 +1,6 @@
 using Rookery.Content.Art;
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 
 namespace Rookery.Game.Tests.Content;
 

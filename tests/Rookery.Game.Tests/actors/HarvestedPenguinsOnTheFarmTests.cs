@@ -4,7 +4,7 @@ using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Tests.Farm;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 
 namespace Rookery.Game.Tests.Actors;
 

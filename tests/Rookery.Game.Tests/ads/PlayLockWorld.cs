@@ -6,7 +6,7 @@ using Rookery.Game.Ads;
 using Rookery.Game.Persistence;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Tests.Ads.Library;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ads;

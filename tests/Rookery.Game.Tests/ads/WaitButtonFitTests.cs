@@ -1,8 +1,8 @@
 using Rookery.Engine.Ui;
 using Rookery.Game.Ads;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Screens.Title;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Tests.Ui;
 
 namespace Rookery.Game.Tests.Ads;

@@ -15,7 +15,7 @@ using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Farm.Visuals;
 using Rookery.Game.Tests.Persistence;
 using Rookery.Game.Ui.Popups;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
 
@@ -50,8 +50,8 @@ internal sealed class MainGameFixture
         var root = new SceneObject(world, "Main");
         root.AddComponent<UiPanel>();
         var scenes = GameSceneManager.Instance!;
-        scenes.RegistSceneManager(Scenes.Main, root);
-        scenes.SceneChange(Scenes.Boot, Scenes.Main, 0f);
+        scenes.RegistSceneManager(SceneIndex.Main, root);
+        scenes.SceneChange(SceneIndex.Boot, SceneIndex.Main, 0f);
 
         var tileTemplate = world.Templates.Register("Prefab/Main/PenguinField", (w, parent) =>
         {

@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Farm;
 
@@ -114,8 +114,8 @@ public sealed class PenguinFarmMainContinueTests
 
         var title = new MainGameFixture().StartToInput();
         var turn = title.storedContinue;
-        GameSceneManager.Instance!.RegistSceneManager(Scenes.Title, title.world.Find("Main")!);
-        GameSceneManager.Instance.SceneChange(Scenes.Main, Scenes.Title, 0f);
+        GameSceneManager.Instance!.RegistSceneManager(SceneIndex.Title, title.world.Find("Main")!);
+        GameSceneManager.Instance.SceneChange(SceneIndex.Main, SceneIndex.Title, 0f);
         title.game.OnPause(true);
         Assert.Equal(turn, title.storedContinue);
     }

@@ -3,7 +3,7 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Audio;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;

@@ -1,5 +1,5 @@
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;

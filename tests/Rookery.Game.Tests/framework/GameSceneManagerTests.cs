@@ -1,13 +1,13 @@
 using Rookery.Engine.Scene;
 using Rookery.Game.Framework;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 using State = GameSceneManager.State;
 
 namespace Rookery.Game.Tests.Framework;
 
 public sealed class GameSceneManagerTests
 {
-    private static string[] SixMessages(Scenes current, Scenes next) =>
+    private static string[] SixMessages(SceneIndex current, SceneIndex next) =>
     [
         $"{current}.OnSceneChangeStart",
         $"{next}.SetSceneActive(True)",
@@ -28,14 +28,14 @@ public sealed class GameSceneManagerTests
         Assert.Equal(State.Standby, sw.Manager.state);
         Assert.True(sw.Manager.isInitializeFinish);
         Assert.Equal(60, sw.World.TargetFrameRate);
-        Assert.Equal(1, sw.Builds[Scenes.Common]);
+        Assert.Equal(1, sw.Builds[SceneIndex.Common]);
         Assert.Equal(firstScene == 0 ? [0, 1] : new[] { 1 }, sw.World.Scenes.Select(s => s.BuildIndex));
-        Assert.True(sw.Manager.ContainsScene(Scenes.Common));
+        Assert.True(sw.Manager.ContainsScene(SceneIndex.Common));
         // The starting scene keeps its root shown; a scene loaded later waits hidden, its manager object active.
-        Assert.True(sw.Roots[(Scenes)firstScene].ActiveSelf);
+        Assert.True(sw.Roots[(SceneIndex)firstScene].ActiveSelf);
         if (firstScene == 0)
         {
-            Assert.False(sw.Roots[Scenes.Common].ActiveSelf);
+            Assert.False(sw.Roots[SceneIndex.Common].ActiveSelf);
             Assert.True(sw.World.Find("CommonManager")!.ActiveInHierarchy);
         }
         Assert.Empty(sw.Messages);
@@ -49,8 +49,8 @@ public sealed class GameSceneManagerTests
         GameSceneManager.ShowLoadingHook = () => shown++;
         var states = new List<State>();
 
-        BootProbe.Instance.SceneChange(Scenes.Title, 0f);
-        Assert.Equal(Scenes.Title, sw.Manager.GetCurrentSceneName()); // at once
+        BootProbe.Instance.SceneChange(SceneIndex.Title, 0f);
+        Assert.Equal(SceneIndex.Title, sw.Manager.GetCurrentSceneName()); // at once
         Assert.Equal("Boot", sw.Manager.GetPrevSceneName());
         Assert.Empty(sw.Messages);
         for (int i = 0; i < 3; i++)
@@ -59,11 +59,11 @@ public sealed class GameSceneManagerTests
             sw.Step();
         }
 
-        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Title), sw.Messages);
+        Assert.Equal(SixMessages(SceneIndex.Boot, SceneIndex.Title), sw.Messages);
         Assert.All(states, s => Assert.Equal(State.Standby, s));
         Assert.Equal(0, shown);
-        Assert.True(sw.Roots[Scenes.Title].ActiveSelf);
-        Assert.False(sw.Roots[Scenes.Boot].ActiveSelf);
+        Assert.True(sw.Roots[SceneIndex.Title].ActiveSelf);
+        Assert.False(sw.Roots[SceneIndex.Boot].ActiveSelf);
         Assert.True(TitleProbe.Instance.isCurrentScene);
         Assert.False(BootProbe.Instance.isCurrentScene);
     }
@@ -72,11 +72,11 @@ public sealed class GameSceneManagerTests
     public void Zero_duration_change_to_registered_scene_sends_messages_inside_the_call()
     {
         var sw = new SceneWorld().Booted();
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
-        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Common, 0f);
+        Assert.Equal(SixMessages(SceneIndex.Boot, SceneIndex.Common), sw.Messages);
         Assert.Equal(State.Standby, sw.Manager.state);
         Assert.False(sw.Manager.isSceneChanging);
-        Assert.True(sw.Roots[Scenes.Common].ActiveSelf);
+        Assert.True(sw.Roots[SceneIndex.Common].ActiveSelf);
     }
 
     [Fact]
@@ -86,53 +86,53 @@ public sealed class GameSceneManagerTests
         var sw = new SceneWorld().Booted();
         GameSceneManager.ShowLoadingHook = () => shown++;
 
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0.25f);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Common, 0.25f);
         Assert.Equal(State.Loading, sw.Manager.state);
         Assert.Equal(1, shown);
         sw.Step(15);
         Assert.Empty(sw.Messages);
         Assert.Equal(State.Loading, sw.Manager.state);
         sw.Step(); // 16 × 1/64 = 0.25 s
-        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        Assert.Equal(SixMessages(SceneIndex.Boot, SceneIndex.Common), sw.Messages);
         Assert.Equal(State.Standby, sw.Manager.state);
         Assert.Equal(1, shown);
     }
 
     [Theory]
-    [InlineData(0.25f, Scenes.Common)] // waiting out the loading time
-    [InlineData(0f, Scenes.Title)] // waiting for an unloaded scene to register
-    public void SecondChangeWhileOneRuns_IsRefusedAndLogged(float duration, Scenes next)
+    [InlineData(0.25f, SceneIndex.Common)] // waiting out the loading time
+    [InlineData(0f, SceneIndex.Title)] // waiting for an unloaded scene to register
+    public void SecondChangeWhileOneRuns_IsRefusedAndLogged(float duration, SceneIndex next)
     {
         var sw = new SceneWorld().Booted();
-        sw.Manager.SceneChange(Scenes.Boot, next, duration);
+        sw.Manager.SceneChange(SceneIndex.Boot, next, duration);
         Assert.True(sw.Manager.isSceneChanging);
 
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Main, 0f);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Main, 0f);
         Assert.Contains(GameLog.Errors, e => e.Contains("【Boot】→【Main】"));
         Assert.Equal(next, sw.Manager.GetCurrentSceneName());
         Assert.Equal("Boot", sw.Manager.GetPrevSceneName());
 
         sw.Step(20);
-        Assert.Equal(SixMessages(Scenes.Boot, next), sw.Messages);
-        Assert.DoesNotContain(sw.World.Scenes, s => s.BuildIndex == (int)Scenes.Main);
+        Assert.Equal(SixMessages(SceneIndex.Boot, next), sw.Messages);
+        Assert.DoesNotContain(sw.World.Scenes, s => s.BuildIndex == (int)SceneIndex.Main);
         Assert.False(sw.Manager.isSceneChanging);
 
         // Once it is over, the next change goes through.
         sw.Messages.Clear();
-        sw.Manager.SceneChange(next, Scenes.Boot, 0f);
-        Assert.Equal(SixMessages(next, Scenes.Boot), sw.Messages);
+        sw.Manager.SceneChange(next, SceneIndex.Boot, 0f);
+        Assert.Equal(SixMessages(next, SceneIndex.Boot), sw.Messages);
     }
 
     [Fact]
     public void Change_requested_by_a_receiver_mid_change_is_refused()
     {
         var sw = new SceneWorld().Booted();
-        sw.World.Find("CommonManager")!.AddComponent(new ChangeOnEnd(() => sw.Manager.SceneChange(Scenes.Common, Scenes.Main, 0f)));
+        sw.World.Find("CommonManager")!.AddComponent(new ChangeOnEnd(() => sw.Manager.SceneChange(SceneIndex.Common, SceneIndex.Main, 0f)));
 
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
-        Assert.Equal(SixMessages(Scenes.Boot, Scenes.Common), sw.Messages);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Common, 0f);
+        Assert.Equal(SixMessages(SceneIndex.Boot, SceneIndex.Common), sw.Messages);
         Assert.Single(GameLog.Errors);
-        Assert.Equal(Scenes.Common, sw.Manager.GetCurrentSceneName());
+        Assert.Equal(SceneIndex.Common, sw.Manager.GetCurrentSceneName());
     }
 
     private sealed class ChangeOnEnd(Action act) : Component
@@ -145,12 +145,12 @@ public sealed class GameSceneManagerTests
     {
         var sw = new SceneWorld().Booted();
         var stray = new SceneObject(sw.World, "Stray");
-        sw.Manager.RegistSceneManager(Scenes.Main, sw.World.Find("BootManager")!);
-        sw.Manager.RegistSceneManager(Scenes.Main, stray);
+        sw.Manager.RegistSceneManager(SceneIndex.Main, sw.World.Find("BootManager")!);
+        sw.Manager.RegistSceneManager(SceneIndex.Main, stray);
         Assert.Equal(["【Main】は登録できません"], GameLog.Errors);
 
         sw.Messages.Clear();
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Main, 0f);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Main, 0f);
         Assert.Contains("Boot.SetSceneActive(True)", sw.Messages); // the first entry answered
     }
 

@@ -1,5 +1,5 @@
 using Rookery.Engine.Scene;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;
 
@@ -16,10 +16,10 @@ internal sealed class SceneWorld
         World = new World();
         Test = new TestWorld(World);
         GameSceneManager.RegisterTemplate(World.Templates);
-        Register<BootProbe>(Scenes.Boot);
-        Register<CommonProbe>(Scenes.Common);
-        Register<TitleProbe>(Scenes.Title);
-        Register<MainProbe>(Scenes.Main);
+        Register<BootProbe>(SceneIndex.Boot);
+        Register<CommonProbe>(SceneIndex.Common);
+        Register<TitleProbe>(SceneIndex.Title);
+        Register<MainProbe>(SceneIndex.Main);
         World.Start(firstScene);
     }
 
@@ -29,9 +29,9 @@ internal sealed class SceneWorld
     /// <summary>The change messages as "Scene.Message" lines, in arrival order.</summary>
     public List<string> Messages { get; } = new();
 
-    public Dictionary<Scenes, int> Builds { get; } = new();
+    public Dictionary<SceneIndex, int> Builds { get; } = new();
 
-    public Dictionary<Scenes, SceneObject> Roots { get; } = new();
+    public Dictionary<SceneIndex, SceneObject> Roots { get; } = new();
 
     public GameSceneManager Manager => GameSceneManager.Instance!;
 
@@ -45,7 +45,7 @@ internal sealed class SceneWorld
         return this;
     }
 
-    private void Register<T>(Scenes scene) where T : SceneBase<T>, new()
+    private void Register<T>(SceneIndex scene) where T : SceneBase<T>, new()
     {
         World.RegisterScene((int)scene, scene.ToString(), (w, s) =>
         {
@@ -72,20 +72,20 @@ internal sealed class MessageRecorder(string scene, List<string> log) : Componen
 
 internal sealed class BootProbe : SceneBase<BootProbe>
 {
-    public override Scenes sceneName => Scenes.Boot;
+    public override SceneIndex sceneName => SceneIndex.Boot;
 }
 
 internal sealed class CommonProbe : SceneBase<CommonProbe>
 {
-    public override Scenes sceneName => Scenes.Common;
+    public override SceneIndex sceneName => SceneIndex.Common;
 }
 
 internal sealed class TitleProbe : SceneBase<TitleProbe>
 {
-    public override Scenes sceneName => Scenes.Title;
+    public override SceneIndex sceneName => SceneIndex.Title;
 }
 
 internal sealed class MainProbe : SceneBase<MainProbe>
 {
-    public override Scenes sceneName => Scenes.Main;
+    public override SceneIndex sceneName => SceneIndex.Main;
 }

@@ -1,6 +1,6 @@
 using CommonLib;
 using Rookery.Engine.Scene;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Framework;
 
@@ -28,7 +28,7 @@ public sealed class SingletonTests
         Assert.True(first.SceneObject.Scene.IsPersistent);
         Assert.Equal(1, first.Created); // its creation hook ran inside the call
 
-        sw.Manager.SceneChange(Scenes.Boot, Scenes.Common, 0f);
+        sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Common, 0f);
         sw.Step(2);
         Assert.Same(first, ProbeManager.Instance);
         Assert.True(first.IsActiveAndEnabled);

@@ -3,10 +3,11 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Tests.Effects;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// The farm screen mid-game, drawn with the real art: the draw list the frame builds (its order cached,

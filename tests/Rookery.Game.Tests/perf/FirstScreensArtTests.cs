@@ -1,10 +1,11 @@
 using Rookery.Content.Art;
 using Rookery.Engine.Rendering;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// The host prepares <see cref="FirstScreensArt"/> on workers while the window opens: the list must be

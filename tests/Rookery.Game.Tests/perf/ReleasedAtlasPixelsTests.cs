@@ -2,10 +2,11 @@ using Rookery.Content.Art;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Game.Tests.Effects;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
 using SkiaSharp;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// The host lets an atlas's pixels go once GL holds them; whatever reads them later (a capture painted

@@ -3,12 +3,13 @@ using Rookery.Engine.Storage;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Farm;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// A steady frame allocates nothing on the three screens a player watches for long: the title with its

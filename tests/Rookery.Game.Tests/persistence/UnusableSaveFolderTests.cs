@@ -2,9 +2,8 @@ using Rookery.Game.Ads;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Title;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Persistence;

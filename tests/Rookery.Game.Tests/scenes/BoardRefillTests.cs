@@ -3,10 +3,9 @@ using Rookery.Engine.Rendering;
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
-using Rookery.Game.SceneBuilders;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>The board's refill as the player sees it, in the whole game headless.</summary>
 public sealed class BoardRefillTests

@@ -3,7 +3,7 @@ using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
 using Rookery.Game.Tests.Farm;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>A game in progress stored before the start, as a run the system ended would have left it.</summary>
 internal static class ContinuedGame

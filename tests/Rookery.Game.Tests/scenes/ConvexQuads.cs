@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>Whether two drawn quads (four corners in order, any rotation) cover a common area, by separating axes.</summary>
 internal static class ConvexQuads

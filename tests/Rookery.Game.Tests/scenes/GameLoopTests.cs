@@ -8,15 +8,15 @@ using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Capture;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.CustomFont;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>Where the farm screen's scene lifecycle meets the turn loop, in the whole game booted headless.</summary>
 public sealed class GameLoopTests

@@ -8,13 +8,13 @@ using Rookery.Engine.Scene;
 using Rookery.Engine.Storage;
 using Rookery.Engine.Timing;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 using Rookery.Game.Tests.Audio;
 using Rookery.Game.Tests.Framework;
 using Rookery.Testing;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>
 /// The whole game installed in a headless world: a platform over a temp folder, clips for every name,

@@ -1,13 +1,13 @@
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 public sealed class MainSceneTests
 {

@@ -3,12 +3,12 @@ using Rookery.Engine.Audio;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
 using Rookery.Game.Screens.Result;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>The whole game headless, walked into the farm screen, with handles on what the tests there look at.</summary>
 internal static class MainSceneWorld

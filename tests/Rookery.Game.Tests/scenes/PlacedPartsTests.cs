@@ -3,11 +3,12 @@ using Rookery.Game.Farm;
 using Rookery.Game.Farm.EggSelect;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Menus;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>Parts the booted game places for itself: the atlas list, the sign-board penguin's rig.</summary>
 public sealed class PlacedPartsTests

@@ -9,7 +9,7 @@ using Rookery.Game.Screens.Result;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.Buttons;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>
 /// Photos of the result in the whole booted game, on a window taller than the design (visible
@@ -154,7 +154,7 @@ public sealed class ResultPhotoTests
             Assert.True(buttons.ActiveSelf);
             Assert.All(top, t => Assert.True(t.ActiveSelf));
             Assert.True(main.m_DaysDisplay!.SceneObject.ActiveSelf);
-            Assert.Equal(Rookery.Game.SceneBuilders.MainScene.ScoreAt, main.m_ScoreDisplay!.Transform.LocalPosition);
+            Assert.Equal(Rookery.Game.Farm.MainScene.ScoreAt, main.m_ScoreDisplay!.Transform.LocalPosition);
             Assert.False(strip.m_Content!.ActiveSelf);
         }
     }

@@ -1,11 +1,12 @@
 using Rookery.Engine.Services;
+using Rookery.Game.Farm;
 using Rookery.Game.Persistence;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Tests.Ads.Library;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 public sealed class ResultRetryTests
 {

@@ -3,7 +3,7 @@ using Rookery.Game.Screens.Result;
 using Rookery.Game.Ui.Popups;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>Walks a booted game from a running game to its result, as a player would.</summary>
 internal static class ResultSteps

@@ -5,11 +5,12 @@ using Rookery.Engine.Animation;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui;
 using Rookery.Game.Ui.Texts;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 public sealed class SceneContentTests
 {

@@ -1,8 +1,9 @@
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Farm;
+using Rookery.Game.Screens.Title;
 using Rookery.Game.Ui.Popups;
 using SceneIndex = GameSceneManager.Scenes;
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 public sealed class SceneFlowTests
 {

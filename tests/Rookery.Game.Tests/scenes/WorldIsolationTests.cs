@@ -5,7 +5,7 @@ using Rookery.Game.Persistence;
 using Rookery.Game.Ui.Debug;
 #endif
 
-namespace Rookery.Game.Tests.SceneBuilders;
+namespace Rookery.Game.Tests.Scenes;
 
 /// <summary>Whole games side by side or one after another: what one keeps never reaches another.</summary>
 public sealed class WorldIsolationTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ui;

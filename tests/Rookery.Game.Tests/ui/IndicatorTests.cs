@@ -1,4 +1,4 @@
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui;
 using SceneIndex = GameSceneManager.Scenes;
 

@@ -1,7 +1,7 @@
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui;
 using SceneIndex = GameSceneManager.Scenes;
 

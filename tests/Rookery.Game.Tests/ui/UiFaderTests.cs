@@ -2,7 +2,7 @@ using System.Numerics;
 using CommonLib;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using SceneIndex = GameSceneManager.Scenes;
 
 namespace Rookery.Game.Tests.Ui;

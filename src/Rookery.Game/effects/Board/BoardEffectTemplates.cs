@@ -7,6 +7,7 @@ using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
 using Rookery.Engine.Ui.Tweens;
 using Rookery.Game.Effects.Particles;
+using Rookery.Game.Farm;
 using Rookery.Game.Ui.CustomFont;
 
 namespace Rookery.Game.Effects.Board;
@@ -183,7 +184,7 @@ public static class BoardEffectTemplates
             effect.m_Label = moving;
             effect.m_FadeOutStartFactor = 0.75f;
             effect.m_ScalMultiplier = 0.6f;
-            effect.m_CeilingY = Rookery.Game.SceneBuilders.MainScene.HudBottom;
+            effect.m_CeilingY = Rookery.Game.Farm.MainScene.HudBottom;
             var rank = EffectParts.NaturalSprite(label, "Rank", BoardEffectNames.EffectAtlas, "great", new Vector2(230f, 86f), ScoreDepth - 1, new Vector3(0f, 60f, 0f));
             rank.Enabled = false;
             effect.m_RankLabelSprite = rank;

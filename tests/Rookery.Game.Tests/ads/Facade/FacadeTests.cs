@@ -1,5 +1,5 @@
 using Rookery.Game.Tests.Ads.Library;
-using Scenes = GameSceneManager.Scenes;
+using SceneIndex = GameSceneManager.Scenes;
 using Unlock = NorvaleAdsManager.UnlockEventType;
 
 namespace Rookery.Game.Tests.Ads.Facade;
@@ -261,11 +261,11 @@ public sealed class FacadeTests
     }
 
     [Theory]
-    [InlineData(Scenes.Title, Unlock.Video, "Event|Unlock|Title|Video|0")]
-    [InlineData(Scenes.Main, Unlock.Twitter, "Event|Unlock|Main|Twitter|0")]
-    [InlineData(Scenes.Title, Unlock.Review, "Event|Unlock|Title|Review|0")]
-    [InlineData(Scenes.Main, Unlock.Time, "Event|Unlock|Main|Time|0")]
-    public void An_unlock_is_tracked_with_the_scene_and_the_way_it_was_lifted(Scenes scene, Unlock kind, string sent)
+    [InlineData(SceneIndex.Title, Unlock.Video, "Event|Unlock|Title|Video|0")]
+    [InlineData(SceneIndex.Main, Unlock.Twitter, "Event|Unlock|Main|Twitter|0")]
+    [InlineData(SceneIndex.Title, Unlock.Review, "Event|Unlock|Title|Review|0")]
+    [InlineData(SceneIndex.Main, Unlock.Time, "Event|Unlock|Main|Time|0")]
+    public void An_unlock_is_tracked_with_the_scene_and_the_way_it_was_lifted(SceneIndex scene, Unlock kind, string sent)
     {
         _ads.EventUnlock(scene, kind);
         Assert.Equal([sent], Client.Tracked);

@@ -4,7 +4,7 @@ using Rookery.Game.Ads.Offers;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Displays;
 using Rookery.Game.Tests.Ads.Library;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Ads.Offers;

@@ -1,5 +1,5 @@
 using Rookery.Game.Ads.Offers;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Buttons;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 

@@ -1,7 +1,7 @@
 using Rookery.Engine.Ui;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Tests.Ui;
 
 namespace Rookery.Game.Tests.Effects.Board;

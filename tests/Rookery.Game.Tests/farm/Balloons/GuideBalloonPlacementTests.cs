@@ -5,8 +5,7 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Farm;
 using Rookery.Game.Farm.Balloons;
 using Rookery.Game.Farm.Menu;
-using Rookery.Game.SceneBuilders;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using static Rookery.Game.Farm.PenguinFarmMain.MainState;
 
 namespace Rookery.Game.Tests.Farm.Balloons;

@@ -1,6 +1,6 @@
 using Rookery.Engine.Ui;
 using Rookery.Game.Farm.EggSelect;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Popups;
 
 namespace Rookery.Game.Tests.Farm.EggSelect;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rookery.Content.Art.Sprites;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Ui;
-using Rookery.Game.Tests.SceneBuilders;
+using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Tests.Ui;
 
 namespace Rookery.Game.Tests.Farm.Menu;

@@ -44,7 +44,7 @@ internal sealed class VisualsWorld
         save.Log = _ => { };
         save.Init();
         pool = ObjectPoolManager.Instance;
-        if (art) Rookery.Game.SceneBuilders.CommonScene.PlaceAtlasManager(world);
+        if (art) Rookery.Game.Scenes.CommonScene.PlaceAtlasManager(world);
 
         ui = new SceneObject(world, "Main");
         ui.AddComponent<UiPanel>();

@@ -4,7 +4,7 @@ using Rookery.Assets.Atlases;
 using Rookery.Engine;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using Rookery.Game.SceneBuilders;
+using Rookery.Game.Scenes;
 
 namespace Norvale.Ads.Example;
 

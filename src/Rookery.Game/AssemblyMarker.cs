@@ -1,1 +1,0 @@
-namespace Rookery.Game; internal static class AssemblyMarker { }
