@@ -56,7 +56,7 @@ public class BoardArtPaintingTests
     [Fact]
     public void Penguins_grow_with_every_rank_and_stand_on_the_same_ground_point()
     {
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             float lastHeight = 0;
             for (int rank = 1; rank <= 8; rank++)
@@ -79,7 +79,7 @@ public class BoardArtPaintingTests
             }
         }
         // Emperors stand tallest.
-        Assert.True(new PenguinFigure(Species.Emperor, 8).Height > new PenguinFigure(Species.Adeliae, 8).Height);
+        Assert.True(new PenguinFigure(PenguinKind.Emperor, 8).Height > new PenguinFigure(PenguinKind.Adeliae, 8).Height);
     }
 
     [Fact]

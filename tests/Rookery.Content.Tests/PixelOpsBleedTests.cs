@@ -67,7 +67,7 @@ public class PixelOpsBleedTests
     [Fact]
     public void A_painted_figure_bleeds_as_the_plain_form_does()
     {
-        var part = new PenguinFigure(Species.Macaroni, 4).Parts().First(p => p.Part.Part == "marking");
+        var part = new PenguinFigure(PenguinKind.Macaroni, 4).Parts().First(p => p.Part.Part == "marking");
         var info = new SKImageInfo(part.Part.Width, part.Part.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))

@@ -27,7 +27,7 @@ public sealed class ContactSheetTool(string folder) : IDisposable
         const int cell = 232;
         using var surface = Surface(cell * 8 + 20, 270 * 6 + 20);
         var canvas = surface.Canvas;
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             for (int rank = 1; rank <= 8; rank++)
             {
                 float x = 10 + (rank - 1) * cell, y = 10 + species.Index * 270;
@@ -43,7 +43,7 @@ public sealed class ContactSheetTool(string folder) : IDisposable
         using var surface = Surface(1800, 1500);
         var canvas = surface.Canvas;
         float y = 10;
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             foreach (int rank in new[] { 1, 8 })
             {
@@ -107,7 +107,7 @@ public sealed class ContactSheetTool(string folder) : IDisposable
                 DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.Growing(level, color), x + 100 - whole.PivotX, y + 150 - whole.PivotY, 1f);
             }
         int i = 0;
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             float x = 10 + i++ * 210, y = 230;
             DrawSprite(canvas, BoardArtNames.Land1Atlas, BoardArtNames.LandSprite(BoardArtNames.LandEggName, 0), x, y, 1f);
@@ -192,16 +192,16 @@ public sealed class ContactSheetTool(string folder) : IDisposable
                 if (g == "8") continue;
                 if (p >= 1000)
                 {
-                    var species = Species.All[(p - 1000) / 100];
+                    var species = PenguinKind.All[(p - 1000) / 100];
                     int rank = p % 100;
                     var whole = PenguinArt.Whole(species, rank);
                     DrawSprite(canvas, BoardArtNames.PenguinAtlas(species), BoardArtNames.Penguin(species, rank), cx - whole.PivotX, cy + 78 - whole.PivotY, 1f);
                 }
                 else if (p / 10 == 5)
                 {
-                    var egg = new EggFigure(Species.All[p % 10]);
+                    var egg = new EggFigure(PenguinKind.All[p % 10]);
                     var whole = egg.Whole();
-                    DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.Egg(Species.All[p % 10]), cx - whole.PivotX, cy + 50 - whole.PivotY, 1f);
+                    DrawSprite(canvas, BoardArtNames.CommonPenguinAtlas, BoardArtNames.Egg(PenguinKind.All[p % 10]), cx - whole.PivotX, cy + 50 - whole.PivotY, 1f);
                 }
                 else if (p > 0)
                 {
@@ -242,7 +242,7 @@ public sealed class ContactSheetTool(string folder) : IDisposable
         DrawSprite(canvas, NumberArt.AtlasName, NumberArt.HintArrow, 848, 1200, 0.7f);
         // Harvested penguins on the shore.
         int k = 0;
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             int rank = 1 + (k * 3) % 8;
             var whole = PenguinArt.Whole(species, rank);

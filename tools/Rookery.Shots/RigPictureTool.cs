@@ -59,7 +59,7 @@ public sealed class RigPictureTool(string folder) : IDisposable
     public void DrawEveryPenguinStanding()
     {
         var (world, board) = NewWorld();
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             for (int rank = 1; rank <= 8; rank++)
                 Place(board, BoardArtNames.Penguin(species, rank), "wait", 0, -470 + (rank - 1) * 134, 640 - species.Index * 280, 0.62f);
         Save(world, "rigs-penguins.png");
@@ -67,7 +67,7 @@ public sealed class RigPictureTool(string folder) : IDisposable
 
     public void DrawPenguinAnimations(string speciesName, int rank)
     {
-        var species = Species.All.Single(s => s.Name == speciesName);
+        var species = PenguinKind.All.Single(s => s.Name == speciesName);
         string set = BoardArtNames.Penguin(species, rank);
         var (world, board) = NewWorld();
         (string Name, int Frame)[] shots =
@@ -90,7 +90,7 @@ public sealed class RigPictureTool(string folder) : IDisposable
             Place(board, GrowingRigs.GrowingName(level), "levelup_2", 7, -450 + (level - 1) * 240, 340);
         }
         int e = 0;
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             Place(board, BoardArtNames.Egg(species), "wait", 62, -450 + e++ * 170, 150, 0.9f);
         Place(board, BoardArtNames.WildcardEgg, "levelup", 8, -450 + 6 * 170, 150, 0.9f);
         Place(board, BoardEffectRigs.Harvest, "harvest", 8, -400, -100);

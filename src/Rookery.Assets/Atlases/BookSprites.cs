@@ -39,13 +39,13 @@ public static class BookSprites
     public const string TrophyGold = "trophy_gold";
 
     /// <summary>A species' tab, by species number.</summary>
-    public static string Tab(int species) => "book_tab_" + SpeciesTable.Lower(species);
+    public static string Tab(int species) => "book_tab_" + PenguinKinds.Lower(species);
 
     public static IReadOnlyList<string> All { get; } =
     [
         Frame, Page, Entry, NamePlate, Unknown, Lock, LockSheet, DetailFrame, DetailStage, Arrow, Dot, DotMarker, Land, BarWindow, BarTrack,
         CoinSilver, TrophyBronze, TrophySilver, TrophyGold,
-        .. Enumerable.Range(0, SpeciesTable.Count).Select(Tab),
+        .. Enumerable.Range(0, PenguinKinds.Count).Select(Tab),
     ];
 
     public static Atlas? Atlas(World world) => world.Art != null && world.Art.TryGetAtlas(AtlasName, out var atlas) ? atlas : null;

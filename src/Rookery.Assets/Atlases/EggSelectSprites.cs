@@ -16,10 +16,10 @@ public static class EggSelectSprites
     public const string TitleEgg = "egg_golden";
 
     /// <summary>One egg per species, in species order.</summary>
-    public static IReadOnlyList<string> Eggs { get; } = Enumerable.Range(0, SpeciesTable.Count).Select(Egg).ToArray();
+    public static IReadOnlyList<string> Eggs { get; } = Enumerable.Range(0, PenguinKinds.Count).Select(Egg).ToArray();
 
     /// <summary>The egg of one species ("egg_adeliae").</summary>
-    public static string Egg(int species) => "egg_" + SpeciesTable.Lower(species);
+    public static string Egg(int species) => "egg_" + PenguinKinds.Lower(species);
 
     public static IReadOnlyList<string> All { get; } = [Lock, Window, SliderTrack, SliderKnob, Nest, Sparkle, TitleEgg, .. Eggs];
 }

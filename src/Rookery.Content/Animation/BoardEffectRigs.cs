@@ -196,7 +196,7 @@ public static class BoardEffectRigs
     {
         var rig = new SpriteAnimationBuilder(ExpSignBoard, fps: 30f, atlas: BoardArtNames.ExpSignAtlas);
         rig.Part("board", BoardArtNames.ExpSignBoard(1));
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             rig.Animation(species.Number.ToString(CultureInfo.InvariantCulture), 1)
                 .Keys("board", k => k.Show(0, BoardArtNames.ExpSignBoard(species.Number)));
         return rig.Build();

@@ -13,7 +13,7 @@ public static class BoardRigs
     public static IReadOnlyList<SpriteAnimationSet> BuildAll()
     {
         var builders = new List<Func<SpriteAnimationSet>>();
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             for (int rank = 1; rank <= 8; rank++)
             {
                 var (s, r) = (species, rank);
@@ -25,7 +25,7 @@ public static class BoardRigs
             int l = level;
             builders.Add(() => GrowingRigs.BuildGrowing(l));
         }
-        foreach (var species in Species.All.Cast<Species?>().Append(null))
+        foreach (var species in PenguinKind.All.Cast<PenguinKind?>().Append(null))
         {
             var s = species;
             builders.Add(() => GrowingRigs.BuildEgg(s));

@@ -140,7 +140,7 @@ public static class GrowingRigs
     }
 
     /// <summary>An egg: still for a while, then a little rock; its level-up is a pop with sparkles.</summary>
-    public static SpriteAnimationSet BuildEgg(Species? species)
+    public static SpriteAnimationSet BuildEgg(PenguinKind? species)
     {
         var egg = new EggFigure(species);
         string name = species == null ? BoardArtNames.WildcardEgg : BoardArtNames.Egg(species);

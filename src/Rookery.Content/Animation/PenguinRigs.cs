@@ -22,14 +22,14 @@ public static class PenguinRigs
     }
 
     /// <summary>How the harvested penguin of a species and rank gets about: the top three Adélie ranks fly, the top Emperor and King swim.</summary>
-    public static Movement Motion(Species species, int rank) => (species.Index, rank) switch
+    public static Movement Motion(PenguinKind species, int rank) => (species.Index, rank) switch
     {
         (0, >= 6) => Movement.Fly,
         (1, 8) or (3, 8) => Movement.Swim,
         _ => Movement.Walk,
     };
 
-    public static SpriteAnimationSet Build(Species species, int rank)
+    public static SpriteAnimationSet Build(PenguinKind species, int rank)
     {
         var figure = new PenguinFigure(species, rank);
         string name = BoardArtNames.Penguin(species, rank);

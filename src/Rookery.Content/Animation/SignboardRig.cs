@@ -26,7 +26,7 @@ public static class SignboardRig
         rig.Part("post", MainScreenArt.SignboardPost, x: postX, y: 0, z: -20, pivotY: 0f);
         rig.Part("board", MainScreenArt.SignboardBoard, parent: "post", y: 95, z: -19, pivotY: 0f);
         rig.Part("penguin", null, x: PenguinX);
-        PenguinRigs.AddParts(rig, penguin, parts, MainScreenArt.SignboardPenguinPrefix, standOn: "penguin", shadowAtlas: BoardArtNames.PenguinAtlas(Species.Adeliae));
+        PenguinRigs.AddParts(rig, penguin, parts, MainScreenArt.SignboardPenguinPrefix, standOn: "penguin", shadowAtlas: BoardArtNames.PenguinAtlas(PenguinKind.Adeliae));
         string eye = MainScreenArt.SignboardPenguinPrefix + "eye", closed = eye + "_closed";
 
         // Held out: the sign sways a little, the right flipper rests on the post.

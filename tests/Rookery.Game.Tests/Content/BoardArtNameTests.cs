@@ -63,7 +63,7 @@ public class BoardArtNameTests
     [Fact]
     public void Every_penguin_species_and_rank_has_its_whole_picture_and_every_part()
     {
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             string atlas = BoardArtNames.PenguinAtlas(species);
             AssertSprite(atlas, BoardArtNames.PenguinShadow);
@@ -83,7 +83,7 @@ public class BoardArtNameTests
         for (int level = 1; level <= 4; level++)
             foreach (var color in new[] { PenguinField.Color.White, PenguinField.Color.Brown })
                 AssertSprite("CommonPenguin", BoardArtNames.Growing(level, (int)color));
-        foreach (var species in Species.All) AssertSprite("CommonPenguin", "Common_05_" + species.Name.ToLowerInvariant());
+        foreach (var species in PenguinKind.All) AssertSprite("CommonPenguin", "Common_05_" + species.Name.ToLowerInvariant());
         AssertSprite("CommonPenguin", "Common_05_wildcard");
         foreach (string rank in new[] { "good", "great", "miracle" }) AssertSprite("Effect", rank);
         for (int number = 1; number <= 6; number++) AssertSprite("ExpSign", BoardArtNames.ExpSignBoard(number));
@@ -123,7 +123,7 @@ public class BoardArtNameTests
         {
             string name = HarvestPenguinManager.TemplateNameFormat.FormatParams(PenguinTemplateNames.SpeciesName(type), level);
             Assert.True(Library.TryGet(name, out _), $"No set '{name}'.");
-            var species = Species.All[(int)type];
+            var species = PenguinKind.All[(int)type];
             var motion = PenguinRigs.Motion(species, level);
             // The rigs fly or swim in their "walk" for exactly the penguins the roster moves so.
             var expected = HarvestPenguinMoveTable.MoveTypeOf(type, level) switch

@@ -43,7 +43,7 @@ public sealed class HarvestPenguinActorRosterTests
     [Fact]
     public void The_rigs_fly_and_swim_in_their_walk_exactly_where_the_actors_fly_and_swim()
     {
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
             for (int rank = 1; rank <= 8; rank++)
             {
                 var expected = HarvestPenguinMoveTable.MoveTypeOf((SeedType)species.Index, rank) switch

@@ -66,13 +66,13 @@ public static class BoardArtNames
     };
 
     /// <summary>The atlas of a species' penguins: "Penguin_1" (Adeliae) to "Penguin_6" (Gentoo).</summary>
-    public static string PenguinAtlas(Species species) => "Penguin_" + species.Number.ToString(CultureInfo.InvariantCulture);
+    public static string PenguinAtlas(PenguinKind species) => "Penguin_" + species.Number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A penguin's name by species and rank 1 to 8, as its templates are named ("Emperor_01").</summary>
-    public static string Penguin(Species species, int rank) => species.Name + "_" + rank.ToString("00", CultureInfo.InvariantCulture);
+    public static string Penguin(PenguinKind species, int rank) => species.Name + "_" + rank.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>One part of a penguin ("Emperor_01_body"); see <see cref="PenguinParts"/>.</summary>
-    public static string PenguinPart(Species species, int rank, string part) => Penguin(species, rank) + "_" + part;
+    public static string PenguinPart(PenguinKind species, int rank, string part) => Penguin(species, rank) + "_" + part;
 
     /// <summary>The contact shadow under every penguin of a species' atlas, scaled by the rig.</summary>
     public const string PenguinShadow = "shadow";
@@ -88,7 +88,7 @@ public static class BoardArtNames
         "Common_" + level.ToString("00", CultureInfo.InvariantCulture) + "_" + color.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>An egg picture ("Common_05_adeliae").</summary>
-    public static string Egg(Species species) => "Common_05_" + species.LowerName;
+    public static string Egg(PenguinKind species) => "Common_05_" + species.LowerName;
 
     /// <summary>The egg of a wildcard tile, which a normal game never grows but the rules allow.</summary>
     public const string WildcardEgg = "Common_05_wildcard";

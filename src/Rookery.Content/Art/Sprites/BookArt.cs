@@ -50,7 +50,7 @@ public static class BookArt
             .Add(BookSprites.TrophySilver, TrophySize, TrophySize, c => PaintTrophy(c, Silver, SilverDeep))
             .Add(BookSprites.TrophyGold, TrophySize, TrophySize, c => PaintTrophy(c, GoldLight, Palette.OrangeDeep))
             .Add(BookSprites.CoinSilver, CoinSize, CoinSize, PaintCoin);
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             var s = species;
             atlas.Add(BookSprites.Tab(s.Index), TabSize, TabSize, c => PaintTab(c, s));
@@ -111,7 +111,7 @@ public static class BookArt
     {
         Style.GroundShadow(canvas, 85f, 186f, 54f, 10f);
         canvas.SaveLayer();
-        MenuFigures.Penguin(canvas, 85f, 188f, 176f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 85f, 188f, 176f, PenguinKinds.Adeliae);
         using (var tint = new SKPaint { Color = new SKColor(0xA9, 0xB6, 0xC8), BlendMode = SKBlendMode.SrcIn, IsAntialias = true })
             canvas.DrawRect(new SKRect(0f, 0f, 170f, 200f), tint);
         canvas.Restore();
@@ -249,7 +249,7 @@ public static class BookArt
     }
 
     /// <summary>A rounded tab in the species' colour with a little penguin of that species.</summary>
-    private static void PaintTab(SKCanvas canvas, Species species)
+    private static void PaintTab(SKCanvas canvas, PenguinKind species)
     {
         var r = new SKRect(6f, 6f, TabSize - 6f, TabSize - 6f);
         using var shape = Style.RoundRectPath(r, 32f);

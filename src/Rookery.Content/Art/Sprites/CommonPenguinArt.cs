@@ -37,7 +37,7 @@ public static class CommonPenguinArt
             }
         }
 
-        foreach (var species in Species.All.Cast<Species?>().Append(null))
+        foreach (var species in PenguinKind.All.Cast<PenguinKind?>().Append(null))
         {
             var egg = new EggFigure(species);
             string name = species == null ? BoardArtNames.WildcardEgg : BoardArtNames.Egg(species);

@@ -18,11 +18,11 @@ public sealed class EggFigure
     private static readonly SKColor ShellShade = new(0xE9, 0xE2, 0xD2);
 
     /// <param name="species">The species, or null for the wildcard egg.</param>
-    public EggFigure(Species? species) => Species = species;
+    public EggFigure(PenguinKind? species) => PenguinKind = species;
 
-    public Species? Species { get; }
+    public PenguinKind? PenguinKind { get; }
 
-    private float EggHeight => Species == Sprites.Species.Emperor ? Height * 1.08f : Height;
+    private float EggHeight => PenguinKind == Sprites.PenguinKind.Emperor ? Height * 1.08f : Height;
     private float EggTop => Bottom - EggHeight;
     private float Y(float ny) => EggTop + ny * EggHeight;
 
@@ -46,7 +46,7 @@ public sealed class EggFigure
     public void PaintEgg(SKCanvas canvas)
     {
         using var shell = ShellPath();
-        var tint = Species?.Ground ?? Palette.Lavender;
+        var tint = PenguinKind?.Ground ?? Palette.Lavender;
         using (var fill = Style.RadialGradient(new SKPoint(-HalfWidth * 0.35f, Y(0.3f)), EggHeight * 0.95f,
                    ShellLight, Style.Mix(ShellShade, tint, 0.35f)))
             canvas.DrawPath(shell, fill);
@@ -64,7 +64,7 @@ public sealed class EggFigure
 
     private void PaintPattern(SKCanvas canvas)
     {
-        var ink = Species?.Back ?? Palette.Ink;
+        var ink = PenguinKind?.Back ?? Palette.Ink;
         float w = HalfWidth;
         SKPath Cap(float depth) => Style.Path(b =>
         {
@@ -74,9 +74,9 @@ public sealed class EggFigure
             b.CubicTo(w * 0.5f, Y(depth + 0.06f), -w * 0.5f, Y(depth + 0.06f), -w * 1.2f, Y(depth));
             b.Close();
         });
-        switch (Species?.Index)
+        switch (PenguinKind?.Index)
         {
-            case SpeciesTable.Adeliae: // Adélie: a dark cap with two white rings.
+            case PenguinKinds.Adeliae: // Adélie: a dark cap with two white rings.
                 using (var cap = Cap(0.42f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -86,7 +86,7 @@ public sealed class EggFigure
                     canvas.DrawCircle(w * 0.36f, Y(0.32f), 5.5f, ring);
                 }
                 break;
-            case SpeciesTable.Emperor: // Emperor: a dark cap and soft golden patches.
+            case PenguinKinds.Emperor: // Emperor: a dark cap and soft golden patches.
                 using (var cap = Cap(0.36f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -95,7 +95,7 @@ public sealed class EggFigure
                 using (var wash = Style.RadialGradient(new SKPoint(0, Y(0.5f)), w, Style.WithAlpha(Palette.Butter, 0.75f), Style.WithAlpha(Palette.Butter, 0f)))
                     canvas.DrawCircle(0, Y(0.5f), w, wash);
                 break;
-            case SpeciesTable.Hige: // Chinstrap: a dark cap and the thin strap below it.
+            case PenguinKinds.Hige: // Chinstrap: a dark cap and the thin strap below it.
                 using (var cap = Cap(0.22f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -103,7 +103,7 @@ public sealed class EggFigure
                 using (var line = Style.Path(b => { b.MoveTo(-w * 1.1f, Y(0.3f)); b.QuadTo(0, Y(0.56f), w * 1.1f, Y(0.3f)); }))
                     canvas.DrawPath(line, strap);
                 break;
-            case SpeciesTable.King: // King: a dark cap over a bright orange band.
+            case PenguinKinds.King: // King: a dark cap over a bright orange band.
                 using (var band = Style.VerticalGradient(new SKRect(0, Y(0.34f), 0, Y(0.6f)), Palette.Orange, Style.WithAlpha(Palette.Butter, 0f)))
                     canvas.DrawRect(new SKRect(-w * 1.2f, Y(0.3f), w * 1.2f, Y(0.6f)), band);
                 using (var cap = Cap(0.34f))
@@ -112,7 +112,7 @@ public sealed class EggFigure
                 foreach (float side in new[] { -1f, 1f })
                     Style.Oval(canvas, side * w * 0.72f, Y(0.3f), w * 0.22f, EggHeight * 0.07f, new SKColor(0xFF, 0x8C, 0x1A));
                 break;
-            case SpeciesTable.Macaroni: // Macaroni: a dark cap crowned with a golden zigzag.
+            case PenguinKinds.Macaroni: // Macaroni: a dark cap crowned with a golden zigzag.
                 using (var cap = Cap(0.36f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -124,7 +124,7 @@ public sealed class EggFigure
                 }))
                     canvas.DrawPath(line, zig);
                 break;
-            case SpeciesTable.Gentoo: // Gentoo: a dark cap with its white band, and an orange spot.
+            case PenguinKinds.Gentoo: // Gentoo: a dark cap with its white band, and an orange spot.
                 using (var cap = Cap(0.4f))
                 using (var fill = Style.Fill(ink))
                     canvas.DrawPath(cap, fill);
@@ -136,7 +136,7 @@ public sealed class EggFigure
             default: // Wildcard: spots of every species' colour.
                 int i2 = 0;
                 foreach (var (nx, ny) in new[] { (-0.5f, 0.3f), (0.35f, 0.22f), (0.55f, 0.55f), (-0.2f, 0.58f), (-0.6f, 0.78f), (0.25f, 0.84f) })
-                    Style.Oval(canvas, nx * w, Y(ny), 8, 7, Sprites.Species.All[i2++].Ground);
+                    Style.Oval(canvas, nx * w, Y(ny), 8, 7, Sprites.PenguinKind.All[i2++].Ground);
                 using (var star = EffectShapes.StarPath(0, Y(0.42f), 11, 5))
                 using (var gold = Style.Fill(Palette.Gold))
                     canvas.DrawPath(star, gold);

@@ -18,7 +18,7 @@ public static class EggSelectArt
     public static void Register(ArtRegistry registry)
     {
         var atlas = registry.Atlas(EggSelectSprites.AtlasName);
-        foreach (var species in Enumerable.Range(0, SpeciesTable.Count))
+        foreach (var species in Enumerable.Range(0, PenguinKinds.Count))
             atlas.Add(EggSelectSprites.Egg(species), EggWidth, EggHeight, c => MenuFigures.Egg(c, EggWidth / 2f, EggHeight / 2f - 2f, EggWidth - 20f, EggHeight - 22f, species));
         atlas.Add(EggSelectSprites.TitleEgg, 150, 186, PaintGoldenEgg)
             .Add(EggSelectSprites.Nest, 240, 150, PaintNest)

@@ -14,7 +14,7 @@ public static class ExpSignArt
     public static void Register(ArtRegistry registry)
     {
         var atlas = registry.Atlas(BoardArtNames.ExpSignAtlas);
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             var colour = species.Ground;
             atlas.Add(BoardArtNames.ExpSignBoard(species.Number), BoardWidth, BoardHeight, c => PaintBoard(c, colour));

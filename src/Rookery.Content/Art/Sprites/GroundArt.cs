@@ -27,7 +27,7 @@ public static class GroundArt
         for (int connect = 0; connect < 16; connect++)
         {
             int c = connect;
-            foreach (var species in Species.All)
+            foreach (var species in PenguinKind.All)
             {
                 var look = species;
                 registry.Atlas(BoardArtNames.LandAtlasOf(species.Number.ToString(System.Globalization.CultureInfo.InvariantCulture)))
@@ -264,10 +264,10 @@ public static class GroundArt
     {
         // Dots of every species' colour round a white heart: a wildcard belongs to them all. They stay
         // inside the face whatever the connections, so nothing needs clipping.
-        for (int k = 0; k < Species.All.Count; k++)
+        for (int k = 0; k < PenguinKind.All.Count; k++)
         {
-            float a = (k / (float)Species.All.Count) * MathF.Tau - MathF.PI / 2f;
-            Style.Oval(canvas, 100 + MathF.Cos(a) * 54, 98 + MathF.Sin(a) * 52, 24, 22, Species.All[k].Ground);
+            float a = (k / (float)PenguinKind.All.Count) * MathF.Tau - MathF.PI / 2f;
+            Style.Oval(canvas, 100 + MathF.Cos(a) * 54, 98 + MathF.Sin(a) * 52, 24, 22, PenguinKind.All[k].Ground);
         }
         Style.Oval(canvas, 100, 98, 40, 38, Style.WithAlpha(SKColors.White, 0.6f));
         Style.Oval(canvas, 100, 98, 30, 28, SKColors.White);

@@ -23,7 +23,7 @@ public static class MainScreenArt
 
     /// <summary>The signboard penguin: an Adélie of rank 5 in a straw hat with a whistle.</summary>
     public static PenguinFigure SignboardPenguin() =>
-        new(Species.Adeliae, 5, new PenguinAccessories(NeckAccessory.Whistle, HeadAccessory.StrawHat));
+        new(PenguinKind.Adeliae, 5, new PenguinAccessories(NeckAccessory.Whistle, HeadAccessory.StrawHat));
 
     public static void Register(ArtRegistry registry)
     {

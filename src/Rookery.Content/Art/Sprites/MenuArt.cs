@@ -128,8 +128,8 @@ public static class MenuArt
     private static void PaintSmallPenguinIcon(SKCanvas canvas)
     {
         IconDisc(canvas, Palette.Peach);
-        MenuFigures.Penguin(canvas, 34f, 78f, 40f, SpeciesTable.Adeliae);
-        MenuFigures.Penguin(canvas, 64f, 80f, 56f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 34f, 78f, 40f, PenguinKinds.Adeliae);
+        MenuFigures.Penguin(canvas, 64f, 80f, 56f, PenguinKinds.Adeliae);
     }
 
     // ---- controls ------------------------------------------------------------------------------------
@@ -205,14 +205,14 @@ public static class MenuArt
     // each as the board shows it (a figure's ground line a third of a tile below the tile's centre).
     private const float FigureGroundOnTile = 133f / GroundArt.Size;
 
-    private static readonly Species A = Species.Adeliae, E = Species.Emperor, H = Species.Hige, K = Species.King, M = Species.Macaroni, G = Species.Gentoo;
+    private static readonly PenguinKind A = PenguinKind.Adeliae, E = PenguinKind.Emperor, H = PenguinKind.Hige, K = PenguinKind.King, M = PenguinKind.Macaroni, G = PenguinKind.Gentoo;
 
     /// <summary>What stands on one tile of a how-to board: its species, its level (1 to 4 growing, 5 egg, 6 and up penguin) and chick colour.</summary>
-    private readonly record struct BoardCell(Species Species, int Level = 1, int Colour = 1);
+    private readonly record struct BoardCell(PenguinKind PenguinKind, int Level = 1, int Colour = 1);
 
-    private static BoardCell Seed(Species s, int colour = 1) => new(s, 1, colour);
+    private static BoardCell Seed(PenguinKind s, int colour = 1) => new(s, 1, colour);
 
-    private static BoardCell Penguin(Species s, int rank) => new(s, 5 + rank);
+    private static BoardCell Penguin(PenguinKind s, int rank) => new(s, 5 + rank);
 
     /// <summary>The ground of a tile as the board paints it, into <paramref name="r"/>.</summary>
     private static void Ground(SKCanvas canvas, SKRect r, BoardCell cell, int connect)
@@ -225,7 +225,7 @@ public static class MenuArt
             GroundArt.PaintIceGround(canvas, connect);
             GroundArt.PaintSnowOverlay(canvas, connect);
         }
-        else GroundArt.PaintSeedGround(canvas, connect, cell.Species.Ground);
+        else GroundArt.PaintSeedGround(canvas, connect, cell.PenguinKind.Ground);
         canvas.Restore();
     }
 
@@ -236,8 +236,8 @@ public static class MenuArt
         canvas.Translate(x, ground);
         canvas.Scale(scale);
         if (cell.Level <= 4) new GrowingFigure(cell.Level, cell.Colour).PaintWhole(canvas);
-        else if (cell.Level == 5) new EggFigure(cell.Species).PaintWhole(canvas);
-        else new PenguinFigure(cell.Species, cell.Level - 5).PaintWhole(canvas);
+        else if (cell.Level == 5) new EggFigure(cell.PenguinKind).PaintWhole(canvas);
+        else new PenguinFigure(cell.PenguinKind, cell.Level - 5).PaintWhole(canvas);
         canvas.Restore();
     }
 
@@ -265,7 +265,7 @@ public static class MenuArt
         bool Joins(int r, int c, int r2, int c2) =>
             r2 >= 0 && r2 < rows && c2 >= 0 && c2 < cols
             && (cells[r, c].Level >= 6 ? cells[r2, c2].Level >= 6
-                : cells[r2, c2].Level < 5 && cells[r, c].Level < 5 && cells[r2, c2].Species == cells[r, c].Species);
+                : cells[r2, c2].Level < 5 && cells[r, c].Level < 5 && cells[r2, c2].PenguinKind == cells[r, c].PenguinKind);
         // Lower rows draw over upper ones, as on the board.
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
@@ -402,9 +402,9 @@ public static class MenuArt
             using var paint = Style.Fill(flags[i % flags.Length]);
             canvas.DrawPath(flag, paint);
         }
-        (Species Species, int Rank)[] line = [(G, 2), (M, 4), (E, 8), (K, 6), (H, 3), (A, 1)];
+        (PenguinKind PenguinKind, int Rank)[] line = [(G, 2), (M, 4), (E, 8), (K, 6), (H, 3), (A, 1)];
         for (int i = 0; i < line.Length; i++)
-            Figure(canvas, 70f + i * 100f, 356f, 0.9f, Penguin(line[i].Species, line[i].Rank));
+            Figure(canvas, 70f + i * 100f, 356f, 0.9f, Penguin(line[i].PenguinKind, line[i].Rank));
         MenuFigures.Star(canvas, 320f, 128f, 40f, Palette.Gold);
         MenuFigures.Sparkle(canvas, 250f, 150f, 12f, Palette.Gold);
         MenuFigures.Sparkle(canvas, 392f, 140f, 14f, Palette.Gold);
@@ -415,7 +415,7 @@ public static class MenuArt
 internal static class MenuFigures
 {
     /// <summary>The colour each species' seeds and eggs are told apart by.</summary>
-    public static SKColor Tint(int species) => Palette.Skia(SpeciesTable.All[species].Tint);
+    public static SKColor Tint(int species) => Palette.Skia(PenguinKinds.All[species].Tint);
 
     public static void Tile(SKCanvas canvas, SKRect r, bool lit)
     {
@@ -475,19 +475,19 @@ internal static class MenuFigures
         {
             switch (species)
             {
-                case SpeciesTable.Adeliae:
+                case PenguinKinds.Adeliae:
                     foreach (var (dx, dy, r) in new[] { (-0.18f, -0.2f, 0.07f), (0.16f, -0.05f, 0.06f), (-0.08f, 0.18f, 0.08f), (0.2f, 0.24f, 0.05f) })
                         canvas.DrawCircle(cx + dx * w, cy + dy * h, r * w, mark);
                     break;
-                case SpeciesTable.Emperor:
-                case SpeciesTable.King:
+                case PenguinKinds.Emperor:
+                case PenguinKinds.King:
                     canvas.DrawRect(cx - w, cy + h * 0.02f, 2f * w, h * 0.14f, mark);
                     break;
-                case SpeciesTable.Hige:
+                case PenguinKinds.Hige:
                     using (var line = Style.Stroke(Style.WithAlpha(Palette.Ink, 0.75f), h * 0.03f))
                         canvas.DrawArc(new SKRect(cx - w * 0.6f, cy - h * 0.4f, cx + w * 0.6f, cy + h * 0.12f), 20f, 140f, false, line);
                     break;
-                case SpeciesTable.Macaroni:
+                case PenguinKinds.Macaroni:
                     // A yellow crown of plumes round the top.
                     using (var path = Style.Path(b =>
                     {
@@ -531,26 +531,26 @@ internal static class MenuFigures
     {
         switch (species)
         {
-            case SpeciesTable.Adeliae:
+            case PenguinKinds.Adeliae:
                 using (var ring = Style.Stroke(SKColors.White, 4f))
                 {
                     canvas.DrawCircle(80f, 88f, 13f, ring);
                     canvas.DrawCircle(120f, 88f, 13f, ring);
                 }
                 break;
-            case SpeciesTable.Emperor:
+            case PenguinKinds.Emperor:
                 Patch(canvas, new SKColor(0xFF, 0xC8, 0x4A), 0.9f);
                 break;
-            case SpeciesTable.King:
+            case PenguinKinds.King:
                 Patch(canvas, Palette.Orange, 1f);
                 using (var chest = Style.Fill(Style.WithAlpha(Palette.Orange, 0.55f)))
                     canvas.DrawOval(100f, 134f, 34f, 14f, chest);
                 break;
-            case SpeciesTable.Hige:
+            case PenguinKinds.Hige:
                 using (var strap = Style.Stroke(Palette.Ink, 3.5f))
                     canvas.DrawArc(new SKRect(56f, 70f, 144f, 128f), 25f, 130f, false, strap);
                 break;
-            case SpeciesTable.Macaroni:
+            case PenguinKinds.Macaroni:
                 using (var crest = Style.Stroke(Palette.Butter, 6f))
                 {
                     foreach (float side in new[] { -1f, 1f })
@@ -565,7 +565,7 @@ internal static class MenuFigures
                     }
                 }
                 break;
-            case SpeciesTable.Gentoo:
+            case PenguinKinds.Gentoo:
                 // The white band over the crown, from above one eye to above the other.
                 using (var band = Style.Stroke(SKColors.White, 9f))
                 {

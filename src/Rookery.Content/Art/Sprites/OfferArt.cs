@@ -27,7 +27,7 @@ public static class OfferArt
     private static void PaintAdsPenguin(SKCanvas canvas)
     {
         Style.GroundShadow(canvas, 100f, 250f, 76f, 10f, 6f);
-        MenuFigures.Penguin(canvas, 100f, 254f, 170f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 100f, 254f, 170f, PenguinKinds.Adeliae);
 
         // The sign on its pole, held up beside the head.
         using (var pole = Style.Stroke(Style.Darken(Palette.Orange, 0.35f), 8f))

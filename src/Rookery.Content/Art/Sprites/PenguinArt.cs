@@ -14,7 +14,7 @@ public static class PenguinArt
 
     public static void Register(ArtRegistry registry)
     {
-        foreach (var species in Species.All)
+        foreach (var species in PenguinKind.All)
         {
             var atlas = registry.Atlas(BoardArtNames.PenguinAtlas(species));
             atlas.Add(BoardArtNames.PenguinShadow, ShadowWidth, ShadowHeight, PaintShadow);
@@ -35,11 +35,11 @@ public static class PenguinArt
     }
 
     /// <summary>The parts of a penguin with their pivots and rest places, for building its rig.</summary>
-    public static IReadOnlyList<FigurePart> Layout(Species species, int rank) =>
+    public static IReadOnlyList<FigurePart> Layout(PenguinKind species, int rank) =>
         new PenguinFigure(species, rank).Parts().Select(p => p.Part).ToList();
 
     /// <summary>The whole standing penguin's sprite size and where its ground point lies in it (its pivot).</summary>
-    public static FigurePart Whole(Species species, int rank) => new PenguinFigure(species, rank).Whole();
+    public static FigurePart Whole(PenguinKind species, int rank) => new PenguinFigure(species, rank).Whole();
 
     /// <summary>A soft oval the width of the largest penguin; smaller ranks scale it down.</summary>
     private static void PaintShadow(SKCanvas canvas) =>

@@ -11,10 +11,10 @@ namespace Rookery.Content.Art.Sprites;
 /// </summary>
 public sealed class PenguinFigure
 {
-    public PenguinFigure(Species species, int rank, PenguinAccessories? accessories = null)
+    public PenguinFigure(PenguinKind species, int rank, PenguinAccessories? accessories = null)
     {
         if (rank is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(rank), rank, "Penguin ranks run from 1 to 8.");
-        Species = species;
+        PenguinKind = species;
         Rank = rank;
         Accessories = accessories ?? PenguinAccessories.ForRank(rank);
         Scale = 0.58f + (rank - 1) * (0.42f / 7f);
@@ -28,7 +28,7 @@ public sealed class PenguinFigure
         EyeRy = 0.062f * Height * youth / species.Tallness;
     }
 
-    public Species Species { get; }
+    public PenguinKind PenguinKind { get; }
     public int Rank { get; }
     public PenguinAccessories Accessories { get; }
 
@@ -48,7 +48,7 @@ public sealed class PenguinFigure
     public float X(float nx) => nx * HalfWidth;
     public float Y(float ny) => Top + ny * Height;
 
-    private bool WhiteFace => Species == Species.Hige;
+    private bool WhiteFace => PenguinKind == PenguinKind.Hige;
 
     public SKPoint EyeCentre => P(-0.3f, 0.4f);
     public SKPoint BeakTop => P(0f, 0.47f);
@@ -81,7 +81,7 @@ public sealed class PenguinFigure
             b.AddOval(new SKRect(X(-0.8f), Y(0.5f), X(0.8f), Y(1.04f)));
             return;
         }
-        float top = Species == Species.Emperor || Species == Species.King ? 0.53f : 0.55f;
+        float top = PenguinKind == PenguinKind.Emperor || PenguinKind == PenguinKind.King ? 0.53f : 0.55f;
         b.MoveTo(0, Y(top));
         b.CubicTo(X(0.5f), Y(top), X(0.82f), Y(0.62f), X(0.8f), Y(0.78f));
         b.CubicTo(X(0.78f), Y(0.98f), X(0.42f), Y(1.04f), 0, Y(1.04f));
@@ -103,7 +103,7 @@ public sealed class PenguinFigure
     private SKPath FootPath()
     {
         var h = Heel;
-        float rx = 0.13f * Height / Species.Tallness, ry = 0.05f * Height / Species.Tallness;
+        float rx = 0.13f * Height / PenguinKind.Tallness, ry = 0.05f * Height / PenguinKind.Tallness;
         return Style.Path(b => b.AddOval(new SKRect(h.X - rx * 1.15f, h.Y - ry, h.X + rx * 0.85f, h.Y + ry)));
     }
 
@@ -111,9 +111,9 @@ public sealed class PenguinFigure
     {
         var t = BeakTop;
         float half = 0.2f * HalfWidth, len = 0.085f * Height;
-        if (Species == Species.Emperor || Species == Species.King) { half = 0.15f * HalfWidth; len = 0.12f * Height / Species.Tallness; }
-        else if (Species == Species.Macaroni) { half = 0.24f * HalfWidth; len = 0.11f * Height; }
-        else if (Species == Species.Gentoo) { half = 0.22f * HalfWidth; len = 0.1f * Height; }
+        if (PenguinKind == PenguinKind.Emperor || PenguinKind == PenguinKind.King) { half = 0.15f * HalfWidth; len = 0.12f * Height / PenguinKind.Tallness; }
+        else if (PenguinKind == PenguinKind.Macaroni) { half = 0.24f * HalfWidth; len = 0.11f * Height; }
+        else if (PenguinKind == PenguinKind.Gentoo) { half = 0.22f * HalfWidth; len = 0.1f * Height; }
         return Style.Path(b =>
         {
             b.MoveTo(t.X - half, t.Y);
@@ -131,7 +131,7 @@ public sealed class PenguinFigure
     public void PaintBody(SKCanvas canvas)
     {
         using var body = BodyPath();
-        var back = Species.Back;
+        var back = PenguinKind.Back;
         // Solid fills with soft-edged shapes on top: gradients cost far more to paint, and there are
         // ninety-six of these bodies to paint at a cold start.
         using (var ink = Style.Fill(back))
@@ -169,9 +169,9 @@ public sealed class PenguinFigure
     public void PaintMarking(SKCanvas canvas)
     {
         using var body = BodyPath();
-        switch (Species.Index)
+        switch (PenguinKind.Index)
         {
-            case SpeciesTable.Adeliae: // Adélie: a bold white ring round each eye.
+            case PenguinKinds.Adeliae: // Adélie: a bold white ring round each eye.
                 foreach (float side in new[] { -1f, 1f })
                 {
                     var e = EyeCentre;
@@ -179,7 +179,7 @@ public sealed class PenguinFigure
                     canvas.DrawOval(side < 0 ? e.X : -e.X, e.Y, EyeRx * 1.55f, EyeRy * 1.4f, ring);
                 }
                 break;
-            case SpeciesTable.Emperor: // Emperor: soft yellow-orange ear patches melting into a pale yellow throat.
+            case PenguinKinds.Emperor: // Emperor: soft yellow-orange ear patches melting into a pale yellow throat.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var white = WhitePath())
@@ -198,10 +198,10 @@ public sealed class PenguinFigure
                 }
                 canvas.Restore();
                 break;
-            case SpeciesTable.Hige: // Chinstrap: the thin black line under the chin, cheek to cheek.
+            case PenguinKinds.Hige: // Chinstrap: the thin black line under the chin, cheek to cheek.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
-                using (var strap = Style.Stroke(Species.Back, Math.Max(3.2f, 0.026f * Height)))
+                using (var strap = Style.Stroke(PenguinKind.Back, Math.Max(3.2f, 0.026f * Height)))
                 using (var line = Style.Path(b =>
                 {
                     b.MoveTo(X(-0.84f), Y(0.36f));
@@ -210,7 +210,7 @@ public sealed class PenguinFigure
                     canvas.DrawPath(line, strap);
                 canvas.Restore();
                 break;
-            case SpeciesTable.King: // King: bright orange ear patches and an orange chest.
+            case PenguinKinds.King: // King: bright orange ear patches and an orange chest.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var white = WhitePath())
@@ -231,11 +231,11 @@ public sealed class PenguinFigure
                 }
                 canvas.Restore();
                 break;
-            case SpeciesTable.Macaroni: // Macaroni: golden crest plumes sweeping back from the forehead.
+            case PenguinKinds.Macaroni: // Macaroni: golden crest plumes sweeping back from the forehead.
                 foreach (float side in new[] { -1f, 1f })
                     PaintCrest(canvas, side);
                 break;
-            case SpeciesTable.Gentoo: // Gentoo: a white band over the crown from eye to eye.
+            case PenguinKinds.Gentoo: // Gentoo: a white band over the crown from eye to eye.
                 canvas.Save();
                 canvas.ClipPath(body, antialias: true);
                 using (var band = Style.Stroke(Palette.Snow, 0.085f * Height))
@@ -304,7 +304,7 @@ public sealed class PenguinFigure
     public void PaintFlipper(SKCanvas canvas)
     {
         using var flipper = FlipperPath();
-        var back = Species.Back;
+        var back = PenguinKind.Back;
         using (var fill = Style.VerticalGradient(flipper.Bounds, Style.Lighten(back, 0.14f), Style.Darken(back, 0.15f)))
             canvas.DrawPath(flipper, fill);
         using var rim = Style.Stroke(Style.WithAlpha(Style.Lighten(back, 0.45f), 0.55f), Math.Max(1f, 1.6f * Scale));
@@ -314,7 +314,7 @@ public sealed class PenguinFigure
     public void PaintFoot(SKCanvas canvas)
     {
         using var foot = FootPath();
-        var colour = Species.Foot;
+        var colour = PenguinKind.Foot;
         using (var fill = Style.VerticalGradient(foot.Bounds, Style.Lighten(colour, 0.25f), colour))
             canvas.DrawPath(foot, fill);
         using var edge = Style.Stroke(Style.Darken(colour, 0.25f), Math.Max(1f, 1.5f * Scale));
@@ -331,7 +331,7 @@ public sealed class PenguinFigure
         if (!WhiteFace)
         {
             // A lighter rim lets a dark eye read on a dark face.
-            Style.Oval(canvas, e.X, e.Y, EyeRx * 1.18f, EyeRy * 1.14f, Style.Mix(Species.Back, SKColors.White, 0.3f));
+            Style.Oval(canvas, e.X, e.Y, EyeRx * 1.18f, EyeRy * 1.14f, Style.Mix(PenguinKind.Back, SKColors.White, 0.3f));
         }
         Style.Oval(canvas, e.X, e.Y, EyeRx, EyeRy, new SKColor(0x14, 0x19, 0x24));
         Style.EyeShine(canvas, e.X, e.Y, EyeRx * 1.05f);
@@ -340,7 +340,7 @@ public sealed class PenguinFigure
     public void PaintEyeClosed(SKCanvas canvas)
     {
         var e = EyeCentre;
-        var colour = WhiteFace ? Palette.Ink : Style.Mix(Species.Back, SKColors.White, 0.7f);
+        var colour = WhiteFace ? Palette.Ink : Style.Mix(PenguinKind.Back, SKColors.White, 0.7f);
         using var lid = Style.Stroke(colour, Math.Max(2f, EyeRx * 0.5f));
         using var arc = Style.Path(b =>
         {
@@ -354,10 +354,10 @@ public sealed class PenguinFigure
     {
         using var beak = BeakPath();
         var bounds = beak.Bounds;
-        using (var fill = Style.VerticalGradient(bounds, Species.Beak, Species.BeakTip))
+        using (var fill = Style.VerticalGradient(bounds, PenguinKind.Beak, PenguinKind.BeakTip))
             canvas.DrawPath(beak, fill);
-        bool dark = Species.Beak.Red < 0x80;
-        using (var edge = Style.Stroke(dark ? Style.Mix(Species.Back, SKColors.White, 0.45f) : Style.Darken(Species.Beak, 0.25f), Math.Max(1f, 1.6f * Scale)))
+        bool dark = PenguinKind.Beak.Red < 0x80;
+        using (var edge = Style.Stroke(dark ? Style.Mix(PenguinKind.Back, SKColors.White, 0.45f) : Style.Darken(PenguinKind.Beak, 0.25f), Math.Max(1f, 1.6f * Scale)))
             canvas.DrawPath(beak, edge);
         Style.Oval(canvas, bounds.MidX - bounds.Width * 0.18f, bounds.Top + bounds.Height * 0.28f, bounds.Width * 0.12f, bounds.Height * 0.1f,
             Style.WithAlpha(SKColors.White, 0.55f));
@@ -406,13 +406,13 @@ public sealed class PenguinFigure
     private SKRect MarkingBounds()
     {
         float line = 0.09f * Height;
-        return Species.Index switch
+        return PenguinKind.Index switch
         {
-            SpeciesTable.Adeliae => new SKRect(EyeCentre.X - EyeRx * 2f, EyeCentre.Y - EyeRy * 2f, -EyeCentre.X + EyeRx * 2f, EyeCentre.Y + EyeRy * 2f),
-            SpeciesTable.Emperor => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
-            SpeciesTable.Hige => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
-            SpeciesTable.King => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
-            SpeciesTable.Macaroni => new SKRect(X(-1.26f), Y(0f), X(1.26f), Y(0.5f)),
+            PenguinKinds.Adeliae => new SKRect(EyeCentre.X - EyeRx * 2f, EyeCentre.Y - EyeRy * 2f, -EyeCentre.X + EyeRx * 2f, EyeCentre.Y + EyeRy * 2f),
+            PenguinKinds.Emperor => new SKRect(X(-1f), Y(0.24f), X(1f), Y(0.78f)),
+            PenguinKinds.Hige => new SKRect(X(-0.9f), Y(0.33f), X(0.9f), Y(0.6f) + line * 0.5f),
+            PenguinKinds.King => new SKRect(X(-1f), Y(0.22f), X(1f), Y(0.74f)),
+            PenguinKinds.Macaroni => new SKRect(X(-1.26f), Y(0f), X(1.26f), Y(0.5f)),
             _ => new SKRect(X(-0.62f) - line, Y(0.1f) - line * 0.5f, X(0.62f) + line, Y(0.36f) + line * 0.6f),
         };
     }

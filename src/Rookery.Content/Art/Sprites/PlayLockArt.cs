@@ -91,7 +91,7 @@ public static class PlayLockArt
     private static void PaintResting(SKCanvas canvas)
     {
         Style.GroundShadow(canvas, 150f, 268f, 110f, 14f, 8f);
-        MenuFigures.Penguin(canvas, 150f, 272f, 220f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 150f, 272f, 220f, PenguinKinds.Adeliae);
         // Closed eyes over the open ones, and a few Zs drifting off.
         using (var lid = Style.Fill(Palette.Snow))
         {
@@ -120,7 +120,7 @@ public static class PlayLockArt
     private static void PaintReady(SKCanvas canvas)
     {
         Style.GroundShadow(canvas, 150f, 270f, 104f, 14f, 8f);
-        MenuFigures.Penguin(canvas, 150f, 272f, 220f, SpeciesTable.Adeliae);
+        MenuFigures.Penguin(canvas, 150f, 272f, 220f, PenguinKinds.Adeliae);
         // Both flippers up from the shoulders: ready to go.
         foreach (float side in new[] { -1f, 1f })
         {

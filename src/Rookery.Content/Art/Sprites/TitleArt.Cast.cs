@@ -6,7 +6,7 @@ namespace Rookery.Content.Art.Sprites;
 public static partial class TitleArt
 {
     /// <summary>The four chicks of the title, by the species whose down they wear.</summary>
-    public static IReadOnlyList<string> ChickSpecies => SpeciesTable.TitleChicks;
+    public static IReadOnlyList<string> ChickSpecies => PenguinKinds.TitleChicks;
 
     public static string ChickBody(string species) => $"chick_{species}_body";
     public static string ChickFlipper(string species) => $"chick_{species}_flipper";

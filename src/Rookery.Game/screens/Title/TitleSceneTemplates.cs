@@ -19,7 +19,7 @@ public static class TitleSceneTemplates
     public const string BirdPath = Folder + "Bird";
 
     /// <summary>The species whose chicks hatch on the title, in the order of the four penguins.</summary>
-    public static IReadOnlyList<string> ChickSpecies => SpeciesTable.TitleChicks;
+    public static IReadOnlyList<string> ChickSpecies => PenguinKinds.TitleChicks;
 
     public const string BirdSet = "TitleBird";
 

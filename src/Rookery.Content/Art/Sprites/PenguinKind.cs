@@ -7,7 +7,7 @@ namespace Rookery.Content.Art.Sprites;
 /// The six penguin species as the art knows them, by the tile's species number (0 to 5): the species
 /// table's entries with their colours as Skia colours.
 /// </summary>
-public sealed record Species(
+public sealed record PenguinKind(
     int Index,
     string Name,
     SKColor Ground,
@@ -25,14 +25,14 @@ public sealed record Species(
     public int Number => Index + 1;
 
     /// <summary>All six in species order, with the colours of the species table.</summary>
-    public static IReadOnlyList<Species> All { get; } = SpeciesTable.All.Select(t => new Species(t.Index, t.Name,
+    public static IReadOnlyList<PenguinKind> All { get; } = PenguinKinds.All.Select(t => new PenguinKind(t.Index, t.Name,
         Palette.Skia(t.Ground), Palette.Skia(t.Back), Palette.Skia(t.Beak), Palette.Skia(t.BeakTip), Palette.Skia(t.Foot),
         t.Tallness, t.Plumpness)).ToArray();
 
-    public static Species Adeliae => All[SpeciesTable.Adeliae];
-    public static Species Emperor => All[SpeciesTable.Emperor];
-    public static Species Hige => All[SpeciesTable.Hige];
-    public static Species King => All[SpeciesTable.King];
-    public static Species Macaroni => All[SpeciesTable.Macaroni];
-    public static Species Gentoo => All[SpeciesTable.Gentoo];
+    public static PenguinKind Adeliae => All[PenguinKinds.Adeliae];
+    public static PenguinKind Emperor => All[PenguinKinds.Emperor];
+    public static PenguinKind Hige => All[PenguinKinds.Hige];
+    public static PenguinKind King => All[PenguinKinds.King];
+    public static PenguinKind Macaroni => All[PenguinKinds.Macaroni];
+    public static PenguinKind Gentoo => All[PenguinKinds.Gentoo];
 }

@@ -6,7 +6,7 @@ namespace Rookery.Assets.Penguins;
 /// What sets one species apart in the pictures: its name, the colour its seeds and eggs are told apart
 /// by, its figure's colours and proportions.
 /// </summary>
-public sealed record SpeciesTraits(
+public sealed record PenguinKindTraits(
     int Index,
     string Name,
     Color Tint,
@@ -22,7 +22,7 @@ public sealed record SpeciesTraits(
 /// The six penguin species by species number (0 to 5), as both the art and the game name them.
 /// Names come from here, never from an enum's text: the game's enumeration gives one value two names.
 /// </summary>
-public static class SpeciesTable
+public static class PenguinKinds
 {
     public const int Adeliae = 0;
     public const int Emperor = 1;
@@ -32,7 +32,7 @@ public static class SpeciesTable
     public const int Gentoo = 5;
 
     /// <summary>All six in species order.</summary>
-    public static IReadOnlyList<SpeciesTraits> All { get; } =
+    public static IReadOnlyList<PenguinKindTraits> All { get; } =
     [
         new(Adeliae, "Adeliae", Palette.IceDeep,
             Ground: Color.FromBytes(0xC9, 0xBE, 0xF4), Back: Palette.Ink,
