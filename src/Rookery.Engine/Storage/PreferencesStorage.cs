@@ -28,17 +28,22 @@ public sealed class MemoryPreferencesStorage : IPreferencesStorage
 }
 
 /// <summary>Text values by key, in memory only; a flush keeps nothing anywhere else.</summary>
-public sealed class MemoryPreferencesStore : IPreferencesStore
+public class MemoryPreferencesStore : IPreferencesStore
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
 
     public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key, defaultValue);
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        _values[key] = value;
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key) => _values.Remove(key);
 
-    public void Flush() { }
+    public virtual void Flush() { }
 }
