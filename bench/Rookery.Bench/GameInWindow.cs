@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Rookery.Desktop.Hosting;
 using Rookery.Desktop.Platform;
 using Rookery.Desktop.Rendering;
 using Rookery.Engine.Audio;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Input;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
@@ -24,15 +26,18 @@ internal sealed class GameInWindow : IDisposable
     private readonly RaylibWindow _window;
     private readonly ScriptedInput _input = new();
     private readonly WorldFrameDriver _driver;
+    private readonly TimedRenderer? _timed;
 
     /// <param name="framesPerSecond">0 runs uncapped.</param>
-    public GameInWindow(string dataDir, int framesPerSecond)
+    /// <param name="timeDrawing">Counts the drawing apart from the rest of the step.</param>
+    public GameInWindow(string dataDir, int framesPerSecond, bool timeDrawing = false)
     {
         var platform = new DesktopPlatform(DesktopPaths.ForThisUser(dataDir), "English", "bench");
         var parts = GameComposition.StartBuilding(platform);
         _window = RaylibWindow.Open(540, 960, _renderer) ?? throw new InvalidOperationException("No window could be opened.");
         Raylib.SetTargetFPS(framesPerSecond);
-        _driver = GameComposition.CreateGame(new HostServices(new SystemClock(), _input, _renderer, new SilentAudioDevice(), platform), parts);
+        _timed = timeDrawing ? new TimedRenderer(_renderer) : null;
+        _driver = GameComposition.CreateGame(new HostServices(new SystemClock(), _input, (IRenderer?)_timed ?? _renderer, new SilentAudioDevice(), platform), parts);
     }
 
     public World World => _driver.World;
@@ -41,11 +46,26 @@ internal sealed class GameInWindow : IDisposable
     public Action? FramePresented { get; set; }
     public RaylibRenderer Renderer => _renderer;
 
+    /// <summary>Time spent in each part of the frames since the last reset.</summary>
+    public TimeSpan Stepping { get; private set; }
+    public TimeSpan Drawing => _timed?.Drawing ?? TimeSpan.Zero;
+    public TimeSpan Presenting { get; private set; }
+
+    public void ResetPartTimes()
+    {
+        Stepping = Presenting = TimeSpan.Zero;
+        _timed?.Reset();
+    }
+
     public void Frame()
     {
         _driver.SetScreenSize(_window.Width, _window.Height);
+        long start = Stopwatch.GetTimestamp();
         _driver.Step();
+        long stepped = Stopwatch.GetTimestamp();
         _window.Present();
+        Stepping += Stopwatch.GetElapsedTime(start, stepped);
+        Presenting += Stopwatch.GetElapsedTime(stepped);
         FramePresented?.Invoke();
     }
 

@@ -34,7 +34,8 @@ internal static class WindowFrameBench
             Console.WriteLine(RunChild(self, $"window-game \"{dataDir}\" 60 \"{replay}\"", out string quads) > 0 ? quads : "");
             for (int i = 0; i < rounds; i++)
             {
-                game.Add(RunChild(self, $"window-game \"{dataDir}\" {frames}", out _));
+                game.Add(RunChild(self, $"window-game \"{dataDir}\" {frames}", out string parts));
+                Console.WriteLine(parts);
                 bare.Add(RunChild(self, $"window-bare \"{replay}\" {frames}", out _));
                 ratios.Add(game[^1] / bare[^1]);
             }

@@ -13,7 +13,7 @@ internal static class WindowGame
 
     public static int Run(string dataDir, int frames, string? replayPath)
     {
-        using var game = new GameInWindow(dataDir, framesPerSecond: 0);
+        using var game = new GameInWindow(dataDir, framesPerSecond: 0, timeDrawing: true);
         game.IntoTheFarm();
         game.Frames(SettleFrames);
         if (replayPath != null)
@@ -21,8 +21,12 @@ internal static class WindowGame
             var frame = QuadReplay.Write(game.World.DrawList, replayPath);
             Console.WriteLine($"replayed frame: {frame.Quads} quads in {frame.Textures} textures, {game.Renderer.Batches} batches");
         }
+        game.ResetPartTimes();
         var clock = Stopwatch.StartNew();
         game.Frames(frames);
+        double world = (game.Stepping - game.Drawing).TotalMilliseconds / frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame parts: world {world:0.000} ms, draw {game.Drawing.TotalMilliseconds / frames:0.000} ms, present {game.Presenting.TotalMilliseconds / frames:0.000} ms"));
         Console.WriteLine(WindowFrameBench.FrameTimeLine + (clock.Elapsed.TotalMilliseconds / frames).ToString("0.000", CultureInfo.InvariantCulture));
         return 0;
     }

@@ -75,7 +75,7 @@ public static class GameComposition
     public static WorldFrameDriver CreateGame(HostServices services, GameParts parts)
     {
         var art = parts.Art.GetAwaiter().GetResult();
-        if (services.Renderer is Rookery.Desktop.Rendering.RaylibRenderer renderer && art is ArtLibrary library)
+        if (services.Renderer is Rookery.Desktop.Rendering.IPixelSettling renderer && art is ArtLibrary library)
             PixelReclaim.Attach(renderer, library);
         var worldServices = new WorldServices
         {

@@ -10,7 +10,7 @@ namespace Rookery.Desktop.Hosting;
 /// </summary>
 internal static class PixelReclaim
 {
-    public static void Attach(RaylibRenderer renderer, ArtLibrary art) =>
+    public static void Attach(IPixelSettling renderer, ArtLibrary art) =>
         renderer.PixelsSettled = () =>
         {
             art.ReleaseUndrawnPixels();

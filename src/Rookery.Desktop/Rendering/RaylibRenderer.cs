@@ -14,7 +14,7 @@ namespace Rookery.Desktop.Rendering;
 /// runs of one texture, so a frame costs one draw call per texture change (or clip change), which
 /// keeps software GL fast enough.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
 {
     // GL blend factors: colour blends with straight alpha; the frame's own alpha accumulates as coverage
     // so the frame stays opaque where the clear colour is.
@@ -35,10 +35,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Runs of quads sent this frame (texture or clip changes); a measure of batching.</summary>
     public int Batches { get; private set; }
 
-    /// <summary>
-    /// Told once the atlases that let their pixels go after upload have been quiet for a while (a
-    /// scene's art is all up): the moment to reclaim what they let go of.
-    /// </summary>
     public Action? PixelsSettled
     {
         get => _textures.PixelsSettled;
