@@ -11,8 +11,8 @@ namespace Rookery.Desktop.Rendering;
 /// <summary>
 /// Draws the world's quads straight into the window's back buffer; the frame is shown when the host
 /// presents it, and a screen read in between reads that back buffer. Quads are sent through rlgl in
-/// runs of one texture, so a frame costs one draw call per texture change (or clip change), which
-/// keeps software GL fast enough.
+/// runs of one texture, gathered by <see cref="DrawBatcher"/>, so a frame costs one draw call per run
+/// (a texture or clip change), which keeps software GL fast enough.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly TextureCache _textures = new();
+    private readonly DrawBatcher _batcher = new();
     private bool _inFrame;          // BeginDrawing called, not yet presented
     private DrawList? _last;        // the last frame's list, to draw again for a read after it was shown
     private int _lastWidth, _lastHeight;
@@ -126,8 +127,9 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         bool runStarted = false;
         uint white = Rlgl.GetTextureIdDefault();
 
-        foreach (ref readonly var q in quads)
+        foreach (int index in _batcher.Order(quads))
         {
+            ref readonly var q = ref quads[index];
             if (q.HasClip != clipping || (q.HasClip && q.Clip != clip))
             {
                 if (open) { Rlgl.End(); open = false; }
