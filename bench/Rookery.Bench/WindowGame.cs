@@ -21,7 +21,7 @@ internal static class WindowGame
         {
             var frame = QuadReplay.Write(game.World.DrawList, replayPath);
             Console.WriteLine($"replayed frame: {frame.Quads} quads in {frame.Textures} textures, {game.Renderer.Batches} draw calls");
-            Console.WriteLine("texture runs: " + TextureRuns(game.World.DrawList));
+            Console.WriteLine("drawn in runs: " + TextureRuns(game.World.DrawList));
         }
         game.ResetPartTimes();
         var clock = Stopwatch.StartNew();
@@ -33,14 +33,15 @@ internal static class WindowGame
         return 0;
     }
 
-    /// <summary>The list's runs of one texture in order, e.g. "atlas:Main x12, glyphs:32 x4".</summary>
+    /// <summary>The runs of one texture the renderer draws the list in, e.g. "sheet:ScreenSheet x12, glyphs:32 x4".</summary>
     private static string TextureRuns(DrawList list)
     {
         var runs = new List<string>();
         Texture? current = null;
         int count = 0;
-        foreach (ref readonly var q in list.Quads)
+        foreach (int i in new DrawBatcher().Order(list.Quads))
         {
+            ref readonly var q = ref list[i];
             if (count > 0 && ReferenceEquals(q.Texture, current))
             {
                 count++;
