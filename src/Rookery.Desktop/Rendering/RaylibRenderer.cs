@@ -32,6 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     private readonly FramePacer _pacer = new(Raylib.GetTime, Raylib.WaitTime);
     private bool _inFrame;          // BeginDrawing called, not yet presented
     private bool _awaitingSwap;     // a presented frame not yet swapped onto the screen
+    private bool _holdsLast;        // the back buffer holds the last list's frame
     private DrawList? _last;        // the last frame's list, to draw again for a read after it was shown
     private int _lastWidth, _lastHeight;
     private EngineColor _lastClear;
@@ -90,6 +91,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         GlFlush.Run();
+        _holdsLast = true;
         _textures.EndFrame();
     }
 
@@ -106,6 +108,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
             Raylib.ClearBackground(RlColor.Black);
             Rlgl.DrawRenderBatchActive();
             GlFlush.Run();
+            _holdsLast = false;
         }
         _inFrame = false;
         _awaitingSwap = true;
@@ -116,18 +119,19 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     {
         if (!_awaitingSwap) return;
         _awaitingSwap = false;
+        _holdsLast = false;
         Raylib.SwapScreenBuffer();
         _pacer.FrameShown();
     }
 
     /// <summary>
-    /// The frame in the back buffer, read before it is shown; once shown (the back buffer is then
-    /// undefined) the last list is drawn again first.
+    /// The last frame, read from the back buffer while it is there; once swapped onto the screen (the
+    /// back buffer is then undefined) the last list is drawn again first.
     /// </summary>
     public ScreenImage ReadScreen()
     {
         if (_last == null) return new ScreenImage(0, 0, Array.Empty<byte>());
-        if (!_inFrame) Render(_last, _lastWidth, _lastHeight, _lastClear);
+        if (!_holdsLast) Render(_last, _lastWidth, _lastHeight, _lastClear);
         Image image = Raylib.LoadImageFromScreen();
         try
         {
