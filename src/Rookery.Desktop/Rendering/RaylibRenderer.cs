@@ -77,7 +77,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
             _textures.Prepare(q.Texture);
         }
 
-        SwapAwaitingFrame();
+        ShowAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
@@ -101,7 +101,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     /// </summary>
     public void Present(int windowWidth, int windowHeight)
     {
-        SwapAwaitingFrame();
+        ShowAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
@@ -115,7 +115,8 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         Raylib.PollInputEvents();
     }
 
-    private void SwapAwaitingFrame()
+    /// <summary>Swaps a presented frame onto the screen now, if one is waiting (the next draw or present would).</summary>
+    public void ShowAwaitingFrame()
     {
         if (!_awaitingSwap) return;
         _awaitingSwap = false;
