@@ -5,8 +5,8 @@ using Rookery.Desktop.Hosting;
 using Rookery.Desktop.Platform;
 using Rookery.Desktop.Rendering;
 using Rookery.Engine.Audio;
-using Rookery.Engine.Rendering;
 using Rookery.Engine.Input;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Timing;
 using Rookery.Game.Farm;
@@ -37,7 +37,7 @@ internal sealed class GameInWindow : IDisposable
         var platform = new DesktopPlatform(DesktopPaths.ForThisUser(dataDir), "English", "bench");
         var parts = GameComposition.StartBuilding(platform);
         _window = RaylibWindow.Open(540, 960, _renderer) ?? throw new InvalidOperationException("No window could be opened.");
-        Raylib.SetTargetFPS(framesPerSecond);
+        _renderer.FramesPerSecond = framesPerSecond;
         _timed = timeDrawing ? new TimedRenderer(_renderer) : null;
         _driver = GameComposition.CreateGame(new HostServices(new SystemClock(), _input, (IRenderer?)_timed ?? _renderer, new SilentAudioDevice(), platform), parts);
     }

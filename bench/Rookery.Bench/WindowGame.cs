@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Rookery.Engine.Rendering;
 
 namespace Rookery.Bench;
 
@@ -19,7 +20,8 @@ internal static class WindowGame
         if (replayPath != null)
         {
             var frame = QuadReplay.Write(game.World.DrawList, replayPath);
-            Console.WriteLine($"replayed frame: {frame.Quads} quads in {frame.Textures} textures, {game.Renderer.Batches} batches");
+            Console.WriteLine($"replayed frame: {frame.Quads} quads in {frame.Textures} textures, {game.Renderer.Batches} draw calls");
+            Console.WriteLine("drawn in runs: " + TextureRuns(game.World.DrawList));
         }
         game.ResetPartTimes();
         var clock = Stopwatch.StartNew();
@@ -29,5 +31,27 @@ internal static class WindowGame
             $"frame parts: world {world:0.000} ms, draw {game.Drawing.TotalMilliseconds / frames:0.000} ms, present {game.Presenting.TotalMilliseconds / frames:0.000} ms"));
         Console.WriteLine(WindowFrameBench.FrameTimeLine + (clock.Elapsed.TotalMilliseconds / frames).ToString("0.000", CultureInfo.InvariantCulture));
         return 0;
+    }
+
+    /// <summary>The runs of one texture the renderer draws the list in, e.g. "sheet:ScreenSheet x12, glyphs:32 x4".</summary>
+    private static string TextureRuns(DrawList list)
+    {
+        var runs = new List<string>();
+        Texture? current = null;
+        int count = 0;
+        foreach (int i in new DrawBatcher().Order(list.Quads))
+        {
+            ref readonly var q = ref list[i];
+            if (count > 0 && ReferenceEquals(q.Texture, current))
+            {
+                count++;
+                continue;
+            }
+            if (count > 0) runs.Add($"{current?.Name ?? "flat"} x{count}");
+            current = q.Texture;
+            count = 1;
+        }
+        if (count > 0) runs.Add($"{current?.Name ?? "flat"} x{count}");
+        return string.Join(", ", runs);
     }
 }

@@ -121,6 +121,57 @@ public class ArtLibraryTests
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, atlas.Texture.Pixels[centre..(centre + 4)]);
     }
 
+    [Fact]
+    public void Atlases_sharing_a_texture_show_their_own_sprites_as_painted_alone_and_are_cached_as_one()
+    {
+        static ArtRegistry Registry(bool shared)
+        {
+            var registry = new ArtRegistry();
+            registry.Atlas("Grounds")
+                .Add("square", 20, 20, c => c.Clear(SKColors.Orange))
+                .Add("plate", 40, 30, c => Style.Plate(c, new SKRect(2, 2, 38, 28), 8, Palette.IceDeep, pressed: false), new Border(10, 10, 10, 10));
+            registry.Atlas("Penguins")
+                .Add("square", 24, 24, c => c.Clear(SKColors.Navy))
+                .Add("dot", 12, 12, c => c.DrawCircle(6, 6, 5, new SKPaint { Color = SKColors.White, IsAntialias = true }));
+            if (shared) registry.ShareTexture("Sheet", "Grounds", "Penguins");
+            return registry;
+        }
+        using var temp = new TempFolder();
+        using var alone = new ArtLibrary(Registry(shared: false), null, cacheDirectory: null);
+        using var library = new ArtLibrary(Registry(shared: true), null, temp.Path, "v1");
+
+        var grounds = library.GetAtlas("Grounds");
+        var penguins = library.GetAtlas("Penguins");
+
+        Assert.Same(grounds.Texture, penguins.Texture);
+        foreach (var atlas in new[] { grounds, penguins })
+        {
+            var own = alone.GetAtlas(atlas.Name);
+            Assert.Equal(own.SpriteNames.Order(), atlas.SpriteNames.Order());
+            foreach (string name in own.SpriteNames)
+            {
+                var (a, b) = (own.GetSprite(name)!, atlas.GetSprite(name)!);
+                Assert.Equal((a.Width, a.Height, a.Border), (b.Width, b.Height, b.Border));
+                Assert.Equal(SpritePixels(own, a), SpritePixels(atlas, b));
+            }
+        }
+        Assert.Equal(1, library.AtlasesPainted);
+
+        using var again = new ArtLibrary(Registry(shared: true), null, temp.Path, "v1");
+        Assert.Equal(grounds.Texture.Pixels, again.GetAtlas("Penguins").Texture.Pixels);
+        Assert.Equal((0, 1), (again.AtlasesPainted, again.AtlasesFromCache));
+    }
+
+    /// <summary>A sprite's pixels with the extruded band around it, as bilinear sampling sees them.</summary>
+    private static byte[] SpritePixels(Atlas atlas, AtlasSprite s)
+    {
+        const int band = AtlasPacker.DefaultPadding;
+        var pixels = new List<byte>();
+        for (int y = s.Y - band; y < s.Y + s.Height + band; y++)
+            pixels.AddRange(atlas.Texture.Pixels.AsSpan(((y * atlas.Texture.Width) + s.X - band) * 4, (s.Width + 2 * band) * 4).ToArray());
+        return pixels.ToArray();
+    }
+
     private static double Coverage(Atlas atlas, AtlasSprite s)
     {
         int opaque = 0;

@@ -1,3 +1,4 @@
+using Rookery.Assets.Atlases;
 using Rookery.Content.Art.Sprites;
 
 namespace Rookery.Content.Art;
@@ -35,6 +36,23 @@ public static class ArtCatalog
         CaptureArt.Register(registry);
         BookArt.Register(registry);
         SituationArt.Register(registry);
+        ShareTextures(registry);
         return registry;
+    }
+
+    /// <summary>
+    /// The main screen's atlases in three textures: what draws around the board, the grounds, and the
+    /// penguins with their eggs, signs and sparkles. A farm frame then needs a handful of draw calls
+    /// instead of one for every change between species.
+    /// </summary>
+    private static void ShareTextures(ArtRegistry registry)
+    {
+        registry.ShareTexture("ScreenSheet", SceneArt.MainAtlas, SceneArt.CommonAtlas, BoardArtNames.MainAtlas,
+            NumberArt.AtlasName, BalloonSprites.AtlasName, BoardArtNames.DigitsAtlas);
+        registry.ShareTexture("GroundSheet", BoardArtNames.Land0Atlas, BoardArtNames.Land1Atlas, BoardArtNames.Land2Atlas,
+            BoardArtNames.LandOverlapAtlas);
+        registry.ShareTexture("PenguinSheet", [
+            .. PenguinKind.All.Select(BoardArtNames.PenguinAtlas),
+            BoardArtNames.CommonPenguinAtlas, BoardArtNames.ExpSignAtlas, BoardArtNames.EffectAtlas]);
     }
 }

@@ -17,6 +17,7 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
     private readonly Action<string>? _log;
     // One lazy per name: an atlas is made once, and different atlases can be made on several threads at once.
     private readonly ConcurrentDictionary<string, Lazy<Atlas?>> _atlases = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<Dictionary<string, Atlas>>> _sheets = new(StringComparer.Ordinal);
     private int _atlasesPainted;
     private int _atlasesFromCache;
 
@@ -56,14 +57,31 @@ public sealed class ArtLibrary : IArtLibrary, IDisposable
     private Atlas? Make(string name)
     {
         if (!_registry.TryGet(name, out var definition)) return null;
-        var atlas = Load(definition).ToAtlas();
+        if (_registry.TryGetSheet(name, out var sheet))
+            return _sheets.GetOrAdd(sheet.Name, static (_, state) => new Lazy<Dictionary<string, Atlas>>(
+                () => state.Library.MakeSheet(state.Sheet)), (Library: this, Sheet: sheet)).Value[name];
+        var packed = Load(definition);
+        return new Atlas(definition.Name, MakeTexture("atlas:", definition, packed), packed.Sprites);
+    }
+
+    /// <summary>A sheet's atlases are made together: one texture, painted or read from the cache as one.</summary>
+    private Dictionary<string, Atlas> MakeSheet(TextureSheet sheet)
+    {
+        var definition = sheet.Combine(_registry);
+        var packed = Load(definition);
+        return sheet.Split(MakeTexture("sheet:", definition, packed), packed.Sprites);
+    }
+
+    private Texture MakeTexture(string kind, AtlasDefinition definition, PackedAtlas packed)
+    {
+        var texture = new Texture(kind + definition.Name, packed.Width, packed.Height, packed.Pixels);
         if (_cache != null)
         {
             // The host may let the pixels go once uploaded; the cache file holds them (or they are painted again).
             var cache = _cache;
-            atlas.Texture.SetPixelSource(() => (cache.TryLoad(definition.Name) ?? AtlasBuilder.Build(definition)).Pixels);
+            texture.SetPixelSource(() => (cache.TryLoad(definition.Name) ?? AtlasBuilder.Build(definition)).Pixels);
         }
-        return atlas;
+        return texture;
     }
 
     public GlyphFont GetFont(int pixelSize) => Fonts.GetFont(pixelSize);

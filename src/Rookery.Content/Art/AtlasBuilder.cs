@@ -9,7 +9,7 @@ public static class AtlasBuilder
         var images = new byte[sprites.Count][];
         Parallel.For(0, sprites.Count, i => images[i] = SpritePainter.Paint(sprites[i]));
 
-        var layout = AtlasPacker.Pack(sprites.Select(s => (s.Width, s.Height)).ToList(), padding);
+        var layout = AtlasPacker.Pack(sprites.Select(s => (s.Width, s.Height)).ToList(), padding, tightHeight: definition.TightHeight);
         var pixels = new byte[layout.Width * layout.Height * 4];
         var table = new List<Engine.Rendering.AtlasSprite>(sprites.Count);
         for (int i = 0; i < sprites.Count; i++)

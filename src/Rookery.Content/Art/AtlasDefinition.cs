@@ -18,6 +18,9 @@ public sealed class AtlasDefinition
     public string Name { get; }
     public IReadOnlyList<SpriteDefinition> Sprites => _sprites;
 
+    /// <summary>Packs to the height the sprites need rather than the next power of two (large sheets).</summary>
+    public bool TightHeight { get; init; }
+
     public AtlasDefinition Add(string name, int width, int height, Action<SKCanvas> paint, Border border = default) =>
         Add(new SpriteDefinition(name, width, height, border, paint));
 

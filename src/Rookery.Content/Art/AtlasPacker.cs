@@ -5,13 +5,15 @@ namespace Rookery.Content.Art;
 /// <summary>Where one sprite landed: its own pixels, not counting the padding around it.</summary>
 public readonly record struct PackedRect(int X, int Y, int Width, int Height);
 
-/// <summary>A packed layout: the texture size (powers of two) and one rectangle per input, in input order.</summary>
+/// <summary>A packed layout: the texture size and one rectangle per input, in input order.</summary>
 public sealed record PackResult(int Width, int Height, PackedRect[] Rects);
 
 /// <summary>
 /// Shelf packing: sprites sorted by height fill rows left to right. Each sprite keeps a band of
 /// <c>padding</c> pixels on every side (for edge extrusion), so two sprites are 2 × padding apart.
-/// Every power-of-two width is tried and the smallest texture wins.
+/// Every power-of-two width is tried and the smallest texture wins. The height is a power of two too,
+/// or with <c>tightHeight</c> just what the rows need (rounded up to 4), which large sheets use so a
+/// row too many does not double them.
 /// </summary>
 public static class AtlasPacker
 {
@@ -19,7 +21,8 @@ public static class AtlasPacker
     public const int MaxTextureSize = 4096;
     private const int MinTextureSize = 4;
 
-    public static PackResult Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding = DefaultPadding, int maxSize = MaxTextureSize)
+    public static PackResult Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding = DefaultPadding, int maxSize = MaxTextureSize,
+        bool tightHeight = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(padding);
         if (sizes.Count == 0) return new PackResult(MinTextureSize, MinTextureSize, Array.Empty<PackedRect>());
@@ -38,7 +41,9 @@ public static class AtlasPacker
             var rects = new PackedRect[sizes.Count];
             int used = Shelve(sizes, order, padding, width, rects);
             if (used < 0) continue;
-            int height = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(MinTextureSize, used));
+            int height = tightHeight
+                ? (Math.Max(MinTextureSize, used) + 3) / 4 * 4
+                : (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(MinTextureSize, used));
             if (height > maxSize) continue;
             long area = (long)width * height;
             if (area < bestArea || (area == bestArea && Math.Max(width, height) < Math.Max(bestWidth, bestHeight)))

@@ -27,8 +27,8 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
         if (!Raylib.IsWindowReady()) return null;
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetWindowMinSize(160, 284);
+        renderer.FramesPerSecond = TargetFps;
         return new RaylibWindow(renderer);
     }
 
@@ -39,7 +39,7 @@ public sealed class RaylibWindow : IHostWindow, IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
-    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond) => _renderer.FramesPerSecond = framesPerSecond;
 
     public void Present() => _renderer.Present(Width, Height);
 

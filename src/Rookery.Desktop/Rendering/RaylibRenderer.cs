@@ -9,10 +9,12 @@ using RlColor = Raylib_cs.Color;
 namespace Rookery.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's quads straight into the window's back buffer; the frame is shown when the host
-/// presents it, and a screen read in between reads that back buffer. Quads are sent through rlgl in
-/// runs of one texture, so a frame costs one draw call per texture change (or clip change), which
-/// keeps software GL fast enough.
+/// Draws the world's quads straight into the window's back buffer. Quads are sent through rlgl in
+/// runs of one texture, gathered by <see cref="DrawBatcher"/>, so a frame costs one draw call per run
+/// (a texture or clip change), which keeps software GL fast enough. The drawing is flushed to the GL
+/// as soon as it is sent, and the finished frame is swapped onto the screen just before the next one
+/// is drawn (or at the next present, when nothing is drawn in between): the GL rasterises a frame
+/// while the game steps the next, as a GPU would. A screen read before that swap reads the frame.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
 {
@@ -24,7 +26,10 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly TextureCache _textures = new();
+    private readonly DrawBatcher _batcher = new();
+    private readonly FramePacer _pacer = new(Raylib.GetTime, Raylib.WaitTime);
     private bool _inFrame;          // BeginDrawing called, not yet presented
+    private bool _awaitingSwap;     // a presented frame not yet swapped onto the screen
     private DrawList? _last;        // the last frame's list, to draw again for a read after it was shown
     private int _lastWidth, _lastHeight;
     private EngineColor _lastClear;
@@ -39,6 +44,13 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     {
         get => _textures.PixelsSettled;
         set => _textures.PixelsSettled = value;
+    }
+
+    /// <summary>Frames a second the swaps are held to; 0 or less runs uncapped.</summary>
+    public int FramesPerSecond
+    {
+        get => _pacer.FramesPerSecond;
+        set => _pacer.FramesPerSecond = value;
     }
 
     public int FrameWidth => _last == null ? 0 : _lastWidth;
@@ -62,6 +74,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
             _textures.Prepare(q.Texture);
         }
 
+        SwapAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
@@ -74,19 +87,35 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         DrawQuads(quads, width, height);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        GlFlush.Run();
         _textures.EndFrame();
     }
 
-    /// <summary>Shows the frame drawn since the last present (a clear window when nothing was drawn).</summary>
+    /// <summary>
+    /// Ends the frame drawn since the last present (a clear window when nothing was drawn) and reads the
+    /// window's input; the frame reaches the screen with the next draw or present.
+    /// </summary>
     public void Present(int windowWidth, int windowHeight)
     {
+        SwapAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Run();
         }
-        Raylib.EndDrawing();
         _inFrame = false;
+        _awaitingSwap = true;
+        Raylib.PollInputEvents();
+    }
+
+    private void SwapAwaitingFrame()
+    {
+        if (!_awaitingSwap) return;
+        _awaitingSwap = false;
+        Raylib.SwapScreenBuffer();
+        _pacer.FrameShown();
     }
 
     /// <summary>
@@ -126,8 +155,9 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         bool runStarted = false;
         uint white = Rlgl.GetTextureIdDefault();
 
-        foreach (ref readonly var q in quads)
+        foreach (int index in _batcher.Order(quads))
         {
+            ref readonly var q = ref quads[index];
             if (q.HasClip != clipping || (q.HasClip && q.Clip != clip))
             {
                 if (open) { Rlgl.End(); open = false; }

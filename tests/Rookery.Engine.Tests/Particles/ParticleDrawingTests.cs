@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rookery.Engine.Particles;
+using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 
@@ -9,9 +10,9 @@ public sealed class ParticleDrawingTests
 {
     private readonly ParticleFixture _f = new();
 
-    private static float Width(in Rendering.DrawQuad q) => Vector2.Distance(q.P0, q.P1);
+    private static float Width(in DrawQuad q) => Vector2.Distance(q.P0, q.P1);
 
-    private static float Height(in Rendering.DrawQuad q) => Vector2.Distance(q.P1, q.P2);
+    private static float Height(in DrawQuad q) => Vector2.Distance(q.P1, q.P2);
 
     [Fact]
     public void A_particle_draws_as_its_sprite_centred_on_its_position_in_window_pixels()
@@ -195,7 +196,7 @@ public sealed class ParticleDrawingTests
     {
         var o = new SceneObject(_f.World, name, _f.Root);
         var s = o.AddComponent<UiSprite>();
-        s.Atlas = new Rendering.Atlas("Other", new Rendering.Texture("other", 4, 4, new byte[64]), [new Rendering.AtlasSprite("w", 0, 0, 4, 4)]);
+        s.Atlas = new Atlas("Other", new Texture("other", 4, 4, new byte[64]), [new AtlasSprite("w", 0, 0, 4, 4)]);
         s.SpriteName = "w";
         s.Depth = depth;
         return s;
