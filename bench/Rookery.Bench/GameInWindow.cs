@@ -44,7 +44,7 @@ internal sealed class GameInWindow : IDisposable
 
     public World World => _driver.World;
 
-    /// <summary>Told after each frame is shown.</summary>
+    /// <summary>Told after each frame is presented.</summary>
     public Action? FramePresented { get; set; }
     public RaylibRenderer Renderer => _renderer;
 

@@ -24,11 +24,13 @@ internal static class WindowGame
             Console.WriteLine("drawn in runs: " + TextureRuns(game.World.DrawList));
         }
         game.ResetPartTimes();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         game.Frames(frames);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         double world = (game.Stepping - game.Drawing).TotalMilliseconds / frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame parts: world {world:0.000} ms, draw {game.Drawing.TotalMilliseconds / frames:0.000} ms, present {game.Presenting.TotalMilliseconds / frames:0.000} ms"));
+            $"frame parts: world {world:0.000} ms, draw {game.Drawing.TotalMilliseconds / frames:0.000} ms, present {game.Presenting.TotalMilliseconds / frames:0.000} ms, allocated {allocated / (double)frames:0.#} B a frame"));
         Console.WriteLine(WindowFrameBench.FrameTimeLine + (clock.Elapsed.TotalMilliseconds / frames).ToString("0.000", CultureInfo.InvariantCulture));
         return 0;
     }

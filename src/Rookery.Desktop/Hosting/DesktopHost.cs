@@ -82,7 +82,7 @@ public static class DesktopHost
             // Built on a worker: the game's static helpers look for their world on this thread.
             (game as WorldFrameDriver)?.World.MakeCurrent();
 
-            var mark = FirstTitleFrameMark.FromEnvironment(game, stdout);
+            var mark = FirstTitleFrameMark.FromEnvironment(game, stdout, renderer.ShowAwaitingFrame);
             var loop = new HostLoop(window, game, () => platform.QuitRequested || signals.Requested || mark?.Written == true,
                 script, options.Frames, paused => (audio as RaylibAudioDevice)?.SetSuspended(paused),
                 mark == null ? null : mark.FramePresented);

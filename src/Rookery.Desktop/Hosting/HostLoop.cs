@@ -19,7 +19,7 @@ public sealed class HostLoop
 
     /// <param name="platformQuitRequested">The platform's quit flag (the game quitting through it).</param>
     /// <param name="pauseChanged">Told when the application pauses or resumes; the host holds sound there.</param>
-    /// <param name="presented">Told after each frame is shown.</param>
+    /// <param name="presented">Told after each frame is presented.</param>
     public HostLoop(IHostWindow window, IFrameDriver driver, Func<bool> platformQuitRequested,
         ScriptPlayer? script = null, int? frameLimit = null, Action<bool>? pauseChanged = null, Action? presented = null)
     {

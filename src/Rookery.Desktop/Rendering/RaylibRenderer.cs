@@ -27,9 +27,12 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
 
     private readonly TextureCache _textures = new();
     private readonly DrawBatcher _batcher = new();
+    private readonly QuadStream _stream = new();
+    private readonly List<Run> _runs = new();
     private readonly FramePacer _pacer = new(Raylib.GetTime, Raylib.WaitTime);
     private bool _inFrame;          // BeginDrawing called, not yet presented
     private bool _awaitingSwap;     // a presented frame not yet swapped onto the screen
+    private bool _holdsLast;        // the back buffer holds the last list's frame
     private DrawList? _last;        // the last frame's list, to draw again for a read after it was shown
     private int _lastWidth, _lastHeight;
     private EngineColor _lastClear;
@@ -74,7 +77,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
             _textures.Prepare(q.Texture);
         }
 
-        SwapAwaitingFrame();
+        ShowAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
@@ -88,6 +91,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         GlFlush.Run();
+        _holdsLast = true;
         _textures.EndFrame();
     }
 
@@ -97,35 +101,38 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     /// </summary>
     public void Present(int windowWidth, int windowHeight)
     {
-        SwapAwaitingFrame();
+        ShowAwaitingFrame();
         if (!_inFrame)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
             Rlgl.DrawRenderBatchActive();
             GlFlush.Run();
+            _holdsLast = false;
         }
         _inFrame = false;
         _awaitingSwap = true;
         Raylib.PollInputEvents();
     }
 
-    private void SwapAwaitingFrame()
+    /// <summary>Swaps a presented frame onto the screen now, if one is waiting (the next draw or present would).</summary>
+    public void ShowAwaitingFrame()
     {
         if (!_awaitingSwap) return;
         _awaitingSwap = false;
+        _holdsLast = false;
         Raylib.SwapScreenBuffer();
         _pacer.FrameShown();
     }
 
     /// <summary>
-    /// The frame in the back buffer, read before it is shown; once shown (the back buffer is then
-    /// undefined) the last list is drawn again first.
+    /// The last frame, read from the back buffer while it is there; once swapped onto the screen (the
+    /// back buffer is then undefined) the last list is drawn again first.
     /// </summary>
     public ScreenImage ReadScreen()
     {
         if (_last == null) return new ScreenImage(0, 0, Array.Empty<byte>());
-        if (!_inFrame) Render(_last, _lastWidth, _lastHeight, _lastClear);
+        if (!_holdsLast) Render(_last, _lastWidth, _lastHeight, _lastClear);
         Image image = Raylib.LoadImageFromScreen();
         try
         {
@@ -139,6 +146,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
 
     public void Dispose()
     {
+        _stream.Dispose();
         _textures.Dispose();
         _last = null;
     }
@@ -147,80 +155,66 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     {
         SkippedQuads = 0;
         Batches = 0;
-        bool open = false;       // inside Rlgl.Begin
+        var order = _batcher.Order(quads);
+        uint white = Rlgl.GetTextureIdDefault();
         bool clipping = false;
         RectF clip = default;
-        EngineTexture? current = null;
-        bool currentDrawable = false;
-        bool runStarted = false;
-        uint white = Rlgl.GetTextureIdDefault();
-
-        foreach (int index in _batcher.Order(quads))
+        for (int next = 0; next < order.Length;)
         {
-            ref readonly var q = ref quads[index];
-            if (q.HasClip != clipping || (q.HasClip && q.Clip != clip))
+            // The quads in drawing order, as many as one upload holds, noting where each run starts.
+            _stream.Clear();
+            _runs.Clear();
+            for (; next < order.Length && !_stream.IsFull; next++)
             {
-                if (open) { Rlgl.End(); open = false; }
-                // Both calls flush the batch, which also forgets the bound texture.
-                if (clipping) Raylib.EndScissorMode();
-                clipping = q.HasClip;
-                clip = q.Clip;
-                if (clipping) BeginScissor(clip, width, height);
-                runStarted = false;
-            }
-
-            if (!runStarted || !ReferenceEquals(q.Texture, current))
-            {
-                if (open) { Rlgl.End(); open = false; }
-                current = q.Texture;
-                runStarted = true;
+                ref readonly var q = ref quads[order[next]];
                 // A quad without a texture is a flat colour, drawn with rlgl's white texel.
-                uint id = current == null ? white : _textures.Prepare(current);
-                currentDrawable = id != 0;
-                if (currentDrawable)
+                uint id = q.Texture == null ? white : _textures.Prepare(q.Texture);
+                if (id == 0)
                 {
-                    Rlgl.SetTexture(id);
-                    Rlgl.Begin(DrawMode.Quads);
-                    open = true;
-                    Batches++;
+                    SkippedQuads++;
+                    continue;
                 }
+                if (_runs.Count == 0 || !_runs[^1].Takes(id, in q)) _runs.Add(new Run(id, q.HasClip, q.Clip, _stream.Count));
+                _stream.Add(in q);
             }
+            if (_stream.Count == 0) break;
 
-            if (!currentDrawable)
+            _stream.Upload();
+            for (int r = 0; r < _runs.Count; r++)
             {
-                SkippedQuads++;
-                continue;
+                var run = _runs[r];
+                if (run.HasClip != clipping || (run.HasClip && run.Clip != clip))
+                {
+                    clipping = run.HasClip;
+                    clip = run.Clip;
+                    if (clipping) Scissor(clip, width, height);
+                    else Rlgl.DisableScissorTest();
+                }
+                int end = r + 1 < _runs.Count ? _runs[r + 1].First : _stream.Count;
+                QuadStream.Draw(run.First, end - run.First, run.TextureId);
+                Batches++;
             }
-            EmitQuad(in q);
+            QuadStream.End();
         }
-
-        if (open) Rlgl.End();
-        Rlgl.SetTexture(0);
-        if (clipping) Raylib.EndScissorMode();
+        if (clipping) Rlgl.DisableScissorTest();
     }
 
-    private static void EmitQuad(in DrawQuad q)
+    private static void Scissor(RectF clip, int width, int height)
     {
-        var c = q.Color;
-        Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-        Rlgl.TexCoord2f(q.Uv0.X, q.Uv0.Y);
-        Rlgl.Vertex2f(q.P0.X, q.P0.Y);
-        Rlgl.TexCoord2f(q.Uv1.X, q.Uv1.Y);
-        Rlgl.Vertex2f(q.P1.X, q.P1.Y);
-        Rlgl.TexCoord2f(q.Uv2.X, q.Uv2.Y);
-        Rlgl.Vertex2f(q.P2.X, q.P2.Y);
-        Rlgl.TexCoord2f(q.Uv3.X, q.Uv3.Y);
-        Rlgl.Vertex2f(q.P3.X, q.P3.Y);
-    }
-
-    private static void BeginScissor(RectF clip, int width, int height)
-    {
-        // Scissor works in whole pixels of the window (top-left origin here; raylib flips it).
+        // Scissor works in whole pixels of the window, from its bottom edge.
         int x0 = Math.Clamp((int)MathF.Round(clip.X), 0, width);
         int y0 = Math.Clamp((int)MathF.Round(clip.Y), 0, height);
         int x1 = Math.Clamp((int)MathF.Round(clip.XMax), x0, width);
         int y1 = Math.Clamp((int)MathF.Round(clip.YMax), y0, height);
-        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, height - y1, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Quads of one texture and clip, from <see cref="First"/> to the next run's first.</summary>
+    private readonly record struct Run(uint TextureId, bool HasClip, RectF Clip, int First)
+    {
+        public bool Takes(uint textureId, in DrawQuad q) =>
+            textureId == TextureId && q.HasClip == HasClip && (!HasClip || q.Clip == Clip);
     }
 
     private static unsafe ScreenImage ToScreenImage(Image image)

@@ -1,9 +1,9 @@
 namespace Rookery.Engine.Rendering;
 
-/// <summary>The host's drawing: it draws a frame's quads into its frame texture and can read that frame back.</summary>
+/// <summary>The host's drawing: it draws a frame's quads and can read that frame back.</summary>
 public interface IRenderer
 {
-    /// <summary>Draws the list into the frame texture of the given pixel size.</summary>
+    /// <summary>Draws the list as a frame of the given pixel size.</summary>
     void Render(DrawList list, int width, int height, Color clearColor);
 
     /// <summary>
