@@ -32,6 +32,8 @@ internal sealed class GameInWindow : IDisposable
     /// <param name="timeDrawing">Counts the drawing apart from the rest of the step.</param>
     public GameInWindow(string dataDir, int framesPerSecond, bool timeDrawing = false)
     {
+        // As the desktop host does first.
+        NativeHeap.LimitArenas();
         var platform = new DesktopPlatform(DesktopPaths.ForThisUser(dataDir), "English", "bench");
         var parts = GameComposition.StartBuilding(platform);
         _window = RaylibWindow.Open(540, 960, _renderer) ?? throw new InvalidOperationException("No window could be opened.");

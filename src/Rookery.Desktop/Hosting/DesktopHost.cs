@@ -20,6 +20,7 @@ public static class DesktopHost
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        NativeHeap.LimitArenas();
         var parsed = HostOptionsParser.Parse(args);
         if (!parsed.IsValid)
         {

@@ -9,11 +9,11 @@ namespace Rookery.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> s_flush = Find();
+    private static readonly delegate* unmanaged<void> Flush = Find();
 
     public static void Run()
     {
-        if (s_flush != null) s_flush();
+        if (Flush != null) Flush();
     }
 
     private static delegate* unmanaged<void> Find()

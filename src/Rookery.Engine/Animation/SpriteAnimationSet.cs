@@ -132,8 +132,11 @@ public sealed class SpriteAnimationSet
         }
 
         int n = Parts.Count;
-        var poses = new PartPose[d.FrameCount * n];
-        var order = new int[d.FrameCount * n];
+        var poses = new List<PartPose>();
+        var poseAt = new int[d.FrameCount * n];
+        var orders = new List<int>();
+        var orderAt = new int[d.FrameCount];
+        var order = new int[n];
         var zs = new int[n];
         for (int f = 0; f < d.FrameCount; f++)
         {
@@ -150,25 +153,46 @@ public sealed class SpriteAnimationSet
                         Evaluate(t.Alpha, f, rest.Alpha, Lerp),
                         SpriteIndex(p, Evaluate(t.Sprite, f, rest.Sprite, static (a, _, _) => a)),
                         Evaluate(t.Z, f, rest.Z, static (a, _, _) => a));
-                poses[f * n + p] = pose;
+                // A pose held from the frame before is stored once.
+                if (f > 0 && SamePose(poses[poseAt[(f - 1) * n + p]], pose))
+                {
+                    poseAt[f * n + p] = poseAt[(f - 1) * n + p];
+                }
+                else
+                {
+                    poseAt[f * n + p] = poses.Count;
+                    poses.Add(pose);
+                }
                 zs[p] = pose.Z;
-                order[f * n + p] = p;
+                order[p] = p;
             }
             // A stable sort by z: equal z keeps the part order.
-            var span = order.AsSpan(f * n, n);
             for (int i = 1; i < n; i++)
             {
-                int v = span[i], j = i - 1;
-                while (j >= 0 && zs[span[j]] > zs[v])
+                int v = order[i], j = i - 1;
+                while (j >= 0 && zs[order[j]] > zs[v])
                 {
-                    span[j + 1] = span[j];
+                    order[j + 1] = order[j];
                     j--;
                 }
-                span[j + 1] = v;
+                order[j + 1] = v;
+            }
+            if (f > 0 && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(orders).Slice(orderAt[f - 1], n).SequenceEqual(order))
+            {
+                orderAt[f] = orderAt[f - 1];
+            }
+            else
+            {
+                orderAt[f] = orders.Count;
+                orders.AddRange(order);
             }
         }
-        return new SpriteAnimation(d.Name, d.FrameCount, new Dictionary<string, int>(d.Labels, StringComparer.Ordinal), poses, order, n);
+        return new SpriteAnimation(d.Name, d.FrameCount, new Dictionary<string, int>(d.Labels, StringComparer.Ordinal),
+            poses.ToArray(), poseAt, orders.ToArray(), orderAt, n);
     }
+
+    private static bool SamePose(in PartPose a, in PartPose b) =>
+        a.Position == b.Position && a.Rotation == b.Rotation && a.Scale == b.Scale && a.Alpha == b.Alpha && a.Sprite == b.Sprite && a.Z == b.Z;
 
     private static SpritePartTrack Sorted(SpritePartTrack t)
     {

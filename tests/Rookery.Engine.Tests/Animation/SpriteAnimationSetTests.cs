@@ -41,6 +41,28 @@ public sealed class SpriteAnimationSetTests
     }
 
     [Fact]
+    public void Held_poses_and_orders_are_stored_once_and_read_back_per_frame()
+    {
+        // "arm" holds, swings over frames 2..4, then holds again; "body" never moves; z swaps at frame 3 and back at 5.
+        var wave = new SpriteAnimationDefinition("wave", 8);
+        wave.Track("arm").Rotation.Add(new SpriteKey<float>(2, 0));
+        wave.Track("arm").Rotation.Add(new SpriteKey<float>(4, 90));
+        wave.Track("arm").Z.Add(new SpriteKey<int>(0, 1));
+        wave.Track("arm").Z.Add(new SpriteKey<int>(3, -1));
+        wave.Track("arm").Z.Add(new SpriteKey<int>(5, 1));
+        var set = new SpriteAnimationSet("s", 30, [Part("body"), Part("arm") with { Z = 1 }], [wave]);
+        var a = set.Animations[0];
+
+        Assert.Equal([0f, 0f, 0f, 45f, 90f, 90f, 90f, 90f], Enumerable.Range(0, 8).Select(f => a.GetPose(f, 1).Rotation));
+        Assert.Equal([1, 1, 1, -1, -1, 1, 1, 1], Enumerable.Range(0, 8).Select(f => a.GetPose(f, 1).Z));
+        Assert.All(Enumerable.Range(0, 8), f => Assert.Equal(Vector2.Zero, a.GetPose(f, 0).Position));
+        Assert.Equal([1, 1, 1, 0, 0, 1, 1, 1], Enumerable.Range(0, 8).Select(f => a.DrawnPart(f, 1)));
+        // body once; arm at rest, at 45° (z −1), at 90° (z −1), at 90° (z 1).
+        Assert.Equal(5, a.StoredPoseCount);
+        Assert.Equal(3, a.StoredOrderCount);
+    }
+
+    [Fact]
     public void Cell_maps_follow_first_use_and_sprite_names_are_taken_per_atlas()
     {
         var set = new SpriteAnimationSet("s", 30,
