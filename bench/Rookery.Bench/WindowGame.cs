@@ -21,7 +21,7 @@ internal static class WindowGame
         {
             var frame = QuadReplay.Write(game.World.DrawList, replayPath);
             Console.WriteLine($"replayed frame: {frame.Quads} quads in {frame.Textures} textures, {game.Renderer.Batches} draw calls");
-            Console.WriteLine("drawn in runs: " + TextureRuns(game.World.DrawList));
+            Console.WriteLine("drawn in runs: " + TextureRuns(game.World.DrawList, game.World.ScreenWidth, game.World.ScreenHeight));
         }
         game.ResetPartTimes();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -36,12 +36,12 @@ internal static class WindowGame
     }
 
     /// <summary>The runs of one texture the renderer draws the list in, e.g. "sheet:ScreenSheet x12, glyphs:32 x4".</summary>
-    private static string TextureRuns(DrawList list)
+    private static string TextureRuns(DrawList list, int width, int height)
     {
         var runs = new List<string>();
         Texture? current = null;
         int count = 0;
-        foreach (int i in new DrawBatcher().Order(list.Quads))
+        foreach (int i in new DrawBatcher().Order(list.Quads, width, height))
         {
             ref readonly var q = ref list[i];
             if (count > 0 && ReferenceEquals(q.Texture, current))

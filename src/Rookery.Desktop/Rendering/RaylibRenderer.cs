@@ -155,7 +155,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     {
         SkippedQuads = 0;
         Batches = 0;
-        var order = _batcher.Order(quads);
+        var order = _batcher.Order(quads, width, height);
         uint white = Rlgl.GetTextureIdDefault();
         bool clipping = false;
         RectF clip = default;

@@ -5,6 +5,8 @@ namespace Rookery.Engine.Rendering;
 /// picture: a quad moves back to join an earlier run of its texture only past runs it does not touch,
 /// and quads that overlap keep their order. Each run costs the GPU a draw call, and interleaved
 /// textures (a label on each button, a penguin among the screen's parts) would otherwise cost one each.
+/// A run is known by its bounds and by the cells of a coarse screen grid its quads touch, so a run
+/// spread over the screen (buttons at the top and the bottom) still lets a quad between them pass.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -14,6 +16,7 @@ public sealed class DrawBatcher
     // Bounds grow by this many pixels so rounding in the rasteriser never lets two "apart" quads share a pixel.
     private const float Margin = 1f;
 
+    private Grid _grid;
     private int[] _order = new int[1024];
     private int[] _next = new int[1024];
     private Run[] _runs = new Run[64];
@@ -23,8 +26,10 @@ public sealed class DrawBatcher
     public int Runs => _runCount;
 
     /// <summary>The quads' indices in drawing order, grouped into runs; valid until the next call.</summary>
-    public ReadOnlySpan<int> Order(ReadOnlySpan<DrawQuad> quads)
+    /// <param name="width">The screen's size in pixels, over which the grid is laid.</param>
+    public ReadOnlySpan<int> Order(ReadOnlySpan<DrawQuad> quads, int width, int height)
     {
+        _grid = new Grid(width, height);
         if (_order.Length < quads.Length)
         {
             _order = new int[quads.Length * 2];
@@ -35,10 +40,12 @@ public sealed class DrawBatcher
         {
             ref readonly var q = ref quads[i];
             var bounds = BoundsOf(in q);
-            int target = FindRun(in q, bounds);
+            var cells = _grid.Cells(bounds);
+            int target = FindRun(in q, bounds, in cells);
             if (target < 0) target = StartRun(in q);
             ref var run = ref _runs[target];
             run.Bounds = run.Count == 0 ? bounds : Union(run.Bounds, bounds);
+            run.Cells.Add(in cells);
             if (run.Count == 0) run.First = i;
             else _next[run.Last] = i;
             run.Last = i;
@@ -54,14 +61,14 @@ public sealed class DrawBatcher
     }
 
     /// <summary>The latest run the quad can join: of its texture and clip, with nothing after it in the quad's way.</summary>
-    private int FindRun(in DrawQuad q, Bounds bounds)
+    private int FindRun(in DrawQuad q, Bounds bounds, in CellMask cells)
     {
         int stop = Math.Max(0, _runCount - LookBack);
         for (int r = _runCount - 1; r >= stop; r--)
         {
             ref readonly var run = ref _runs[r];
             if (run.Matches(in q)) return r;
-            if (Overlap(run.Bounds, bounds)) return -1;
+            if (Overlap(run.Bounds, bounds) && run.Cells.Meets(in cells)) return -1;
         }
         return -1;
     }
@@ -94,12 +101,54 @@ public sealed class DrawBatcher
 
     private readonly record struct Bounds(float X0, float Y0, float X1, float Y1);
 
+    /// <summary>The screen cut into 16 columns and 32 rows; what lies outside counts as the edge cells.</summary>
+    private readonly struct Grid(int width, int height)
+    {
+        public const int Columns = 16, Rows = 32;
+        private readonly float _cellWidth = Math.Max(1, width) / (float)Columns;
+        private readonly float _cellHeight = Math.Max(1, height) / (float)Rows;
+
+        public CellMask Cells(Bounds b)
+        {
+            var mask = default(CellMask);
+            if (!(b.X0 < b.X1 && b.Y0 < b.Y1)) return mask; // an empty clip paints nothing
+            int c0 = Cell(b.X0, _cellWidth, Columns), c1 = Cell(b.X1, _cellWidth, Columns);
+            int r0 = Cell(b.Y0, _cellHeight, Rows), r1 = Cell(b.Y1, _cellHeight, Rows);
+            ulong row = (ulong.MaxValue >> (63 - (c1 - c0))) << c0;
+            for (int r = r0; r <= r1; r++) mask[r / 4] |= row << (r % 4 * Columns);
+            return mask;
+        }
+
+        private static int Cell(float at, float size, int count) =>
+            float.IsNaN(at) ? 0 : (int)Math.Clamp(MathF.Floor(at / size), 0, count - 1);
+    }
+
+    /// <summary>One bit a grid cell, four rows of 16 to a word.</summary>
+    [System.Runtime.CompilerServices.InlineArray(Grid.Rows / 4)]
+    private struct CellMask
+    {
+        private ulong _word;
+
+        public void Add(in CellMask other)
+        {
+            for (int i = 0; i < Grid.Rows / 4; i++) this[i] |= other[i];
+        }
+
+        public readonly bool Meets(in CellMask other)
+        {
+            for (int i = 0; i < Grid.Rows / 4; i++)
+                if ((this[i] & other[i]) != 0) return true;
+            return false;
+        }
+    }
+
     private struct Run
     {
         public Texture? Texture;
         public bool HasClip;
         public RectF Clip;
         public Bounds Bounds;
+        public CellMask Cells;
         public int First, Last, Count;
 
         public readonly bool Matches(in DrawQuad q) =>

@@ -22,6 +22,7 @@ public sealed class DrawBatcherTests
         { "a quad apart from the nearest run but over an earlier one stays", [(A, 0, 0, 10, false), (B, 100, 0, 10, false), (Flat, 200, 0, 10, false), (A, 100, 5, 10, false)], [0, 1, 2, 3], 4 },
         { "a quad apart from every run between joins its texture's", [(A, 0, 0, 10, false), (B, 100, 0, 10, false), (Flat, 200, 0, 10, false), (A, 100, 50, 10, false)], [0, 3, 1, 2], 3 },
         { "a flat quad moves past textures it does not touch", [(Flat, 0, 0, 10, false), (A, 50, 0, 10, false), (Flat, 0, 50, 10, false)], [0, 2, 1], 2 },
+        { "a quad between the far corners of a spread run passes it", [(A, 0, 0, 10, false), (B, 0, 0, 10, false), (B, 180, 180, 10, false), (A, 100, 20, 10, false)], [0, 3, 1, 2], 2 },
         { "another clip is another run", [(A, 0, 0, 10, false), (A, 50, 0, 10, true)], [0, 1], 2 },
         { "overlapping quads of one texture keep their order in their run", [(A, 0, 0, 10, false), (B, 50, 50, 10, false), (A, 5, 5, 10, false), (A, 0, 0, 10, false)], [0, 2, 3, 1], 2 },
     };
@@ -45,7 +46,7 @@ public sealed class DrawBatcherTests
         }
         var batcher = new DrawBatcher();
 
-        Assert.True(order.AsSpan().SequenceEqual(batcher.Order(list.Quads)), what);
+        Assert.True(order.AsSpan().SequenceEqual(batcher.Order(list.Quads, 200, 200)), what);
         Assert.Equal(runs, batcher.Runs);
     }
 }

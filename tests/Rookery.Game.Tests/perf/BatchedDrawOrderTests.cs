@@ -45,7 +45,7 @@ public sealed class BatchedDrawOrderTests
     {
         var frame = world.DrawList;
         var batched = new DrawList();
-        foreach (int i in batcher.Order(frame.Quads)) batched.Add() = frame[i];
+        foreach (int i in batcher.Order(frame.Quads, world.ScreenWidth, world.ScreenHeight)) batched.Add() = frame[i];
         Assert.Equal(frame.Count, batched.Count);
 
         byte[] listOrder = Paint(rasterizer, frame, world);
