@@ -38,9 +38,9 @@ public sealed class SharedGlyphTextureTests
         Assert.True(sizeTextures.Count >= 2, $"the farm draws text of {string.Join(", ", sizeTextures.Keys)} px");
 
         var batcher = new DrawBatcher();
-        batcher.Order(perSize.Quads);
+        batcher.Order(perSize.Quads, game.World.ScreenWidth, game.World.ScreenHeight);
         int runsPerSize = batcher.Runs;
-        batcher.Order(frame.Quads);
+        batcher.Order(frame.Quads, game.World.ScreenWidth, game.World.ScreenHeight);
         Assert.True(batcher.Runs < runsPerSize, $"the farm draws in {batcher.Runs} runs, with a texture per size in {runsPerSize}");
         Assert.Equal(0, art.Fonts.DroppedGlyphs);
     }
