@@ -125,6 +125,54 @@ public sealed class GlyphFontTests : IDisposable
     }
 
     [Fact]
+    public void Fonts_of_different_sizes_share_one_texture_and_draw_each_glyph_as_a_font_of_that_size_alone()
+    {
+        // Small at first, so the shared atlas grows and moves glyphs of both sizes while they arrive.
+        using var fonts = new GlyphFontFactory(initialAtlasSize: 64);
+        var small = fonts.GetFont(24);
+        var large = fonts.GetFont(90);
+        Assert.Same(small.Texture, large.Texture);
+        int version = small.Texture.Version;
+
+        using var typeface = SKTypeface.FromFile(GlyphFontFactory.BundledFontPath);
+        using var latin = SKTypeface.FromFile(GlyphFontFactory.BundledLatinFontPath);
+        string text = "Rookery 0123 éç ペンギン農場、。";
+        var alone = new Dictionary<GlyphFont, GlyphFont>();
+        var rasterizers = new List<GlyphRasterizer>();
+        foreach (var font in new[] { small, large })
+        {
+            var rasterizer = new GlyphRasterizer(typeface, font.PixelSize, initialAtlasSize: 2048, latinTypeface: latin);
+            rasterizers.Add(rasterizer);
+            alone[font] = rasterizer.CreateFont();
+            alone[font].RequestCharacters(text);
+        }
+        for (int i = 0; i < text.Length; i += 5)
+        {
+            string part = text.Substring(i, Math.Min(5, text.Length - i));
+            small.RequestCharacters(part);
+            large.RequestCharacters(part);
+        }
+
+        Assert.True(small.Texture.Width * small.Texture.Height > 64 * 64, "the shared atlas grew");
+        Assert.True(small.Texture.Version > version);
+        foreach (var (font, reference) in alone)
+        {
+            Assert.Equal((reference.Ascent, reference.Descent, reference.LineHeight), (font.Ascent, font.Descent, font.LineHeight));
+            foreach (char c in text)
+            {
+                reference.TryGetGlyph(c, out var want);
+                Assert.True(font.TryGetGlyph(c, out var got), $"'{c}' at {font.PixelSize} px");
+                Assert.Equal((want.Width, want.Height, want.OffsetX, want.OffsetY, want.Advance), (got.Width, got.Height, got.OffsetX, got.OffsetY, got.Advance));
+                Assert.Equal(Coverage(reference.Texture, want), Coverage(font.Texture, got));
+                Assert.Equal(Whites(reference.Texture, want), Whites(font.Texture, got));
+            }
+        }
+        Assert.Equal(0, fonts.DroppedGlyphs);
+        Assert.Equal(small.Texture.Width * (long)small.Texture.Height * 4, fonts.AtlasBytes);
+        foreach (var r in rasterizers) r.Dispose();
+    }
+
+    [Fact]
     public void Characters_beyond_the_largest_atlas_become_blanks_instead_of_failing()
     {
         using var typeface = SKTypeface.FromFile(GlyphFontFactory.BundledFontPath);
@@ -160,6 +208,17 @@ public sealed class GlyphFontTests : IDisposable
             for (int x = g.X; x < g.X + g.Width; x++)
                 if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 128) sum++;
         return sum;
+    }
+
+    private static bool Whites(Texture texture, Glyph g)
+    {
+        for (int y = g.Y; y < g.Y + g.Height; y++)
+            for (int x = g.X; x < g.X + g.Width; x++)
+            {
+                int i = (y * texture.Width + x) * 4;
+                if (texture.Pixels[i] != 255 || texture.Pixels[i + 1] != 255 || texture.Pixels[i + 2] != 255) return false;
+            }
+        return true;
     }
 
     private static byte[] Coverage(Texture texture, Glyph g)

@@ -4,32 +4,38 @@ using SkiaSharp;
 namespace Rookery.Content.Text;
 
 /// <summary>
-/// Makes the game's glyph fonts: one <see cref="GlyphFont"/> per pixel size, each with its own atlas
-/// that starts small and holds only what labels of that size have asked for (plus any preload texts),
-/// so a run keeps the glyphs of the language it shows. Japanese comes from the main face; Latin
-/// letters, digits and punctuation from a proportional Latin face.
+/// Makes the game's glyph fonts: one <see cref="GlyphFont"/> per pixel size, all drawing from one
+/// shared atlas that starts small and holds only what labels have asked for (plus any preload texts),
+/// so a run keeps the glyphs of the language it shows, and labels of different sizes never change
+/// texture between them. Japanese comes from the main face; Latin letters, digits and punctuation
+/// from a proportional Latin face.
 /// </summary>
 public sealed class GlyphFontFactory : IDisposable
 {
     public const int MaxPixelSize = 512;
 
+    /// <summary>The shared atlas may grow past one size's largest: it holds what every size's atlas did.</summary>
+    public const int MaxAtlasSize = 8192;
+
+    private const int DefaultInitialAtlasSize = 256;
+
     private readonly SKTypeface _typeface;
     private readonly SKTypeface? _latinTypeface;
-    private readonly int _initialAtlasSize;
+    private readonly GlyphAtlas _atlas;
     private readonly Dictionary<int, (GlyphFont Font, GlyphRasterizer Rasterizer)> _fonts = new();
     private readonly List<string> _preload = new();
     private readonly object _gate = new();
 
     /// <param name="fontPath">The main (Japanese) font file; the bundled one next to the program when null.</param>
     /// <param name="preloadTexts">Texts whose characters every font holds from the start (tests and tools; the game asks on demand).</param>
-    /// <param name="initialAtlasSize">Side of a new atlas in pixels; atlases double as glyphs arrive. Sized from the pixel size when 0.</param>
+    /// <param name="initialAtlasSize">Side of the shared atlas at first, in pixels; it doubles as glyphs arrive.</param>
     /// <param name="latinFontPath">The Latin face; the bundled one when null, none when empty.</param>
     public GlyphFontFactory(string? fontPath = null, IEnumerable<string>? preloadTexts = null, int initialAtlasSize = 0, string? latinFontPath = null)
     {
         _typeface = LoadFace(fontPath ?? BundledFontPath);
         string latin = latinFontPath ?? BundledLatinFontPath;
         if (latin.Length > 0) _latinTypeface = LoadFace(latin);
-        _initialAtlasSize = initialAtlasSize;
+        _atlas = new GlyphAtlas("glyphs", initialAtlasSize > 0 ? initialAtlasSize : DefaultInitialAtlasSize, MaxAtlasSize);
         if (preloadTexts != null) _preload.AddRange(preloadTexts.Where(t => !string.IsNullOrEmpty(t)));
     }
 
@@ -54,16 +60,23 @@ public sealed class GlyphFontFactory : IDisposable
         }
     }
 
-    /// <summary>Bytes held by the atlases made so far (their CPU pixels; the GPU copies match them).</summary>
+    /// <summary>The texture every font draws its glyphs from.</summary>
+    public Texture Texture => _atlas.Texture;
+
+    /// <summary>Bytes held by the shared atlas (its CPU pixels; the GPU copy matches them).</summary>
     public long AtlasBytes
     {
         get
         {
-            lock (_gate) return _fonts.Values.Sum(f => (long)f.Font.Texture.Width * f.Font.Texture.Height * 4);
+            lock (_atlas.Gate) return (long)_atlas.Width * _atlas.Height * 4;
         }
     }
 
+    /// <summary>Glyphs of any size that found no room even in the largest atlas; they draw as blanks.</summary>
+    public int DroppedGlyphs => _atlas.DroppedGlyphs;
+
     /// <summary>The font of that pixel size, made on first use; the same instance afterwards.</summary>
+    /// <remarks>Locks the factory, then the atlas while filling; a label filling its font takes the atlas only, so the order never inverts.</remarks>
     public GlyphFont GetFont(int pixelSize)
     {
         if (pixelSize is < 1 or > MaxPixelSize)
@@ -71,8 +84,7 @@ public sealed class GlyphFontFactory : IDisposable
         lock (_gate)
         {
             if (_fonts.TryGetValue(pixelSize, out var entry)) return entry.Font;
-            int side = _initialAtlasSize > 0 ? _initialAtlasSize : InitialAtlasSide(pixelSize);
-            var rasterizer = new GlyphRasterizer(_typeface, pixelSize, side, latinTypeface: _latinTypeface);
+            var rasterizer = new GlyphRasterizer(_typeface, pixelSize, _atlas, _latinTypeface);
             var font = rasterizer.CreateFont();
             foreach (string text in _preload) font.RequestCharacters(text);
             _fonts.Add(pixelSize, (font, rasterizer));
@@ -101,10 +113,6 @@ public sealed class GlyphFontFactory : IDisposable
         _typeface.Dispose();
         _latinTypeface?.Dispose();
     }
-
-    /// <summary>Room for a few glyphs at first: most sizes show one or two short labels, and the atlas doubles as needed.</summary>
-    private static int InitialAtlasSide(int pixelSize) =>
-        (int)Math.Min(GlyphRasterizer.MaxAtlasSize, Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 2))));
 
     private static SKTypeface LoadFace(string path)
     {
