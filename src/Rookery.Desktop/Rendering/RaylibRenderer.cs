@@ -77,6 +77,12 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
             _textures.Prepare(q.Texture);
         }
 
+        // The vertices are gathered while the GL may still be rasterising the frame before.
+        SkippedQuads = 0;
+        Batches = 0;
+        var order = _batcher.Order(quads, width, height);
+        int next = Gather(quads, order, 0);
+
         ShowAwaitingFrame();
         if (!_inFrame)
         {
@@ -87,7 +93,14 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored sprites flip their winding
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawQuads(quads, width, height);
+        var clip = new ScissorState();
+        Submit(ref clip, width, height);
+        while (next < order.Length)
+        {
+            next = Gather(quads, order, next);
+            Submit(ref clip, width, height);
+        }
+        if (clip.On) Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         GlFlush.Run();
@@ -151,53 +164,53 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         _last = null;
     }
 
-    private void DrawQuads(ReadOnlySpan<DrawQuad> quads, int width, int height)
+    /// <summary>
+    /// Fills the stream with the quads in drawing order from <paramref name="next"/>, as many as one
+    /// upload holds, noting where each run starts; returns where the next upload starts.
+    /// </summary>
+    private int Gather(ReadOnlySpan<DrawQuad> quads, ReadOnlySpan<int> order, int next)
     {
-        SkippedQuads = 0;
-        Batches = 0;
-        var order = _batcher.Order(quads, width, height);
         uint white = Rlgl.GetTextureIdDefault();
-        bool clipping = false;
-        RectF clip = default;
-        for (int next = 0; next < order.Length;)
+        _stream.Clear();
+        _runs.Clear();
+        for (; next < order.Length && !_stream.IsFull; next++)
         {
-            // The quads in drawing order, as many as one upload holds, noting where each run starts.
-            _stream.Clear();
-            _runs.Clear();
-            for (; next < order.Length && !_stream.IsFull; next++)
+            ref readonly var q = ref quads[order[next]];
+            // A quad without a texture is a flat colour, drawn with rlgl's white texel.
+            uint id = q.Texture == null ? white : _textures.Prepare(q.Texture);
+            if (id == 0)
             {
-                ref readonly var q = ref quads[order[next]];
-                // A quad without a texture is a flat colour, drawn with rlgl's white texel.
-                uint id = q.Texture == null ? white : _textures.Prepare(q.Texture);
-                if (id == 0)
-                {
-                    SkippedQuads++;
-                    continue;
-                }
-                if (_runs.Count == 0 || !_runs[^1].Takes(id, in q)) _runs.Add(new Run(id, q.HasClip, q.Clip, _stream.Count));
-                _stream.Add(in q);
+                SkippedQuads++;
+                continue;
             }
-            if (_stream.Count == 0) break;
-
-            _stream.Upload();
-            for (int r = 0; r < _runs.Count; r++)
-            {
-                var run = _runs[r];
-                if (run.HasClip != clipping || (run.HasClip && run.Clip != clip))
-                {
-                    clipping = run.HasClip;
-                    clip = run.Clip;
-                    if (clipping) Scissor(clip, width, height);
-                    else Rlgl.DisableScissorTest();
-                }
-                int end = r + 1 < _runs.Count ? _runs[r + 1].First : _stream.Count;
-                QuadStream.Draw(run.First, end - run.First, run.TextureId);
-                Batches++;
-            }
-            QuadStream.End();
+            if (_runs.Count == 0 || !_runs[^1].Takes(id, in q)) _runs.Add(new Run(id, q.HasClip, q.Clip, _stream.Count));
+            _stream.Add(in q);
         }
-        if (clipping) Rlgl.DisableScissorTest();
+        return next;
     }
+
+    /// <summary>Uploads the gathered quads and draws them run by run.</summary>
+    private void Submit(ref ScissorState scissor, int width, int height)
+    {
+        if (_stream.Count == 0) return;
+        _stream.Upload();
+        for (int r = 0; r < _runs.Count; r++)
+        {
+            var run = _runs[r];
+            if (run.HasClip != scissor.On || (run.HasClip && run.Clip != scissor.Clip))
+            {
+                scissor = new ScissorState(run.HasClip, run.Clip);
+                if (run.HasClip) Scissor(run.Clip, width, height);
+                else Rlgl.DisableScissorTest();
+            }
+            int end = r + 1 < _runs.Count ? _runs[r + 1].First : _stream.Count;
+            QuadStream.Draw(run.First, end - run.First, run.TextureId);
+            Batches++;
+        }
+        QuadStream.End();
+    }
+
+    private readonly record struct ScissorState(bool On, RectF Clip);
 
     private static void Scissor(RectF clip, int width, int height)
     {
