@@ -17,7 +17,8 @@ public static class AtlasBuilder
             var r = layout.Rects[i];
             PixelOps.Blit(pixels, layout.Width, images[i], r.Width, r.Height, r.X, r.Y);
             PixelOps.Extrude(pixels, layout.Width, layout.Height, r, padding);
-            table.Add(new Engine.Rendering.AtlasSprite(sprites[i].Name, r.X, r.Y, r.Width, r.Height, sprites[i].Border));
+            bool opaque = PixelOps.IsOpaque(pixels, layout.Width, layout.Height, r, padding);
+            table.Add(new Engine.Rendering.AtlasSprite(sprites[i].Name, r.X, r.Y, r.Width, r.Height, sprites[i].Border, opaque));
         }
         return new PackedAtlas(definition.Name, layout.Width, layout.Height, pixels, table);
     }

@@ -59,6 +59,7 @@ public sealed class AtlasCache
                 writer.Write(s.Border.Bottom);
                 writer.Write(s.Border.Right);
                 writer.Write(s.Border.Top);
+                writer.Write(s.Opaque);
             }
         }
         // Atlases are mostly transparent: even the fastest level shrinks them several times over.
@@ -81,8 +82,9 @@ public sealed class AtlasCache
             string spriteName = reader.ReadString();
             int x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
             var border = new Border(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            bool opaque = reader.ReadBoolean();
             if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > width || y + h > height || !names.Add(spriteName)) return null;
-            sprites.Add(new AtlasSprite(spriteName, x, y, w, h, border));
+            sprites.Add(new AtlasSprite(spriteName, x, y, w, h, border, opaque));
         }
         var pixels = new byte[width * height * 4];
         using (var zip = new ZLibStream(memory, CompressionMode.Decompress))

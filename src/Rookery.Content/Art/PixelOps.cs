@@ -115,6 +115,20 @@ public static class PixelOps
             Buffer.BlockCopy(src, row * rowBytes, dst, ((y + row) * dstWidth + x) * 4, rowBytes);
     }
 
+    /// <summary>
+    /// True when every pixel of the rectangle and of the band of <paramref name="padding"/> around it
+    /// (inside the texture) is fully opaque: all that bilinear sampling of the sprite can reach.
+    /// </summary>
+    public static bool IsOpaque(byte[] pixels, int width, int height, PackedRect r, int padding)
+    {
+        int x0 = Math.Max(0, r.X - padding), x1 = Math.Min(width, r.X + r.Width + padding);
+        int y0 = Math.Max(0, r.Y - padding), y1 = Math.Min(height, r.Y + r.Height + padding);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (pixels[((y * width) + x) * 4 + 3] != 255) return false;
+        return true;
+    }
+
     /// <summary>Repeats a placed sprite's edge pixels outwards into the <paramref name="padding"/> band around it.</summary>
     public static void Extrude(byte[] dst, int dstWidth, int dstHeight, PackedRect r, int padding)
     {

@@ -183,7 +183,7 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
                 SkippedQuads++;
                 continue;
             }
-            if (_runs.Count == 0 || !_runs[^1].Takes(id, in q)) _runs.Add(new Run(id, q.HasClip, q.Clip, _stream.Count));
+            if (_runs.Count == 0 || !_runs[^1].Takes(id, in q)) _runs.Add(new Run(id, q.HasClip, q.Clip, q.Opaque, _stream.Count));
             _stream.Add(in q);
         }
         return next;
@@ -203,8 +203,11 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
                 if (run.HasClip) Scissor(run.Clip, width, height);
                 else Rlgl.DisableScissorTest();
             }
+            // Opaque quads replace what is under them, as blending them would: the GL need not read it.
+            if (run.Opaque) Rlgl.DisableColorBlend();
             int end = r + 1 < _runs.Count ? _runs[r + 1].First : _stream.Count;
             QuadStream.Draw(run.First, end - run.First, run.TextureId);
+            if (run.Opaque) Rlgl.EnableColorBlend();
             Batches++;
         }
         QuadStream.End();
@@ -224,10 +227,10 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
     }
 
     /// <summary>Quads of one texture and clip, from <see cref="First"/> to the next run's first.</summary>
-    private readonly record struct Run(uint TextureId, bool HasClip, RectF Clip, int First)
+    private readonly record struct Run(uint TextureId, bool HasClip, RectF Clip, bool Opaque, int First)
     {
         public bool Takes(uint textureId, in DrawQuad q) =>
-            textureId == TextureId && q.HasClip == HasClip && (!HasClip || q.Clip == Clip);
+            textureId == TextureId && q.Opaque == Opaque && q.HasClip == HasClip && (!HasClip || q.Clip == Clip);
     }
 
     private static unsafe ScreenImage ToScreenImage(Image image)

@@ -1,10 +1,11 @@
 namespace Rookery.Engine.Rendering;
 
 /// <summary>
-/// One named picture inside an atlas: its pixel rectangle (top-left origin) and the border
-/// (left, bottom, right, top, in pixels) that a sliced sprite keeps unstretched.
+/// One named picture inside an atlas: its pixel rectangle (top-left origin), the border
+/// (left, bottom, right, top, in pixels) that a sliced sprite keeps unstretched, and whether every
+/// pixel it can be sampled from is fully opaque (so it can be drawn without blending).
 /// </summary>
-public sealed record AtlasSprite(string Name, int X, int Y, int Width, int Height, Border Border = default);
+public sealed record AtlasSprite(string Name, int X, int Y, int Width, int Height, Border Border = default, bool Opaque = false);
 
 public readonly record struct Border(float Left, float Bottom, float Right, float Top)
 {

@@ -1,7 +1,7 @@
 namespace Rookery.Engine.Rendering;
 
 /// <summary>
-/// Orders a frame's quads so that quads of one texture and clip run together, without changing the
+/// Orders a frame's quads so that quads of one texture, clip and blending run together, without changing the
 /// picture: a quad moves back to join an earlier run of its texture only past runs it does not touch,
 /// and quads that overlap keep their order. Each run costs the GPU a draw call, and interleaved
 /// textures (a label on each button, a penguin among the screen's parts) would otherwise cost one each.
@@ -76,7 +76,7 @@ public sealed class DrawBatcher
     private int StartRun(in DrawQuad q)
     {
         if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-        _runs[_runCount] = new Run { Texture = q.Texture, HasClip = q.HasClip, Clip = q.Clip };
+        _runs[_runCount] = new Run { Texture = q.Texture, HasClip = q.HasClip, Clip = q.Clip, Opaque = q.Opaque };
         return _runCount++;
     }
 
@@ -146,12 +146,13 @@ public sealed class DrawBatcher
     {
         public Texture? Texture;
         public bool HasClip;
+        public bool Opaque;
         public RectF Clip;
         public Bounds Bounds;
         public CellMask Cells;
         public int First, Last, Count;
 
         public readonly bool Matches(in DrawQuad q) =>
-            ReferenceEquals(q.Texture, Texture) && q.HasClip == HasClip && (!HasClip || q.Clip == Clip);
+            ReferenceEquals(q.Texture, Texture) && q.Opaque == Opaque && q.HasClip == HasClip && (!HasClip || q.Clip == Clip);
     }
 }

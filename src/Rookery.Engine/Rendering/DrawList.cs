@@ -15,6 +15,9 @@ public struct DrawQuad
     public Color Color;
     public bool HasClip;
     public RectF Clip;
+
+    /// <summary>Every pixel it paints is fully opaque: drawing it without blending gives the same picture.</summary>
+    public bool Opaque;
 }
 
 /// <summary>The frame's quads in draw order; reused from frame to frame so a steady frame allocates nothing.</summary>
@@ -40,10 +43,14 @@ public sealed class DrawList
         || (p0.X >= width && p1.X >= width && p2.X >= width && p3.X >= width)
         || (p0.Y >= height && p1.Y >= height && p2.Y >= height && p3.Y >= height);
 
+    /// <summary>The next slot; it may hold an earlier frame's quad, which its writer overwrites (all but
+    /// <see cref="DrawQuad.Opaque"/>, which only some writers set and so starts false here).</summary>
     public ref DrawQuad Add()
     {
         if (Count == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
-        return ref _quads[Count++];
+        ref var q = ref _quads[Count++];
+        q.Opaque = false;
+        return ref q;
     }
 
     public void CopyFrom(DrawList other)

@@ -58,7 +58,7 @@ public sealed class BatchedDrawOrderTests
         return (listRuns, batchedRuns);
     }
 
-    /// <summary>Runs of one texture and clip in the list's order: the draw calls it would take.</summary>
+    /// <summary>Runs of one texture, blending and clip in the list's order: the draw calls it would take.</summary>
     private static int Runs(DrawList list)
     {
         int runs = 0;
@@ -67,7 +67,7 @@ public sealed class BatchedDrawOrderTests
             ref readonly var q = ref list[i];
             if (i == 0) { runs++; continue; }
             ref readonly var p = ref list[i - 1];
-            if (!ReferenceEquals(p.Texture, q.Texture) || p.HasClip != q.HasClip || (q.HasClip && p.Clip != q.Clip)) runs++;
+            if (!ReferenceEquals(p.Texture, q.Texture) || p.Opaque != q.Opaque || p.HasClip != q.HasClip || (q.HasClip && p.Clip != q.Clip)) runs++;
         }
         return runs;
     }
