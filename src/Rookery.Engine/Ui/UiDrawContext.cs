@@ -32,6 +32,24 @@ public sealed class UiDrawContext
     public bool AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1) =>
         AddQuad(texture, x0, y0, x1, y1, u0, v0, u1, v1, Color);
 
+    /// <summary>
+    /// Marks the quad just added, whose texels are all opaque, to be drawn without blending when it is
+    /// not faded and covers half the screen or more (a backdrop): below that, the draw call it takes on
+    /// its own, and the runs it splits, cost more than reading what lies under it.
+    /// </summary>
+    public void MarkLastOpaque()
+    {
+        ref var q = ref List[List.Count - 1];
+        if (q.Color.A < 1f || q.HasClip) return;
+        // What it covers of the screen: its bounds inside the screen (quads here are upright or nearly).
+        float w = HalfWidth * 2f, h = HalfHeight * 2f;
+        float x0 = Math.Max(0f, MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X)));
+        float x1 = Math.Min(w, MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X)));
+        float y0 = Math.Max(0f, MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y)));
+        float y1 = Math.Min(h, MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y)));
+        if (x1 > x0 && y1 > y0 && (x1 - x0) * (y1 - y0) * 2f >= w * h) q.Opaque = true;
+    }
+
     public bool AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color color)
     {
         if (color.A <= 0f) return false;

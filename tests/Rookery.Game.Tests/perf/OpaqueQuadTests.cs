@@ -24,15 +24,18 @@ public sealed class OpaqueQuadTests
 
         Assert.True(frame[0].Opaque, "the backdrop, the frame's first quad, is blended");
         int marked = 0;
+        var seen = new List<string>();
         for (int i = 0; i < frame.Count; i++)
         {
             ref readonly var q = ref frame[i];
             if (!q.Opaque) continue;
             marked++;
+            seen.Add($"#{i} {q.Texture.Name} {q.P0}-{q.P2}");
             Assert.Equal(1f, q.Color.A);
             Assert.True(OnlyOpaqueTexels(in q), $"quad {i} is marked opaque but can sample a see-through pixel");
         }
-        Assert.True(marked < frame.Count / 4, $"{marked} of {frame.Count} quads are marked opaque: the mark is too easy to earn");
+        // Only the backdrop is big enough to be worth a draw call of its own.
+        Assert.True(marked == 1, "marked: " + string.Join("; ", seen));
     }
 
     /// <summary>The texels under the quad's UV rectangle and one around it (what bilinear sampling reaches).</summary>
