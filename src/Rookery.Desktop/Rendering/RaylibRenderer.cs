@@ -173,11 +173,17 @@ public sealed class RaylibRenderer : IRenderer, IPixelSettling, IDisposable
         uint white = Rlgl.GetTextureIdDefault();
         _stream.Clear();
         _runs.Clear();
+        EngineTexture? texture = null;
+        uint id = white;
         for (; next < order.Length && !_stream.IsFull; next++)
         {
             ref readonly var q = ref quads[order[next]];
             // A quad without a texture is a flat colour, drawn with rlgl's white texel.
-            uint id = q.Texture == null ? white : _textures.Prepare(q.Texture);
+            if (!ReferenceEquals(q.Texture, texture))
+            {
+                texture = q.Texture;
+                id = texture == null ? white : _textures.Prepare(texture);
+            }
             if (id == 0)
             {
                 SkippedQuads++;

@@ -82,11 +82,8 @@ public sealed class DrawBatcher
 
     private static Bounds BoundsOf(in DrawQuad q)
     {
-        var b = new Bounds(
-            MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X)) - Margin,
-            MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y)) - Margin,
-            MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X)) + Margin,
-            MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y)) + Margin);
+        var p = q.PixelBounds;
+        var b = new Bounds(p.X - Margin, p.Y - Margin, p.XMax + Margin, p.YMax + Margin);
         // A clipped quad paints only inside its clip.
         if (q.HasClip)
             b = new Bounds(MathF.Max(b.X0, q.Clip.X - Margin), MathF.Max(b.Y0, q.Clip.Y - Margin),

@@ -18,6 +18,19 @@ public struct DrawQuad
 
     /// <summary>Every pixel it paints is fully opaque: drawing it without blending gives the same picture.</summary>
     public bool Opaque;
+
+    /// <summary>The smallest upright rectangle holding its corners, in pixels.</summary>
+    public readonly RectF PixelBounds
+    {
+        get
+        {
+            float x0 = MathF.Min(MathF.Min(P0.X, P1.X), MathF.Min(P2.X, P3.X));
+            float y0 = MathF.Min(MathF.Min(P0.Y, P1.Y), MathF.Min(P2.Y, P3.Y));
+            float x1 = MathF.Max(MathF.Max(P0.X, P1.X), MathF.Max(P2.X, P3.X));
+            float y1 = MathF.Max(MathF.Max(P0.Y, P1.Y), MathF.Max(P2.Y, P3.Y));
+            return new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
 }
 
 /// <summary>The frame's quads in draw order; reused from frame to frame so a steady frame allocates nothing.</summary>

@@ -43,11 +43,8 @@ public sealed class UiDrawContext
         if (q.Color.A < 1f || q.HasClip) return;
         // What it covers of the screen: its bounds inside the screen (quads here are upright or nearly).
         float w = HalfWidth * 2f, h = HalfHeight * 2f;
-        float x0 = Math.Max(0f, MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X)));
-        float x1 = Math.Min(w, MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X)));
-        float y0 = Math.Max(0f, MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y)));
-        float y1 = Math.Min(h, MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y)));
-        if (x1 > x0 && y1 > y0 && (x1 - x0) * (y1 - y0) * 2f >= w * h) q.Opaque = true;
+        var covered = q.PixelBounds.Intersect(new RectF(0, 0, w, h));
+        if (covered.Width * covered.Height * 2f >= w * h) q.Opaque = true;
     }
 
     public bool AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color color)
