@@ -72,7 +72,7 @@ internal static class ParticleQuadPainter
             var p1 = new Vector2(px + rxp + uxp, py + ryp + uyp);
             var p2 = new Vector2(px + rxp - uxp, py + ryp - uyp);
             var p3 = new Vector2(px - rxp - uxp, py - ryp - uyp);
-            if (cull && DrawList.IsOffScreen(p0, p1, p2, p3, screenW, screenH)) continue;
+            if (cull && DrawList.CoversNoPixel(p0, p1, p2, p3, screenW, screenH)) continue;
             ref var q = ref list.Add();
             q.Texture = texture;
             q.P0 = p0;

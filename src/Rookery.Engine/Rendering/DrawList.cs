@@ -46,15 +46,21 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
-    /// <summary>
-    /// True when a quad lies wholly beyond one edge of a screen of this size, so it covers no pixel
-    /// (a parked board above the screen, a cloud that has drifted out).
-    /// </summary>
-    public static bool IsOffScreen(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float width, float height) =>
+    // Wholly beyond one edge of the screen: a parked board above it, a cloud that has drifted out.
+    private static bool IsOffScreen(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float width, float height) =>
         (p0.X <= 0f && p1.X <= 0f && p2.X <= 0f && p3.X <= 0f)
         || (p0.Y <= 0f && p1.Y <= 0f && p2.Y <= 0f && p3.Y <= 0f)
         || (p0.X >= width && p1.X >= width && p2.X >= width && p3.X >= width)
         || (p0.Y >= height && p1.Y >= height && p2.Y >= height && p3.Y >= height);
+
+    /// <summary>
+    /// True when a quad covers no pixel of a screen of this size: it lies wholly off screen, or both its
+    /// triangles have no area (a part or a label scaled to nothing).
+    /// </summary>
+    public static bool CoversNoPixel(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float width, float height) =>
+        IsOffScreen(p0, p1, p2, p3, width, height) || (Cross(p1 - p0, p2 - p0) == 0f && Cross(p2 - p0, p3 - p0) == 0f);
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     /// <summary>The next slot; it may hold an earlier frame's quad, which its writer overwrites (all but
     /// <see cref="DrawQuad.Opaque"/>, which only some writers set and so starts false here).</summary>

@@ -28,7 +28,7 @@ public sealed class UiDrawContext
     public Vector2 ToPixels(Vector3 ui) => new(HalfWidth + ui.X * Scale, HalfHeight - ui.Y * Scale);
 
     /// <summary>Adds a quad given in the widget's local space (x0,y0 lower left; x1,y1 upper right) with UVs (v down).</summary>
-    /// <returns>False when it was left out (invisible or wholly off screen).</returns>
+    /// <returns>False when it was left out (invisible, flat or wholly off screen).</returns>
     public bool AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1) =>
         AddQuad(texture, x0, y0, x1, y1, u0, v0, u1, v1, Color);
 
@@ -55,7 +55,7 @@ public sealed class UiDrawContext
         var p1 = ToPixels(Vector3.Transform(new Vector3(x1, y1, 0), m));
         var p2 = ToPixels(Vector3.Transform(new Vector3(x1, y0, 0), m));
         var p3 = ToPixels(Vector3.Transform(new Vector3(x0, y0, 0), m));
-        if (Cull && DrawList.IsOffScreen(p0, p1, p2, p3, HalfWidth * 2f, HalfHeight * 2f)) return false;
+        if (Cull && DrawList.CoversNoPixel(p0, p1, p2, p3, HalfWidth * 2f, HalfHeight * 2f)) return false;
         ref var q = ref List.Add();
         q.Texture = texture;
         q.P0 = p0;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rookery.Content.Art;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
@@ -11,13 +12,14 @@ namespace Rookery.Game.Tests.Perf;
 
 /// <summary>
 /// The farm screen mid-game, drawn with the real art: the draw list the frame builds (its order cached,
-/// off-screen quads culled) paints the very same picture as one built the slow way, with every panel,
-/// clip and alpha found afresh and nothing culled, before and after the changes that must re-sort it.
+/// quads off screen or scaled to nothing culled) paints the very same picture as one built the slow
+/// way, with every panel, clip and alpha found afresh and nothing culled, before and after the changes
+/// that must re-sort it.
 /// </summary>
 public sealed class CachedDrawListTests
 {
     [Fact]
-    public void The_cached_culled_frame_paints_the_same_pixels_as_a_full_rebuild_and_leaves_the_parked_result_board_out()
+    public void The_cached_culled_frame_paints_the_same_pixels_as_a_full_rebuild_and_leaves_out_the_parked_result_board_and_what_is_scaled_to_nothing()
     {
         using var art = ArtLibrary.CreateDefault(cacheDirectory: null, GameTexts.ReadAll().Values.SelectMany(t => t.Values));
         using var game = new GameWorld(art: art).Returning();
@@ -26,8 +28,14 @@ public sealed class CachedDrawListTests
         using var rasterizer = new DrawListRasterizer();
         var world = game.World;
 
-        var (frame, full) = SameFrameBothWays(game, rasterizer);
+        // A label scaled to nothing, as a score popup at rest is, covers no pixel either.
+        var label = world.Ui.Widgets.OfType<UiLabel>().First(l => l.Enabled && !string.IsNullOrEmpty(l.Text));
+        label.SceneObject.Transform.LocalScale = Vector3.Zero;
+        game.Step();
+
+        var (frame, full, flat) = SameFrameBothWays(game, rasterizer);
         Assert.True(frame < full, $"the frame kept {frame} quads of {full}: nothing off screen was left out");
+        Assert.True(flat > 0, "the label scaled to nothing left no flat quad in the full rebuild");
 
         var widgets = world.Ui.Widgets.Where(w => w.SceneObject.Parent?.GetComponent<UiWidget>() != null).ToList();
         var changes = new (string What, Action Change)[]
@@ -52,8 +60,11 @@ public sealed class CachedDrawListTests
         }
     }
 
-    /// <summary>Paints this frame's list and the slow rebuild, asserts the pixels match; the two quad counts.</summary>
-    private static (int Frame, int Full) SameFrameBothWays(GameWorld game, DrawListRasterizer rasterizer, string after = "the first frame")
+    /// <summary>
+    /// Paints this frame's list and the slow rebuild, asserts the pixels match; the two quad counts, and
+    /// the rebuild's quads scaled to a point.
+    /// </summary>
+    private static (int Frame, int Full, int Flat) SameFrameBothWays(GameWorld game, DrawListRasterizer rasterizer, string after = "the first frame")
     {
         var world = game.World;
         // The cached build first, so it runs on whatever order the changes left behind.
@@ -62,12 +73,22 @@ public sealed class CachedDrawListTests
         var full = new DrawList();
         world.Ui.BuildDrawListUncached(full);
         foreach (ref readonly var q in frame.Quads)
-            Assert.False(DrawList.IsOffScreen(q.P0, q.P1, q.P2, q.P3, world.ScreenWidth, world.ScreenHeight), $"an off-screen quad was drawn after {after}");
+        {
+            Assert.False(DrawList.CoversNoPixel(q.P0, q.P1, q.P2, q.P3, world.ScreenWidth, world.ScreenHeight), $"a quad off screen was drawn after {after}");
+            Assert.False(IsFlat(in q), $"a quad without area was drawn after {after}");
+        }
         byte[] a = Paint(rasterizer, frame, world);
         byte[] b = Paint(rasterizer, full, world);
         Assert.True(a.AsSpan().SequenceEqual(b), $"the cached frame differs from the full rebuild after {after}");
-        return (frame.Count, full.Count);
+        int flat = 0;
+        foreach (ref readonly var q in full.Quads)
+            if (IsFlat(in q)) flat++;
+        return (frame.Count, full.Count, flat);
     }
+
+    private static bool IsFlat(in DrawQuad q) => Area(q.P0, q.P1, q.P2) == 0f && Area(q.P0, q.P2, q.P3) == 0f;
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
 
     private static byte[] Paint(DrawListRasterizer rasterizer, DrawList list, World world)
     {
