@@ -37,6 +37,7 @@ public class ArtLibraryTests
         Assert.Equal(1, library.AtlasesFromCache);
         Assert.Equal(first.Texture.Pixels, second.Texture.Pixels);
         Assert.Equal(first.GetSprite("plate"), second.GetSprite("plate"));
+        Assert.Equal(new TexelRect(0, 0, 20, 20), second.GetSprite("square")!.Visible);
         Assert.Equal(new Border(10, 10, 10, 10), second.GetSprite("plate")!.Border);
     }
 
@@ -160,6 +161,40 @@ public class ArtLibraryTests
         using var again = new ArtLibrary(Registry(shared: true), null, temp.Path, "v1");
         Assert.Equal(grounds.Texture.Pixels, again.GetAtlas("Penguins").Texture.Pixels);
         Assert.Equal((0, 1), (again.AtlasesPainted, again.AtlasesFromCache));
+    }
+
+    [Fact]
+    public void Every_sprite_of_the_game_is_drawn_cut_to_an_area_holding_all_its_seen_pixels_and_a_clear_texel_around_them()
+    {
+        using var library = ArtLibrary.CreateDefault(cacheDirectory: null);
+        int cut = 0;
+        foreach (string name in library.AtlasNames)
+        {
+            var atlas = library.GetAtlas(name);
+            var pixels = atlas.Texture.Pixels;
+            foreach (string spriteName in atlas.SpriteNames)
+            {
+                var s = atlas.GetSprite(spriteName)!;
+                if (s.Visible is not { } v)
+                {
+                    Assert.False(s.Border.IsZero, $"{name}/{spriteName} has no visible area worked out");
+                    continue;
+                }
+                if (v.Width * v.Height < s.Width * s.Height) cut++;
+                for (int y = 0; y < s.Height; y++)
+                    for (int x = 0; x < s.Width; x++)
+                    {
+                        bool inside = x >= v.X && x < v.X + v.Width && y >= v.Y && y < v.Y + v.Height;
+                        // The ring just inside the area's edges, except where the sprite itself ends.
+                        bool ring = inside && ((x == v.X && x > 0) || (x == v.X + v.Width - 1 && x < s.Width - 1)
+                            || (y == v.Y && y > 0) || (y == v.Y + v.Height - 1 && y < s.Height - 1));
+                        if (inside && !ring) continue;
+                        byte alpha = pixels[((s.Y + y) * atlas.Texture.Width + s.X + x) * 4 + 3];
+                        Assert.True(alpha == 0, $"{name}/{spriteName}: texel ({x}, {y}) has alpha {alpha} but lies {(ring ? "on the edge of" : "outside")} its visible area {v}");
+                    }
+            }
+        }
+        Assert.True(cut > 0, "no sprite of the game has a clear margin to cut");
     }
 
     /// <summary>A sprite's pixels with the extruded band around it, as bilinear sampling sees them.</summary>

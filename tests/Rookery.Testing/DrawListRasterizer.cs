@@ -42,7 +42,8 @@ public sealed class DrawListRasterizer : IDisposable
             canvas.Concat(in m);
             float tw = q.Texture.Width, th = q.Texture.Height;
             var src = SKRect.Create(q.Uv0.X * tw, q.Uv0.Y * th, (q.Uv2.X - q.Uv0.X) * tw, (q.Uv2.Y - q.Uv0.Y) * th);
-            using var paint = new SKPaint { IsAntialias = true };
+            // The GL draws without multisampling: a pixel is inside a quad or not.
+            using var paint = new SKPaint { IsAntialias = false };
             paint.ColorFilter = SKColorFilter.CreateColorMatrix(
             [
                 q.Color.R, 0, 0, 0, 0,

@@ -60,6 +60,12 @@ public sealed class AtlasCache
                 writer.Write(s.Border.Right);
                 writer.Write(s.Border.Top);
                 writer.Write(s.Opaque);
+                writer.Write(s.Visible.HasValue);
+                var visible = s.Visible.GetValueOrDefault();
+                writer.Write(visible.X);
+                writer.Write(visible.Y);
+                writer.Write(visible.Width);
+                writer.Write(visible.Height);
             }
         }
         // Atlases are mostly transparent: even the fastest level shrinks them several times over.
@@ -83,8 +89,11 @@ public sealed class AtlasCache
             int x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
             var border = new Border(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             bool opaque = reader.ReadBoolean();
+            bool hasVisible = reader.ReadBoolean();
+            var visible = new TexelRect(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
             if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > width || y + h > height || !names.Add(spriteName)) return null;
-            sprites.Add(new AtlasSprite(spriteName, x, y, w, h, border, opaque));
+            if (hasVisible && !visible.IsEmpty && (visible.X < 0 || visible.Y < 0 || visible.X + visible.Width > w || visible.Y + visible.Height > h)) return null;
+            sprites.Add(new AtlasSprite(spriteName, x, y, w, h, border, opaque, hasVisible ? visible : null));
         }
         var pixels = new byte[width * height * 4];
         using (var zip = new ZLibStream(memory, CompressionMode.Decompress))

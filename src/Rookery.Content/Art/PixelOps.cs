@@ -1,3 +1,5 @@
+using Rookery.Engine.Rendering;
+
 namespace Rookery.Content.Art;
 
 /// <summary>Operations on straight-alpha RGBA buffers (four bytes a pixel, rows top to bottom).</summary>
@@ -127,6 +129,34 @@ public static class PixelOps
             for (int x = x0; x < x1; x++)
                 if (pixels[((y * width) + x) * 4 + 3] != 255) return false;
         return true;
+    }
+
+    /// <summary>
+    /// The part of a sprite's image that bilinear sampling can find a visible pixel in: the bounds of its
+    /// pixels with any alpha, one texel wider on each side (inside the image). Empty when every pixel is
+    /// clear. A sample outside it reads only clear pixels, which blend to nothing.
+    /// </summary>
+    public static TexelRect VisibleArea(byte[] image, int width, int height)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * width * 4 + 3;
+            for (int x = 0; x < width; x++)
+            {
+                if (image[row + x * 4] == 0) continue;
+                if (x < x0) x0 = x;
+                if (x > x1) x1 = x;
+                if (y < y0) y0 = y;
+                y1 = y;
+            }
+        }
+        if (x1 < 0) return default;
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(width, x1 + 2);
+        y1 = Math.Min(height, y1 + 2);
+        return new TexelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Repeats a placed sprite's edge pixels outwards into the <paramref name="padding"/> band around it.</summary>

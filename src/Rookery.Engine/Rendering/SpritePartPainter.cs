@@ -54,7 +54,7 @@ internal static class SpritePartPainter
             float w = sprite.Width * set.PixelScale, h = sprite.Height * set.PixelScale;
             float x0 = -part.Pivot.X * w, y0 = -part.Pivot.Y * h;
             float tw = tex.Width, th = tex.Height;
-            ctx.AddQuad(tex, x0, y0, x0 + w, y0 + h,
+            ctx.AddSpriteQuad(tex, sprite, x0, y0, x0 + w, y0 + h,
                 sprite.X / tw, sprite.Y / th, (sprite.X + sprite.Width) / tw, (sprite.Y + sprite.Height) / th,
                 tint with { A = a });
         }

@@ -19,7 +19,10 @@ public sealed class UiDrawContext
     /// <summary>The widget's colour with its final alpha applied.</summary>
     public Color Color { get; internal set; }
 
-    /// <summary>Quads wholly outside the screen are left out (always, except in the uncached reference build).</summary>
+    /// <summary>
+    /// Quads that cover no pixel are left out and sprites are cut to their visible part (always, except
+    /// in the uncached reference build).
+    /// </summary>
     internal bool Cull { get; set; } = true;
 
     public bool HasClip { get; internal set; }
@@ -45,6 +48,30 @@ public sealed class UiDrawContext
         float w = HalfWidth * 2f, h = HalfHeight * 2f;
         var covered = q.PixelBounds.Intersect(new RectF(0, 0, w, h));
         if (covered.Width * covered.Height * 2f >= w * h) q.Opaque = true;
+    }
+
+    /// <summary>
+    /// Adds a quad showing <paramref name="sprite"/> (its whole rectangle at these UVs, u0 &gt; u1 when
+    /// mirrored), cut down to the part of it where a pixel can be seen: the see-through rest would cost
+    /// the GL a blend per pixel that changes nothing.
+    /// </summary>
+    /// <returns>False when it was left out.</returns>
+    public bool AddSpriteQuad(Texture texture, AtlasSprite sprite, float x0, float y0, float x1, float y1,
+        float u0, float v0, float u1, float v1, Color color)
+    {
+        if (Cull && sprite.Visible is { } visible)
+        {
+            if (visible.IsEmpty) return false;
+            // Fractions of the sprite across (left to right in texels) and down (top to bottom).
+            float a = (float)visible.X / sprite.Width, b = (float)(visible.X + visible.Width) / sprite.Width;
+            float c = (float)visible.Y / sprite.Height, d = (float)(visible.Y + visible.Height) / sprite.Height;
+            if (u0 > u1) (a, b) = (1f - b, 1f - a); // mirrored: the sprite's left texel shows at x1
+            float du = u1 - u0, dv = v1 - v0, dx = x1 - x0, dy = y1 - y0;
+            (x0, x1, u0, u1) = (x0 + (dx * a), x0 + (dx * b), u0 + (du * a), u0 + (du * b));
+            // v runs down the sprite from its top (y1) while y runs up.
+            (y0, y1, v0, v1) = (y1 - (dy * d), y1 - (dy * c), v0 + (dv * c), v0 + (dv * d));
+        }
+        return AddQuad(texture, x0, y0, x1, y1, u0, v0, u1, v1, color);
     }
 
     public bool AddQuad(Texture texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color color)

@@ -79,7 +79,7 @@ public class UiSprite : UiWidget
                 FillFilled(ctx, tex, r, u0, v0, u1, v1);
                 break;
             default:
-                if (ctx.AddQuad(tex, r.X, r.Y, r.XMax, r.YMax, u0, v0, u1, v1) && _sprite.Opaque) ctx.MarkLastOpaque();
+                if (ctx.AddSpriteQuad(tex, _sprite, r.X, r.Y, r.XMax, r.YMax, u0, v0, u1, v1, ctx.Color) && _sprite.Opaque) ctx.MarkLastOpaque();
                 break;
         }
     }
