@@ -7,7 +7,7 @@ namespace Rookery.Desktop.Rendering;
 
 /// <summary>
 /// A frame's quads as one vertex buffer: filled in managed memory, uploaded once, then drawn run by
-/// run with rlgl's own default shader. Sending each vertex through rlgl's immediate calls would cost
+/// run with <see cref="QuadShader"/>. Sending each vertex through rlgl's immediate calls would cost
 /// a dozen native calls a quad.
 /// </summary>
 internal sealed unsafe class QuadStream : IDisposable
@@ -18,6 +18,7 @@ internal sealed unsafe class QuadStream : IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
 
+    private readonly QuadShader _shader = new();
     private Vertex[] _vertices = new Vertex[1024 * 4];
     private uint _vao, _vbo, _ebo;
     private int _bufferQuads;       // quads the GL buffers hold
@@ -44,20 +45,19 @@ internal sealed unsafe class QuadStream : IDisposable
     {
         if (_bufferQuads * 4 < _vertices.Length)
         {
-            Dispose();
+            ReleaseBuffers();
             CreateBuffers(_vertices.Length / 4);
         }
         // Whatever rlgl still holds goes out first, so the two never interleave out of order.
         Rlgl.DrawRenderBatchActive();
-        uint shader = Rlgl.GetShaderIdDefault();
-        int* locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp],
+        Rlgl.EnableShader(_shader.Shader.Id);
+        Rlgl.SetUniformMatrix(_shader.Location(ShaderLocationIndex.MatrixMvp),
             Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        // rlgl's default shader, where it stands in, still multiplies by this.
         var white = Vector4.One;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_shader.Location(ShaderLocationIndex.ColorDiffuse), &white, (int)ShaderUniformDataType.Vec4, 1);
         int diffuse = 0;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &diffuse, (int)ShaderUniformDataType.Sampler2D, 1);
+        Rlgl.SetUniform(_shader.Location(ShaderLocationIndex.MapAlbedo), &diffuse, (int)ShaderUniformDataType.Sampler2D, 1);
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* data = _vertices)
             Rlgl.UpdateVertexBuffer(_vbo, data, Count * 4 * sizeof(Vertex), 0);
@@ -81,6 +81,12 @@ internal sealed unsafe class QuadStream : IDisposable
 
     public void Dispose()
     {
+        ReleaseBuffers();
+        _shader.Dispose();
+    }
+
+    private void ReleaseBuffers()
+    {
         if (_vao == 0) return;
         Rlgl.UnloadVertexArray(_vao);
         Rlgl.UnloadVertexBuffer(_vbo);
@@ -91,13 +97,12 @@ internal sealed unsafe class QuadStream : IDisposable
 
     private void CreateBuffers(int quads)
     {
-        int* locs = Rlgl.GetShaderLocsDefault();
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         _vbo = Rlgl.LoadVertexBuffer(null, quads * 4 * sizeof(Vertex), true);
-        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, 0);
-        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, 8);
-        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, 16);
+        Attribute(_shader.Location(ShaderLocationIndex.VertexPosition), 2, GlFloat, false, 0);
+        Attribute(_shader.Location(ShaderLocationIndex.VertexTexcoord01), 2, GlFloat, false, 8);
+        Attribute(_shader.Location(ShaderLocationIndex.VertexColor), 4, GlUnsignedByte, true, 16);
         // Two triangles a quad, corners 0-1-2 and 0-2-3.
         var indices = new ushort[quads * 6];
         for (int q = 0; q < quads; q++)
