@@ -28,6 +28,14 @@ public sealed class DrawListRasterizer : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    /// <summary>The frame's pixels (RGBA, premultiplied, rows top-down), to compare one painting with another.</summary>
+    public byte[] PaintPixels(DrawList list, int width, int height, Engine.Color clear)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap)) Paint(canvas, list, clear);
+        return bitmap.Bytes;
+    }
+
     public void Paint(SKCanvas canvas, DrawList list, Engine.Color clear)
     {
         canvas.Clear(ToSk(clear));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Rookery.Engine.Rendering;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
-using SkiaSharp;
 
 namespace Rookery.Engine.Tests.Ui;
 
@@ -49,7 +48,10 @@ public sealed class VisibleAreaTests
         world.Ui.BuildDrawListUncached(whole);
 
         Assert.True(Area(cut[0]) < Area(whole[0]) * 0.2f, $"{placement}: the quad was not cut to the blob");
-        byte[] a = Paint(cut, world), b = Paint(whole, world);
+        using var rasterizer = new DrawListRasterizer();
+        var clear = new Color(0.2f, 0.3f, 0.4f, 1f);
+        byte[] a = rasterizer.PaintPixels(cut, world.ScreenWidth, world.ScreenHeight, clear),
+            b = rasterizer.PaintPixels(whole, world.ScreenWidth, world.ScreenHeight, clear);
         int worst = 0, painted = 0;
         for (int i = 0; i < a.Length; i++)
         {
@@ -80,12 +82,4 @@ public sealed class VisibleAreaTests
 
     private static float Area(in DrawQuad q) =>
         MathF.Abs(((q.P1.X - q.P0.X) * (q.P3.Y - q.P0.Y)) - ((q.P1.Y - q.P0.Y) * (q.P3.X - q.P0.X)));
-
-    private static byte[] Paint(DrawList list, World world)
-    {
-        using var rasterizer = new DrawListRasterizer();
-        using var bitmap = new SKBitmap(new SKImageInfo(world.ScreenWidth, world.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) rasterizer.Paint(canvas, list, new Color(0.2f, 0.3f, 0.4f, 1f));
-        return bitmap.Bytes;
-    }
 }

@@ -4,7 +4,6 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Tests.Effects;
 using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
-using SkiaSharp;
 
 namespace Rookery.Game.Tests.Perf;
 
@@ -48,8 +47,8 @@ public sealed class BatchedDrawOrderTests
         foreach (int i in batcher.Order(frame.Quads, world.ScreenWidth, world.ScreenHeight)) batched.Add() = frame[i];
         Assert.Equal(frame.Count, batched.Count);
 
-        byte[] listOrder = Paint(rasterizer, frame, world);
-        byte[] batchedOrder = Paint(rasterizer, batched, world);
+        byte[] listOrder = rasterizer.PaintPixels(frame, world.ScreenWidth, world.ScreenHeight, world.ClearColor);
+        byte[] batchedOrder = rasterizer.PaintPixels(batched, world.ScreenWidth, world.ScreenHeight, world.ClearColor);
         Assert.True(listOrder.AsSpan().SequenceEqual(batchedOrder), $"{screen} paints differently in batched order");
 
         int listRuns = Runs(frame), batchedRuns = Runs(batched);
@@ -70,12 +69,5 @@ public sealed class BatchedDrawOrderTests
             if (!ReferenceEquals(p.Texture, q.Texture) || p.Opaque != q.Opaque || p.HasClip != q.HasClip || (q.HasClip && p.Clip != q.Clip)) runs++;
         }
         return runs;
-    }
-
-    private static byte[] Paint(DrawListRasterizer rasterizer, DrawList list, World world)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(world.ScreenWidth, world.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) rasterizer.Paint(canvas, list, world.ClearColor);
-        return bitmap.Bytes;
     }
 }

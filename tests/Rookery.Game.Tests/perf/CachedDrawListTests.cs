@@ -6,7 +6,6 @@ using Rookery.Engine.Ui;
 using Rookery.Game.Tests.Effects;
 using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
-using SkiaSharp;
 
 namespace Rookery.Game.Tests.Perf;
 
@@ -79,8 +78,8 @@ public sealed class CachedDrawListTests
             Assert.False(DrawList.CoversNoPixel(q.P0, q.P1, q.P2, q.P3, world.ScreenWidth, world.ScreenHeight), $"a quad off screen was drawn after {after}");
             Assert.False(IsFlat(in q), $"a quad without area was drawn after {after}");
         }
-        byte[] a = Paint(rasterizer, frame, world);
-        byte[] b = Paint(rasterizer, full, world);
+        byte[] a = rasterizer.PaintPixels(frame, world.ScreenWidth, world.ScreenHeight, world.ClearColor);
+        byte[] b = rasterizer.PaintPixels(full, world.ScreenWidth, world.ScreenHeight, world.ClearColor);
         // Sprites cut to their visible part sample from corners placed differently, which can round a
         // sample one level apart; anything drawn out of order or missing differs by far more.
         int worst = 0;
@@ -105,11 +104,4 @@ public sealed class CachedDrawListTests
     private static bool IsFlat(in DrawQuad q) => Area(q.P0, q.P1, q.P2) == 0f && Area(q.P0, q.P2, q.P3) == 0f;
 
     private static float Area(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-
-    private static byte[] Paint(DrawListRasterizer rasterizer, DrawList list, World world)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(world.ScreenWidth, world.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) rasterizer.Paint(canvas, list, world.ClearColor);
-        return bitmap.Bytes;
-    }
 }

@@ -4,7 +4,6 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Tests.Effects;
 using Rookery.Game.Tests.Scenes;
 using Rookery.Game.Ui.Texts;
-using SkiaSharp;
 
 namespace Rookery.Game.Tests.Perf;
 
@@ -89,8 +88,6 @@ public sealed class ReleasedAtlasPixelsTests
     private static byte[] Paint(DrawList list, World world)
     {
         using var rasterizer = new DrawListRasterizer();
-        using var bitmap = new SKBitmap(new SKImageInfo(world.ScreenWidth, world.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) rasterizer.Paint(canvas, list, world.ClearColor);
-        return bitmap.Bytes;
+        return rasterizer.PaintPixels(list, world.ScreenWidth, world.ScreenHeight, world.ClearColor);
     }
 }
