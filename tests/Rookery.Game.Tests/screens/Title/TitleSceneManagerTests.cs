@@ -164,17 +164,22 @@ public sealed class TitleSceneManagerTests
     }
 
     [Theory]
-    [InlineData("Japanese", "?lang=ja")]
-    [InlineData("English", "?lang=en")]
-    public void The_home_button_opens_the_makers_page_in_the_players_language(string language, string query)
+    [InlineData("Japanese", "https://maker.example/", "https://maker.example/?lang=ja")]
+    [InlineData("English", "https://maker.example/", "https://maker.example/?lang=en")]
+    [InlineData("English", "https://maker.example/h?q=x&a=b", "https://maker.example/h?q=x&a=b&lang=en")]
+    [InlineData("Japanese", "https://maker.example/h?", "https://maker.example/h?lang=ja")]
+    [InlineData("English", "https://maker.example/h?q=x&", "https://maker.example/h?q=x&lang=en")]
+    [InlineData("Japanese", "https://maker.example/h#news", "https://maker.example/h?lang=ja#news")]
+    [InlineData("English", "https://maker.example/h?q=x#news?old", "https://maker.example/h?q=x&lang=en#news?old")]
+    public void The_home_button_opens_the_makers_page_with_the_players_language_added_to_its_query(string language, string home, string opened)
     {
         using var title = new TitleWorld(language);
-        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: "https://maker.example/") };
+        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: home) };
         var game = title.Game.AtTitle();
         game.Platform.BrowserAvailable = true;
         game.Tap(Round(4));
         game.Step();
-        Assert.Equal(["https://maker.example/" + query], game.Platform.OpenedUrls);
+        Assert.Equal([opened], game.Platform.OpenedUrls);
         Assert.Empty(game.World.FindObjectsOfType<MessagePopup>());
     }
 
