@@ -16,7 +16,8 @@ public sealed class AdSettings
 /// Reads the advertising settings from "ad_settings.json" in the data folder, shaped
 /// { "network": {...}, "mediation": {...}, "desktop": {...} }; what is missing keeps its default.
 /// The client's keys and tokens may instead come from the environment, which wins over the file.
-/// A file that cannot be read gives the defaults and a warning; its text is never logged.
+/// A file that cannot be read, or a directory in its place, gives the defaults and a warning; its text
+/// is never logged. A number out of range is brought inside it with a warning naming its key.
 /// </summary>
 public static class AdSettingsFile
 {
@@ -47,12 +48,17 @@ public static class AdSettingsFile
         var settings = ReadFile(PathIn(dataDirectory));
         foreach (var (variable, apply) in SecretVariables)
             if (environment(variable) is { Length: > 0 } value) apply(settings.Network, value);
-        settings.Desktop = settings.Desktop.Validated();
+        settings.Desktop = settings.Desktop.Validated(problem => Log.Warning($"{FileName}: desktop.{problem}."));
         return settings;
     }
 
     private static AdSettings ReadFile(string path)
     {
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"The ad settings path {path} is a directory, not a file; the defaults are used.");
+            return new AdSettings();
+        }
         if (!File.Exists(path)) return new AdSettings();
         try
         {

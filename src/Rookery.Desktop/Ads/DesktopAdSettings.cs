@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Rookery.Desktop.Ads;
 
 /// <summary>How the desktop's stand-in network answers: how often a fetch finds a video, and how long things take.</summary>
@@ -28,14 +31,33 @@ public sealed class DesktopAdSettings
     /// <summary>Placements whose watched video grants a reward.</summary>
     public string[] RewardedPlacements = ["rewarded_video"];
 
-    /// <summary>The same settings with every number inside its range (a number that is not one takes its default).</summary>
-    public DesktopAdSettings Validated() => new()
+    /// <summary>
+    /// The same settings with every number inside its range: one outside is brought to the nearest end,
+    /// one that is no number (NaN, or past the largest) takes its default. Each change is told to
+    /// <paramref name="report"/>, naming the key.
+    /// </summary>
+    public DesktopAdSettings Validated(Action<string>? report = null) => new()
     {
-        FillRate = double.IsFinite(FillRate) ? Math.Clamp(FillRate, 0.0, 1.0) : DefaultFillRate,
+        FillRate = Checked(nameof(FillRate), FillRate, 0.0, 1.0, DefaultFillRate, report),
         AlwaysReady = AlwaysReady,
         AlwaysFail = AlwaysFail,
-        CountdownSeconds = float.IsFinite(CountdownSeconds) ? Math.Clamp(CountdownSeconds, MinCountdownSeconds, MaxCountdownSeconds) : DefaultCountdownSeconds,
-        AnswerSeconds = float.IsFinite(AnswerSeconds) ? Math.Clamp(AnswerSeconds, 0f, MaxAnswerSeconds) : DefaultAnswerSeconds,
+        CountdownSeconds = Checked(nameof(CountdownSeconds), CountdownSeconds, MinCountdownSeconds, MaxCountdownSeconds, DefaultCountdownSeconds, report),
+        AnswerSeconds = Checked(nameof(AnswerSeconds), AnswerSeconds, 0f, MaxAnswerSeconds, DefaultAnswerSeconds, report),
         RewardedPlacements = (RewardedPlacements ?? []).Where(name => !string.IsNullOrEmpty(name)).ToArray(),
     };
+
+    private static T Checked<T>(string key, T value, T min, T max, T fallback, Action<string>? report)
+        where T : IFloatingPointIeee754<T>
+    {
+        static string Text(T v) => v.ToString(null, CultureInfo.InvariantCulture);
+        if (!T.IsFinite(value))
+        {
+            report?.Invoke($"{key} is {Text(value)}, not a number from {Text(min)} to {Text(max)}; {Text(fallback)} is used");
+            return fallback;
+        }
+        if (value >= min && value <= max) return value;
+        var clamped = T.Clamp(value, min, max);
+        report?.Invoke($"{key} is {Text(value)}, outside {Text(min)} to {Text(max)}; {Text(clamped)} is used");
+        return clamped;
+    }
 }

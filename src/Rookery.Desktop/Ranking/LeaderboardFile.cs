@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Rookery.Engine.App;
 using Rookery.Engine.Storage;
 
@@ -10,9 +11,10 @@ namespace Rookery.Desktop.Ranking;
 /// <summary>
 /// The local leaderboard's file in the data folder: { "boards": { id: [ { score, date } ] } }, best
 /// first. Writes go to a temporary file that then replaces the old one, so a crash never leaves half a
-/// file. A file that cannot be read is put aside under the next free number (".unreadable-N") and the
-/// board starts empty; one that cannot even be moved aside is never written over: the board then
-/// lives in memory for the run.
+/// file. An entry that is no score is dropped alone, with a warning. A file that cannot be read is
+/// put aside under the next free number (".unreadable-N") and the board starts empty; one that cannot
+/// even be moved aside, or a directory in its place, is never written over: the board then lives in
+/// memory for the run.
 /// </summary>
 public sealed class LeaderboardFile
 {
@@ -28,6 +30,7 @@ public sealed class LeaderboardFile
     private readonly string _path;
     private Document _document;
     private bool _keepInMemory;
+    private string? _unwritable;
 
     public LeaderboardFile(string folder)
     {
@@ -58,7 +61,7 @@ public sealed class LeaderboardFile
 
     private void Save()
     {
-        if (_keepInMemory) throw new IOException($"the leaderboard file {_path} could not be read, so it is not written over");
+        if (_keepInMemory) throw new IOException(_unwritable ?? $"the leaderboard file {_path} could not be read, so it is not written over");
         string folder = Path.GetDirectoryName(_path)!;
         Directory.CreateDirectory(folder);
         string temp = _path + ".tmp";
@@ -94,23 +97,67 @@ public sealed class LeaderboardFile
         }
     }
 
+    private static readonly JsonSerializer EntryReader = JsonSerializer.Create(
+        new JsonSerializerSettings { DateTimeZoneHandling = DateTimeZoneHandling.Utc, Culture = CultureInfo.InvariantCulture });
+
     private Document Read()
     {
-        if (!File.Exists(_path) && !Directory.Exists(_path)) return new Document();
+        if (Directory.Exists(_path))
+        {
+            // Not ours to move or delete: the scores live in memory until the player clears the way.
+            _keepInMemory = true;
+            _unwritable = $"the leaderboard file {_path} is a directory, not a file";
+            Log.Warning($"The leaderboard file {_path} is a directory, not a file; the board starts empty and is not saved this run.");
+            return new Document();
+        }
+        if (!File.Exists(_path)) return new Document();
         try
         {
-            var doc = JsonConvert.DeserializeObject<Document>(File.ReadAllText(_path),
-                new JsonSerializerSettings { DateTimeZoneHandling = DateTimeZoneHandling.Utc, Culture = CultureInfo.InvariantCulture });
-            if (doc?.Boards == null) throw new JsonSerializationException("no boards");
-            foreach (var key in doc.Boards.Keys.ToList())
-                doc.Boards[key] = (doc.Boards[key] ?? []).Where(e => e != null && e.score >= 0)
-                    .OrderByDescending(e => e.score).Take(KeptPerBoard).ToList();
+            JToken root;
+            using (var reader = new JsonTextReader(new StringReader(File.ReadAllText(_path)))
+            {
+                DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+                Culture = CultureInfo.InvariantCulture,
+            })
+            {
+                root = JToken.ReadFrom(reader);
+            }
+            if ((root as JObject)?["boards"] is not JObject boards) throw new JsonSerializationException("no boards");
+            var doc = new Document();
+            foreach (var board in boards.Properties())
+                doc.Boards[board.Name] = ReadEntries(board).OrderByDescending(e => e.score).Take(KeptPerBoard).ToList();
             return doc;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException)
         {
             KeepAside(e.Message);
             return new Document();
+        }
+    }
+
+    /// <summary>A board's entries one by one: one that is no score (empty, a word, a number past a long, below zero, a bad date) is dropped alone, with a warning.</summary>
+    private IEnumerable<LeaderboardEntry> ReadEntries(JProperty board)
+    {
+        if (board.Value.Type == JTokenType.Null) yield break;
+        if (board.Value is not JArray entries) throw new JsonSerializationException($"the board '{board.Name}' is not a list");
+        for (int i = 0; i < entries.Count; i++)
+        {
+            LeaderboardEntry? entry;
+            try
+            {
+                entry = entries[i].ToObject<LeaderboardEntry>(EntryReader);
+            }
+            catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+            {
+                Log.Warning($"{FileName}: dropped entry {i + 1} of the board '{board.Name}', which is no score ({e.Message}).");
+                continue;
+            }
+            if (entry == null || entry.score < 0)
+            {
+                Log.Warning($"{FileName}: dropped entry {i + 1} of the board '{board.Name}', which is {(entry == null ? "empty" : "below zero")}.");
+                continue;
+            }
+            yield return entry;
         }
     }
 

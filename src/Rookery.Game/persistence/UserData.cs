@@ -61,16 +61,17 @@ public sealed class UserData
     public void SetBestScore(int score) => bestScore = score;
 
     /// <summary>Adds a game's score; the total stops at the largest int rather than wrapping negative.</summary>
-    public void AddExp(int score) => exp = (int)Math.Clamp((long)exp + score, int.MinValue, int.MaxValue);
+    public void AddExp(int score) => exp = Saturated(exp, score);
 
     public void FinishedTutrial() => isFirstBoot = false;
     public void AddFinishCount() => finishCount++;
     public void ResetFinishCount() => finishCount = 0;
     public void ShowReviewButton() => isShowReviewButton = true;
     public void DecPlayCount() => remainingPlayCount = Math.Max(0, remainingPlayCount - 1);
-    public void AddHarvest(int count) => totalHarvest += count;
+    /// <summary>Adds a game's harvest; like the experience, the total stops at the largest int.</summary>
+    public void AddHarvest(int count) => totalHarvest = Saturated(totalHarvest, count);
     public void SetBestHarvest(int count) => bestHarvest = count;
-    public void AddTotalScore(int score) => totalScore += score;
+    public void AddTotalScore(int score) => totalScore = Saturated(totalScore, score);
     public void ResetPlayCount(int count) => remainingPlayCount = count;
     public void SetRemainingWaitTime(float seconds) => remainingWaitTime = seconds;
     public void SetSuspendDate(string date) => suspendDate = date;
@@ -165,6 +166,9 @@ public sealed class UserData
         report?.Invoke($"remainingWaitTime was {remainingWaitTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}; set to {maxWaitSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         remainingWaitTime = maxWaitSeconds;
     }
+
+    // A wrapped total would read negative, and the next load would reset it to zero.
+    private static int Saturated(int total, int added) => (int)Math.Clamp((long)total + added, int.MinValue, int.MaxValue);
 
     private static int AtLeastZero(int value, string name, Action<string>? report)
     {

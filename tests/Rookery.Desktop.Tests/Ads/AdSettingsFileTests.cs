@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using Rookery.Desktop.Ads;
+using Rookery.Desktop.Tests.Hosting;
 using Rookery.Engine.Scene;
+using Xunit.Abstractions;
 
 namespace Rookery.Desktop.Tests.Ads;
 
@@ -57,6 +60,62 @@ public sealed class AdSettingsFileTests : IDisposable
         Assert.Equal(["a", "b"], s.Desktop.RewardedPlacements);
     }
 
+    [Theory]
+    [InlineData("FillRate", "-5", 0.0)]
+    [InlineData("FillRate", "NaN", DesktopAdSettings.DefaultFillRate)]
+    [InlineData("FillRate", "1e400", DesktopAdSettings.DefaultFillRate)]
+    [InlineData("FillRate", "3.5", 1.0)]
+    [InlineData("CountdownSeconds", "0", DesktopAdSettings.MinCountdownSeconds)]
+    [InlineData("CountdownSeconds", "-Infinity", DesktopAdSettings.DefaultCountdownSeconds)]
+    [InlineData("AnswerSeconds", "99", DesktopAdSettings.MaxAnswerSeconds)]
+    [InlineData("AnswerSeconds", "1e400", DesktopAdSettings.DefaultAnswerSeconds)]
+    public void A_number_out_of_range_is_brought_inside_with_one_warning_naming_its_key(string key, string json, double used)
+    {
+        var world = new World();
+        Write($$"""{ "desktop": { "{{key}}": {{json}}, "AlwaysReady": true } }""");
+
+        var s = Load();
+
+        double value = key switch
+        {
+            "FillRate" => s.Desktop.FillRate,
+            "CountdownSeconds" => s.Desktop.CountdownSeconds,
+            _ => s.Desktop.AnswerSeconds,
+        };
+        Assert.Equal(used, value, 6);
+        Assert.True(s.Desktop.AlwaysReady); // the rest of the file still counts
+        var warning = Assert.Single(world.LogBuffer.Snapshot());
+        Assert.Equal(Rookery.Engine.App.LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"{AdSettingsFile.FileName}: desktop.{key} is ", warning.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Numbers_inside_their_ranges_are_taken_without_a_word()
+    {
+        var world = new World();
+        Write("""{ "desktop": { "FillRate": 0, "CountdownSeconds": 60, "AnswerSeconds": 0 } }""");
+
+        var s = Load();
+
+        Assert.Equal((0.0, 60f, 0f), (s.Desktop.FillRate, s.Desktop.CountdownSeconds, s.Desktop.AnswerSeconds));
+        Assert.Empty(world.LogBuffer.Snapshot());
+    }
+
+    [Fact]
+    public void A_directory_in_the_files_place_gives_the_defaults_and_a_warning_that_says_so()
+    {
+        var world = new World();
+        Directory.CreateDirectory(AdSettingsFile.PathIn(_dir));
+
+        var s = Load();
+
+        Assert.Equal(1.0, s.Desktop.FillRate);
+        Assert.True(s.Network.AutoConnect);
+        var warning = Assert.Single(world.LogBuffer.Snapshot());
+        Assert.Contains($"{AdSettingsFile.PathIn(_dir)} is a directory", warning.Text, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(AdSettingsFile.PathIn(_dir)));
+    }
+
     [Fact]
     public void Keys_and_tokens_from_the_environment_win_over_the_file()
     {
@@ -90,5 +149,79 @@ public sealed class AdSettingsFileTests : IDisposable
         Assert.Contains(AdSettingsFile.FileName, warning.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("sk-live", warning.Text, StringComparison.Ordinal);
         Assert.True(File.Exists(AdSettingsFile.PathIn(_dir))); // left for the player to mend
+    }
+}
+
+/// <summary>
+/// The built game started on a data folder whose ad settings are bad: it says which key it mended, or
+/// that a directory stands where the file goes, and plays on. Needs a display (run under xvfb-run).
+/// </summary>
+[Collection(GameProcesses.Name)]
+public sealed class AdSettingsInTheGameTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    private readonly ITestOutputHelper _output;
+    private readonly string _dir = Directory.CreateTempSubdirectory("rookery-adsettings-").FullName;
+
+    public AdSettingsInTheGameTests(ITestOutputHelper output) => _output = output;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void Numbers_out_of_range_are_each_named_once_on_the_way_in()
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(AdSettingsFile.PathIn(data), """{ "desktop": { "FillRate": -5, "CountdownSeconds": NaN, "AnswerSeconds": 1e400 } }""");
+
+        string err = RunGame();
+
+        string[] warnings = err.Split('\n').Where(l => l.StartsWith($"[warn] {AdSettingsFile.FileName}: ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, warnings.Length);
+        Assert.Single(warnings, l => l.Contains("desktop.FillRate is -5,", StringComparison.Ordinal));
+        Assert.Single(warnings, l => l.Contains("desktop.CountdownSeconds is NaN,", StringComparison.Ordinal));
+        Assert.Single(warnings, l => l.Contains("desktop.AnswerSeconds is Infinity,", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void A_directory_in_the_files_place_is_named_as_one()
+    {
+        string settings = AdSettingsFile.PathIn(Path.Combine(_dir, "data"));
+        Directory.CreateDirectory(settings);
+
+        string err = RunGame();
+
+        Assert.Contains($"[warn] The ad settings path {settings} is a directory, not a file; the defaults are used.", err, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(settings));
+    }
+
+    /// <summary>A short run on the test's data folder; its stderr, once it has ended with code 0.</summary>
+    private string RunGame()
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll"));
+        foreach (var arg in new[] { "--frames", "30", "--data-dir", _dir }) start.ArgumentList.Add(arg);
+
+        using var game = Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Timeout))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not end after its frames");
+        }
+        game.WaitForExit();
+        string err = stderr.Result;
+        _output.WriteLine(stdout.Result);
+        _output.WriteLine(err);
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}; stderr:\n{err}");
+        Assert.DoesNotContain("Unhandled exception", err, StringComparison.Ordinal);
+        return err;
     }
 }

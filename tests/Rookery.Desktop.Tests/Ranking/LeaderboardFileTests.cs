@@ -6,7 +6,7 @@ public sealed class LeaderboardFileTests
 {
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"boards\": {\"b\": [{\"score\": \"lots\"}]}}")]
+    [InlineData("{\"boards\": {\"b\": {\"score\": 10}}}")]
     [InlineData("[]")]
     public void An_unreadable_board_file_is_kept_aside_and_the_board_starts_empty(string text)
     {

@@ -1,10 +1,52 @@
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Menu;
 using Rookery.Game.Persistence;
+using Rookery.Game.Screens.Title;
+using Rookery.Game.Tests.Scenes;
 
 namespace Rookery.Game.Tests.Persistence;
 
 public class PlayerProgressTests
 {
+    [Fact]
+    public void A_game_that_ends_with_the_harvest_total_near_the_largest_int_keeps_it_there_also_in_the_next_run()
+    {
+        using var first = new GameWorld();
+        var user = new UserData();
+        user.FinishedTutrial();
+        user.ResetPlayCount(3);
+        user.AddHarvest(int.MaxValue - 2);
+        first.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(user));
+        first.WithContinue(ContinuedGame.Stuck, score: 700, harvest: ContinuedGame.Colony(5)).AtTitle();
+        first.Tap(TitleScene.StartButtonAt);
+        first.StepUntil(() => MainSceneManager.ExistingInstance?.mainGame?.state == PenguinFarmMain.MainState.ResultWait, maxFrames: 1800);
+
+        Assert.Equal(int.MaxValue, first.Save().userData.totalHarvest);
+        first.World.Quit();
+
+        using var second = new GameWorld(folder: first.Folder).AtMain();
+        Assert.Equal(int.MaxValue, second.Save().userData.totalHarvest);
+        second.TapMenuPenguin();
+        second.Step(20);
+        var record = Assert.Single(second.Open<PlayInfoPopup>()).SceneObject.GetComponentInChildren<PlayInfo>()!;
+        Assert.Equal("2,147,483,647", record.m_TotalHarvest!.Text);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(10, 5, 15)]
+    public void Totals_stop_at_the_largest_int_instead_of_wrapping_negative(int before, int added, int total)
+    {
+        var user = new UserData();
+        user.AddHarvest(before);
+        user.AddHarvest(added);
+        user.AddTotalScore(before);
+        user.AddTotalScore(added);
+
+        Assert.Equal((total, total), (user.totalHarvest, user.totalScore));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(274, 1)]

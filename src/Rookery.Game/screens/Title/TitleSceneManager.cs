@@ -137,7 +137,7 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     public void OnClickHomeButton()
     {
         if (isSceneChange) return;
-        // The maker's page is a setting; "?lang=ja" or "?lang=en" is added. None set: not available.
+        // The maker's page is a setting; "lang=ja" or "lang=en" is added to its query. None set: not available.
         string? home = WebAddresses.Of(World).HomePage;
         WebPage.Open(home == null ? null : HomePageAddress(home, World.Localization.Language));
     }
@@ -151,9 +151,22 @@ public sealed class TitleSceneManager : SceneBase<TitleSceneManager>
     /// <summary>Opens the egg selection even while a scene change is under way.</summary>
     public void OnClickEggSelectButton() => PopupUtil.CreatePopup<EggSelectPopup>().Show();
 
-    /// <summary>The maker's page in the player's language: "ja" for exactly "Japanese", "en" for any other.</summary>
-    public static string HomePageAddress(string baseUrl, string language) =>
-        baseUrl + "?lang=" + (language == Localization.Japanese ? JapaneseLangCode : EnglishLangCode);
+    /// <summary>
+    /// The maker's page in the player's language: "lang=ja" for exactly "Japanese", "lang=en" for any
+    /// other, added to the address's own query (a second "?" would fold it into the last value) and
+    /// ahead of any "#" part, which the browser never sends.
+    /// </summary>
+    public static string HomePageAddress(string baseUrl, string language)
+    {
+        string lang = "lang=" + (language == Localization.Japanese ? JapaneseLangCode : EnglishLangCode);
+        int hash = baseUrl.IndexOf('#', StringComparison.Ordinal);
+        string address = hash < 0 ? baseUrl : baseUrl[..hash];
+        string fragment = hash < 0 ? "" : baseUrl[hash..];
+        string separator = !address.Contains('?', StringComparison.Ordinal) ? "?"
+            : address.EndsWith('?') || address.EndsWith('&') ? ""
+            : "&";
+        return address + separator + lang + fragment;
+    }
 
     // ---- scene changes ----------------------------------------------------------------------------
 

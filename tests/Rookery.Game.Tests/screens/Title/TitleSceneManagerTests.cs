@@ -110,6 +110,76 @@ public sealed class TitleSceneManagerTests
         Assert.Empty(game.World.FindObjectsOfType<UnimplementedPopup>());
     }
 
+    /// <summary>The title with the desktop's local leaderboard over whatever <paramref name="place"/> leaves at its file's path.</summary>
+    private static TitleWorld WithLocalLeaderboard(Action<string> place)
+    {
+        var title = new TitleWorld();
+        Directory.CreateDirectory(title.Game.Platform.PersistentDataPath);
+        place(Path.Combine(title.Game.Platform.PersistentDataPath, LeaderboardFile.FileName));
+        title.World.Services.Extra[typeof(IGamesService)] = new LocalLeaderboard(title.World);
+        return title;
+    }
+
+    private static string[] ShownScores(Rookery.Game.Tests.Scenes.GameWorld game)
+    {
+        var popup = Assert.Single(game.World.FindObjectsOfType<Rookery.Game.Screens.Ranking.RankingPopup>());
+        return popup.Rows.Select((row, i) => (row, i)).Where(r => r.row.ActiveSelf).Select(r => popup.ScoreLabels[r.i].Text).ToArray();
+    }
+
+    [Fact]
+    public void The_ranking_shows_the_good_scores_of_a_board_file_beside_bad_entries_and_logs_each_one_dropped()
+    {
+        string board = $$"""
+            { "boards": { "{{Rookery.Game.Screens.Ranking.DesktopLeaderBoard.Id}}": [
+              { "score": 300, "date": "2026-01-02T03:04:05Z" },
+              { "score": "abc", "date": "2026-01-03T00:00:00Z" },
+              { "score": 1e30 },
+              null,
+              { "score": -4 },
+              { "score": 120, "date": "2026-01-01T00:00:00Z" },
+              { "score": 90, "date": "not a date" }
+            ] } }
+            """;
+        string path = "";
+        using var title = WithLocalLeaderboard(p => File.WriteAllText(path = p, board));
+        var game = title.Game.AtTitle();
+        game.World.LogBuffer.Clear();
+
+        game.Tap(Round(1));
+        game.Step(30);
+
+        Assert.Equal(["300", "120"], ShownScores(game));
+        var dropped = game.World.LogBuffer.Snapshot().Where(l => l.Text.Contains(LeaderboardFile.FileName, StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["entry 2", "entry 3", "entry 4", "entry 5", "entry 7"],
+            dropped.Select(l => System.Text.RegularExpressions.Regex.Match(l.Text, "entry [0-9]+").Value));
+        Assert.All(dropped, l => Assert.Equal(LogLevel.Warning, l.Level));
+        Assert.Equal(board, File.ReadAllText(path)); // nothing moved aside
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "*" + Rookery.Engine.Storage.KeptAsideFile.Marker + "*"));
+    }
+
+    [Fact]
+    public void A_directory_where_the_board_file_goes_is_named_as_one_when_read_and_when_the_score_cannot_be_kept()
+    {
+        string path = "";
+        using var title = WithLocalLeaderboard(p => Directory.CreateDirectory(path = p));
+        var user = new UserData();
+        user.SetBestScore(500);
+        title.Game.StoreBeforeStart(SaveDataManager.UserDataKey, UserData.ToJson(user));
+        var game = title.Game.AtTitle();
+        game.World.LogBuffer.Clear();
+
+        game.Tap(Round(1));
+        game.Step(30);
+
+        Assert.Equal(game.World.Localization.Get(Rookery.Game.Screens.Ranking.SocialUtility.ConnectingFailureKey),
+            Assert.Single(game.World.FindObjectsOfType<MessagePopup>()).text);
+        var said = game.World.LogBuffer.Snapshot().Where(l => l.Text.Contains(path, StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, said.Length); // on reading the board, and on keeping the score
+        Assert.All(said, l => Assert.Contains("is a directory", l.Text, StringComparison.Ordinal));
+        Assert.All(said, l => Assert.DoesNotContain("denied", l.Text, StringComparison.Ordinal));
+        Assert.True(Directory.Exists(path)); // not ours to move
+    }
+
     [Fact]
     public void The_share_button_opens_the_share_page_with_the_text_and_the_store_page_and_without_a_browser_says_so()
     {
@@ -164,17 +234,22 @@ public sealed class TitleSceneManagerTests
     }
 
     [Theory]
-    [InlineData("Japanese", "?lang=ja")]
-    [InlineData("English", "?lang=en")]
-    public void The_home_button_opens_the_makers_page_in_the_players_language(string language, string query)
+    [InlineData("Japanese", "https://maker.example/", "https://maker.example/?lang=ja")]
+    [InlineData("English", "https://maker.example/", "https://maker.example/?lang=en")]
+    [InlineData("English", "https://maker.example/h?q=x&a=b", "https://maker.example/h?q=x&a=b&lang=en")]
+    [InlineData("Japanese", "https://maker.example/h?", "https://maker.example/h?lang=ja")]
+    [InlineData("English", "https://maker.example/h?q=x&", "https://maker.example/h?q=x&lang=en")]
+    [InlineData("Japanese", "https://maker.example/h#news", "https://maker.example/h?lang=ja#news")]
+    [InlineData("English", "https://maker.example/h?q=x#news?old", "https://maker.example/h?q=x&lang=en#news?old")]
+    public void The_home_button_opens_the_makers_page_with_the_players_language_added_to_its_query(string language, string home, string opened)
     {
         using var title = new TitleWorld(language);
-        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: "https://maker.example/") };
+        title.World.Services.Settings = title.World.Services.Settings with { Addresses = new WebAddresses(HomePage: home) };
         var game = title.Game.AtTitle();
         game.Platform.BrowserAvailable = true;
         game.Tap(Round(4));
         game.Step();
-        Assert.Equal(["https://maker.example/" + query], game.Platform.OpenedUrls);
+        Assert.Equal([opened], game.Platform.OpenedUrls);
         Assert.Empty(game.World.FindObjectsOfType<MessagePopup>());
     }
 
