@@ -149,6 +149,20 @@ public sealed class DebugPopupTests
         Assert.Same(console, DebugTemplates.BuildLogOverlay(w.World));
     }
 
+    [Fact]
+    public void The_console_shows_the_games_own_errors()
+    {
+        using var w = new OffersWorld();
+        var console = DebugTemplates.BuildLogOverlay(w.World);
+        w.Game.Step();
+
+        GameSceneManager.Instance!.RegistSceneManager(GameSceneManager.Scenes.Main, new Rookery.Engine.Scene.SceneObject(w.World, "Stray"));
+        w.Game.Step();
+
+        Assert.Equal("【Main】は登録できません", console.text);
+        Assert.Equal("【Main】は登録できません", console.m_LogConsole!.Text);
+    }
+
     private sealed class FaultyEveryFrame : Rookery.Engine.Scene.Component
     {
         public int Frames;
