@@ -220,10 +220,6 @@ public sealed class SceneObject
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     /// <summary>Moves a root object into the persistent set that no scene change deactivates.</summary>
     public void DontDestroyOnLoad()
     {

@@ -398,8 +398,26 @@ public sealed class World
         Step();
     }
 
-    /// <summary>Runs one whole frame against the clock.</summary>
+    /// <summary>
+    /// Runs one whole frame against the clock, with this world current for the frame's length: the
+    /// game's static helpers must reach the world that is stepping, even when another was made on this
+    /// thread since. The world current before comes back afterwards, so code between frames sees no change.
+    /// </summary>
     public void Step()
+    {
+        var previous = s_current;
+        s_current = this;
+        try
+        {
+            RunFrame();
+        }
+        finally
+        {
+            s_current = previous;
+        }
+    }
+
+    private void RunFrame()
     {
         double now = Clock.Seconds;
         if (_resetBaseline)

@@ -1,5 +1,6 @@
 using System.Collections;
 using CommonLib;
+using Rookery.Engine.App;
 using Rookery.Engine.Audio;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
@@ -64,7 +65,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void Init()
     {
         var library = World.GetService<IClipLibrary>();
-        if (library == null) GameLog.Error("クリップライブラリがありません：すべてのサウンドが鳴りません");
+        if (library == null) Log.Error("クリップライブラリがありません：すべてのサウンドが鳴りません");
         LoadClips(library, array_bgm_source_name, _bgmClips);
         LoadClips(library, array_se_source_name, _seClips);
 
@@ -73,7 +74,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
         var saved = SaveDataManager.Instance;
         if (saved is { IsInitialized: true }) audioSetting = saved.configData.audioSetting;
-        else GameLog.Error("SaveDataManagerが初期化されていません：音声設定は既定のまま使います");
+        else Log.Error("SaveDataManagerが初期化されていません：音声設定は既定のまま使います");
     }
 
     private static void LoadClips(IClipLibrary? library, string[] names, List<AudioClip?> into)
@@ -192,7 +193,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         var clip = FindSeClip(_se_name);
         if (clip == null)
         {
-            GameLog.Error("SEファイルがありません");
+            Log.Error("SEファイルがありません");
             return;
         }
         channel.Clip = clip;

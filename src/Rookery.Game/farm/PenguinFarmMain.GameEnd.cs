@@ -100,9 +100,7 @@ public sealed partial class PenguinFarmMain
         GameOverRecords.AddHarvest(save.userData, harvest);
         save.FinishedTutrial();
 
-        m_AntracticaManBaloon?.CloseAll();
-        if (m_MenuButton != null) m_MenuButton.onClick = null;
-        m_AdsPenguin?.MoveOutPenguin();
+        PutAwayGameHelpers();
         save.tempraryData.SuccessivePlay();
         save.DeleteContinueData();
         SetState(MainState.GameOver);
@@ -119,6 +117,16 @@ public sealed partial class PenguinFarmMain
         _gameRunning = false;
         _pictographRoutine?.Stop();
         _pictographRoutine = null;
+        // As a game over does: nothing the guide said in this game may still be up in the next.
+        PutAwayGameHelpers();
+    }
+
+    /// <summary>Every guide balloon closes, the menu's pending hint goes and the ad penguin leaves.</summary>
+    private void PutAwayGameHelpers()
+    {
+        m_AntracticaManBaloon?.CloseAll();
+        if (m_MenuButton != null) m_MenuButton.onClick = null;
+        m_AdsPenguin?.MoveOutPenguin();
     }
 
     /// <summary>A new game run begins: what the last one left pending no longer applies.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Rookery.Engine.App;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Templates;
@@ -72,7 +73,7 @@ public sealed class GameSceneManager : Component
                 instance = copy.GetComponent<GameSceneManager>();
                 if (instance == null)
                 {
-                    GameLog.Error("GameSceneManagerがアサインされていません");
+                    Log.Error("GameSceneManagerがアサインされていません");
                     return null;
                 }
                 copy.DontDestroyOnLoad();
@@ -133,7 +134,7 @@ public sealed class GameSceneManager : Component
 
     public void RegistSceneManager(Scenes sceneName, SceneObject managerObject)
     {
-        if (!sceneList.TryAdd(sceneName, managerObject)) GameLog.Error($"【{sceneName}】は登録できません");
+        if (!sceneList.TryAdd(sceneName, managerObject)) Log.Error($"【{sceneName}】は登録できません");
     }
 
     public bool ContainsScene(Scenes scene) => sceneList.ContainsKey(scene);
@@ -147,7 +148,7 @@ public sealed class GameSceneManager : Component
         if (isSceneChanging)
         {
             // Two changes interleaving would show and hide roots in a mixed order.
-            GameLog.Error($"シーン切り替え中のため【{currentScene}】→【{nextScene}】の切り替えは受け付けません");
+            Log.Error($"シーン切り替え中のため【{currentScene}】→【{nextScene}】の切り替えは受け付けません");
             return;
         }
         _prevSceneName = currentScene;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CommonLib;
 using Rookery.Assets.Atlases;
+using Rookery.Engine.App;
 using Rookery.Engine.Scene;
 using Rookery.Engine.Ui;
 using Rookery.Game.Framework;
@@ -89,7 +90,7 @@ public sealed class Indicator : Singleton<Indicator>
     private static Indicator? Reach(string operation)
     {
         var indicator = ExistingInstance;
-        if (indicator == null) GameLog.Error($"Indicatorがありません（{operation}）");
+        if (indicator == null) Log.Error($"Indicatorがありません（{operation}）");
         return indicator;
     }
 }

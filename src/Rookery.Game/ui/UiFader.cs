@@ -1,6 +1,7 @@
 using System.Collections;
 using CommonLib;
 using Rookery.Engine;
+using Rookery.Engine.App;
 using Rookery.Engine.Routines;
 using Rookery.Engine.Templates;
 using Rookery.Engine.Ui;
@@ -94,7 +95,7 @@ public sealed class UiFader : Singleton<UiFader>
     private static UiFader? Reach(string operation)
     {
         var fader = Current;
-        if (fader == null) GameLog.Error($"UiFaderがありません（{operation}）");
+        if (fader == null) Log.Error($"UiFaderがありません（{operation}）");
         return fader;
     }
 

@@ -55,4 +55,34 @@ public sealed class WorldLocalTests
         Assert.Same(built, World.Current);
         Assert.Equal(["built there"], Seen.Value);
     }
+    /// <summary>Notes, each frame, what the slot holds and whether its own world is the current one.</summary>
+    private sealed class SlotReader : Component
+    {
+        public readonly List<(string Seen, bool OwnWorldCurrent)> Reads = new();
+
+        protected internal override void Update() => Reads.Add((string.Join(",", Seen.Value), World.Current == World));
+    }
+
+    [Fact]
+    public void Each_world_stepped_in_turn_on_one_thread_reads_its_own_slots_and_the_newest_stays_current_between_steps()
+    {
+        var first = new World(new WorldServices());
+        Seen.Value.Add("first");
+        var firstReader = new SceneObject(first, "Reader").AddComponent<SlotReader>();
+        var second = new World(new WorldServices());
+        Seen.Value.Add("second");
+        var secondReader = new SceneObject(second, "Reader").AddComponent<SlotReader>();
+
+        for (int i = 0; i < 2; i++)
+        {
+            first.Step(1 / 64.0);
+            second.Step(1 / 64.0);
+        }
+        first.Step(1 / 64.0);
+
+        Assert.Equal([("first", true), ("first", true), ("first", true)], firstReader.Reads);
+        Assert.Equal([("second", true), ("second", true)], secondReader.Reads);
+        // Outside a step the world made last is still the one the helpers reach.
+        Assert.Same(second, World.Current);
+    }
 }

@@ -3,6 +3,7 @@ using Rookery.Engine.Scene;
 using Rookery.Game.Audio;
 using Rookery.Game.Framework;
 using Rookery.Game.Persistence;
+using Rookery.Game.Tests.Framework;
 
 namespace Rookery.Game.Tests.Audio;
 
@@ -35,7 +36,7 @@ public sealed class AudioManagerTests
         aw.Saved.configData.audioSetting.SwitchBGMSetting(true); // the settings popup's change
         aw.Manager.PlayBgm(Main);
         Assert.True(aw.Manager.IsBgmPlaying);
-        Assert.Empty(GameLog.Errors);
+        Assert.Empty(aw.World.Errors());
     }
 
     [Fact]
@@ -45,7 +46,7 @@ public sealed class AudioManagerTests
         AudioManager.RegisterTemplate(world.Templates);
         var manager = world.Templates.Get(AudioManager.TemplatePath).Instantiate<AudioManager>();
         manager.Init();
-        Assert.Single(GameLog.Errors);
+        Assert.Single(world.Errors());
         manager.PlaySe(SoundNames.Tap);
         Assert.Single(((SilentAudioDevice)world.AudioDevice).Voices, v => v.IsPlaying);
     }
@@ -121,20 +122,20 @@ public sealed class AudioManagerTests
         var aw = new AudioWorld(new FakeClipLibrary(SoundNames.Harvest));
         aw.Manager.PlaySe(SoundNames.Harvest);
         Assert.Empty(aw.Playing);
-        Assert.Equal(["SEファイルがありません"], GameLog.Errors);
+        Assert.Equal(["SEファイルがありません"], aw.World.Errors());
     }
 
     [Fact]
     public void Without_a_clip_library_every_clip_is_missing_and_nothing_crashes()
     {
         var aw = new AudioWorld(withLibrary: false);
-        Assert.Single(GameLog.Errors);
+        Assert.Single(aw.World.Errors());
         aw.Manager.PlayBgm(Main);
         aw.Manager.PlaySe(SoundNames.Tap);
         aw.Step();
         Assert.Empty(aw.Playing);
         Assert.False(aw.Manager.IsBgmPlaying);
-        Assert.Equal("SEファイルがありません", GameLog.Errors[^1]);
+        Assert.Equal("SEファイルがありません", aw.World.Errors()[^1]);
     }
 
     [Fact]

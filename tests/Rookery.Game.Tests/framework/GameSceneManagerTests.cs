@@ -108,7 +108,7 @@ public sealed class GameSceneManagerTests
         Assert.True(sw.Manager.isSceneChanging);
 
         sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Main, 0f);
-        Assert.Contains(GameLog.Errors, e => e.Contains("【Boot】→【Main】"));
+        Assert.Contains(sw.World.Errors(), e => e.Contains("【Boot】→【Main】"));
         Assert.Equal(next, sw.Manager.GetCurrentSceneName());
         Assert.Equal("Boot", sw.Manager.GetPrevSceneName());
 
@@ -131,7 +131,7 @@ public sealed class GameSceneManagerTests
 
         sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Common, 0f);
         Assert.Equal(SixMessages(SceneIndex.Boot, SceneIndex.Common), sw.Messages);
-        Assert.Single(GameLog.Errors);
+        Assert.Single(sw.World.Errors());
         Assert.Equal(SceneIndex.Common, sw.Manager.GetCurrentSceneName());
     }
 
@@ -147,7 +147,7 @@ public sealed class GameSceneManagerTests
         var stray = new SceneObject(sw.World, "Stray");
         sw.Manager.RegistSceneManager(SceneIndex.Main, sw.World.Find("BootManager")!);
         sw.Manager.RegistSceneManager(SceneIndex.Main, stray);
-        Assert.Equal(["【Main】は登録できません"], GameLog.Errors);
+        Assert.Equal(["【Main】は登録できません"], sw.World.Errors());
 
         sw.Messages.Clear();
         sw.Manager.SceneChange(SceneIndex.Boot, SceneIndex.Main, 0f);
@@ -172,7 +172,7 @@ public sealed class GameSceneManagerTests
         world.Templates.Register(GameSceneManager.TemplatePath, (w, p) => new SceneObject(w, "Empty", p));
         Assert.Null(GameSceneManager.Instance);
         Assert.Null(GameSceneManager.Instance);
-        Assert.Equal(["GameSceneManagerがアサインされていません", "GameSceneManagerがアサインされていません"], GameLog.Errors);
+        Assert.Equal(["GameSceneManagerがアサインされていません", "GameSceneManagerがアサインされていません"], world.Errors());
         Assert.Equal(2, world.AllRoots().Count(r => r.Name == "GameSceneManager"));
     }
 

@@ -6,6 +6,7 @@ using Rookery.Game.Actors;
 using Rookery.Game.Actors.Situations;
 using Rookery.Game.Effects.Board;
 using Rookery.Game.Farm;
+using Rookery.Game.Farm.Displays;
 using Rookery.Game.Farm.Menu;
 using Rookery.Game.Farm.Visuals;
 using Rookery.Game.Screens.Capture;
@@ -79,6 +80,63 @@ public sealed class GameLoopTests
         Assert.False(ok.button.SceneObject.ActiveInHierarchy);
         Assert.False(ok.m_Back!.ActiveInHierarchy);
         Assert.False(main.m_ShuffleButton!.m_CancelSprite!.ActiveInHierarchy);
+    }
+
+    /// <summary>The balloons drawn beside the guide, by name.</summary>
+    private static List<string> BalloonsUp(PenguinFarmMain main) =>
+        main.m_AntracticaManBaloon!.SceneObject.GetComponentsInChildren<Rookery.Game.Farm.Balloons.BalloonController>()
+            .Where(b => b.SceneObject.ActiveInHierarchy).Select(b => b.SceneObject.Name).Order().ToList();
+
+    public static TheoryData<string> BalloonsLeftUp =>
+        ["pictograph pause", "stalemate offering an item", "shuffle waiting for its ok", "break waiting for a tile"];
+
+    [Theory]
+    [MemberData(nameof(BalloonsLeftUp))]
+    public void Home_with_a_balloon_up_leaves_only_the_next_games_own_balloons(string moment)
+    {
+        using var game = moment switch
+        {
+            "pictograph pause" => new GameWorld().Returning().WithContinue(ContinuedGame.Stuck, score: 700),
+            "stalemate offering an item" => new GameWorld().Returning().WithContinue(ContinuedGame.Stuck, breakItems: 1, shuffleItems: 1),
+            _ => new GameWorld().Returning(),
+        };
+        game.AtTitle();
+        var main = EnterMain(game, moment switch { "pictograph pause" => PictographWait, "stalemate offering an item" => Stalemate, _ => InputWait });
+        var guide = main.m_AntracticaManBaloon!;
+        switch (moment)
+        {
+            case "pictograph pause":
+                game.StepUntil(() => guide.showedStalemate);
+                break;
+            case "shuffle waiting for its ok":
+                game.Tap(new Vector2(MainScene.ShuffleButtonAt.X, MainScene.ShuffleButtonAt.Y));
+                Assert.Equal(Shuffle, main.state);
+                break;
+            case "break waiting for a tile":
+                game.Tap(new Vector2(MainScene.BreakButtonAt.X, MainScene.BreakButtonAt.Y));
+                Assert.Equal(FieldBreak, main.state);
+                break;
+        }
+        game.Step(30);
+        Assert.NotEmpty(BalloonsUp(main));
+
+        GoHome(game);
+        game.SkipTitleOpening();
+        game.Tap(TitleScene.StartButtonAt);
+        game.StepUntil(() => main.state == AppearWait);
+        Assert.Empty(BalloonsUp(main)); // as the new board falls in, the guide says nothing yet
+        game.StepUntil(() => main.state == InputWait);
+        game.Step(30); // past any hide
+
+        // A fresh board of seeds has moves: at most the exclamation for few of them speaks.
+        Assert.False(guide.showedStalemate);
+        Assert.False(guide.showedCommonMessage);
+        Assert.Equal(guide.showedExcramation ? ["ExcramationBalloon"] : [], BalloonsUp(main));
+        // Nor does the old game's item choice or board cover carry over.
+        var marks = new ItemButtonBase[] { main.m_BreakButton!, main.m_ShuffleButton! }.SelectMany(b => new[] { b.m_ArrowSprite!, b.m_CancelSprite! })
+            .Append(main.m_ShuffleOkButton!.button!.SceneObject);
+        Assert.DoesNotContain(marks, m => m.ActiveInHierarchy);
+        Assert.False(main.m_FieldTouchBlock!.isBlocking);
     }
 
     /// <summary>The menu's give-up, confirmed, until the result screen waits with its buttons in.</summary>

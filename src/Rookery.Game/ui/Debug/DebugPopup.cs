@@ -26,7 +26,6 @@ public sealed class DebugPopup : PopupBase
     public UiButton? m_ShuffleAddButton { get; set; }
     public UiButton? m_GameOverButton { get; set; }
     public UiButton? m_CloseButton { get; set; }
-    public UiButton? DayAddButton { get; set; }
     public UiButton? m_ExpAddButton { get; set; }
     public UiButton? m_ExpSubButton { get; set; }
 
@@ -49,7 +48,6 @@ public sealed class DebugPopup : PopupBase
         m_BreakAddButton?.OnClickList.Add(() => main?.m_BreakButton?.SetUsableTimes(ItemUses));
         m_ShuffleAddButton?.OnClickList.Add(() => main?.m_ShuffleButton?.SetUsableTimes(ItemUses));
         m_GameOverButton?.OnClickList.Add(GameOver);
-        DayAddButton?.OnClickList.Add(() => SetDay((main?.m_DaysDisplay?.days ?? 0) + 1));
         for (int i = 0; i < m_BGMSwitchButtons.Length; i++)
         {
             int track = i;

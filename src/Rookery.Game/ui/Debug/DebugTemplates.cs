@@ -56,7 +56,6 @@ public static class DebugTemplates
         popup.m_BreakAddButton = Add("Break x9");
         popup.m_ShuffleAddButton = Add("Shuffle x9");
         popup.m_GameOverButton = Add("Game over");
-        popup.DayAddButton = Add("Day +1");
         popup.m_BGMSwitchButtons = PenguinFarmMain.BGMNameList.Select((_, i) => Add("BGM " + (i + 1))).ToArray();
         popup.m_CloseButton = Add("Close");
 

@@ -16,8 +16,7 @@ public sealed class CapturePopupTests : IDisposable
 
     public CapturePopupTests()
     {
-        var parent = new SceneObject(_w.World, "ResultButtons");
-        _button = CaptureButtonParts.Build(_w.World, parent, Vector3.Zero, 10);
+        _button = _w.CaptureButton();
         _w.Step();
     }
 

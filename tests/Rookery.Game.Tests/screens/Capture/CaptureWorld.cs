@@ -57,6 +57,15 @@ internal sealed class CaptureWorld : IDisposable
     /// <summary>The permission helper: its answers can be changed to refuse.</summary>
     public DesktopPermissions Permissions { get; } = new();
 
+    /// <summary>A camera button as the result screen makes one: a button with the capture on it.</summary>
+    public ScreenCaptureButton CaptureButton()
+    {
+        var o = new SceneObject(World, "CaptureButton", new SceneObject(World, "ResultButtons"));
+        var capture = o.AddComponent<ScreenCaptureButton>();
+        capture.m_UIButton = o.AddComponent<Rookery.Engine.Ui.UiButton>();
+        return capture;
+    }
+
     /// <summary>Changes this world's settings (the addresses, the time-outs) for the rest of the test.</summary>
     public void Configure(Func<AppSettings, AppSettings> change) => World.Services.Settings = change(World.Services.Settings);
 

@@ -128,7 +128,7 @@ public sealed class ImageWriterTests : IDisposable
     [Fact]
     public void A_gallery_copy_that_fails_after_a_good_write_is_logged_and_the_save_is_reported_saved()
     {
-        var popupButton = CaptureButtonParts.Build(_w.World, new Rookery.Engine.Scene.SceneObject(_w.World, "ResultButtons"), System.Numerics.Vector3.Zero, 10);
+        var popupButton = _w.CaptureButton();
         _w.Step();
         Directory.CreateDirectory(Path.GetDirectoryName(_w.Gallery)!);
         File.WriteAllText(_w.Gallery, "not a folder");

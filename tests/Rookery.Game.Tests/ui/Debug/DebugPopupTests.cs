@@ -1,6 +1,7 @@
 #if DEBUG
 using Rookery.Engine.App;
 using Rookery.Engine.Input;
+using Rookery.Engine.Ui;
 using Rookery.Game.Actors;
 using Rookery.Game.Farm;
 using Rookery.Game.Tests.Ads.Offers;
@@ -56,6 +57,25 @@ public sealed class DebugPopupTests
         Assert.Equal(2 * DebugPopup.ScoreStep, w.Farm.m_ScoreDisplay!.score);
         Assert.Equal(DebugPopup.ItemUses, w.Farm.m_BreakButton.usableTimes);
         Assert.Equal(day + 5, w.Farm.m_DaysDisplay.days);
+    }
+
+    [Fact]
+    public void The_popup_has_a_working_button_for_each_of_its_controls_and_no_other()
+    {
+        using var w = new OffersWorld();
+        var popup = Open(w);
+        UiButton[] controls =
+        [
+            popup.m_ScoreAddButton!, popup.m_BreakAddButton!, popup.m_ShuffleAddButton!, popup.m_GameOverButton!,
+            popup.m_CloseButton!, popup.m_ExpAddButton!, popup.m_ExpSubButton!, .. popup.m_HarvestButtons, .. popup.m_BGMSwitchButtons,
+        ];
+
+        // The shaded area behind the window is a button too, one that answers no tap.
+        var working = popup.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true).Where(b => b.OnClickList.Count > 0).ToList();
+
+        Assert.Equal(PenguinFarmMain.BGMNameList.Length, popup.m_BGMSwitchButtons.Length);
+        Assert.All(controls, c => Assert.Contains(c, working));
+        Assert.Empty(working.Except(controls).Select(b => b.SceneObject.Name));
     }
 
     [Theory]
@@ -147,6 +167,20 @@ public sealed class DebugPopupTests
         Assert.Equal("second fault", console.text);
         Assert.Equal("a warning\nlast line", view.m_Label!.Text);
         Assert.Same(console, DebugTemplates.BuildLogOverlay(w.World));
+    }
+
+    [Fact]
+    public void The_console_shows_the_games_own_errors()
+    {
+        using var w = new OffersWorld();
+        var console = DebugTemplates.BuildLogOverlay(w.World);
+        w.Game.Step();
+
+        GameSceneManager.Instance!.RegistSceneManager(GameSceneManager.Scenes.Main, new Rookery.Engine.Scene.SceneObject(w.World, "Stray"));
+        w.Game.Step();
+
+        Assert.Equal("【Main】は登録できません", console.text);
+        Assert.Equal("【Main】は登録できません", console.m_LogConsole!.Text);
     }
 
     private sealed class FaultyEveryFrame : Rookery.Engine.Scene.Component
