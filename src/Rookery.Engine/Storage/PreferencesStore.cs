@@ -164,7 +164,7 @@ public sealed class PreferencesStore : IPreferencesStore
               (earlier.Length > 0
                   ? earlier
                   : " If the key has changed since it was saved, quit, give the earlier key again and put the kept file back in place of the store (the README says how).")
-            : $"Preferences file {FilePath} and its backup could not be used ({main.Problem ?? "missing"}; backup {backup.Problem ?? "missing"}); " +
+            : $"Preferences file {FilePath} {(backup.Exists ? $"{main.Problem ?? "is missing"} and its backup {BackupPath} {backup.Problem}" : main.Problem)}; " +
               $"starting from defaults. Kept {kept}." + earlier);
     }
 

@@ -262,7 +262,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.True(File.Exists(path + ".unreadable-1"));
         if (odd.StartsWith("link", StringComparison.Ordinal))
             Assert.Equal("/dev/zero", new FileInfo(path + ".unreadable-1").LinkTarget);
-        Assert.Contains(_log, line => line.Contains($"{(which == "store" ? path : "backup")} {problem}", StringComparison.Ordinal) &&
+        Assert.Contains(_log, line => line.Contains($"{path} {problem}", StringComparison.Ordinal) &&
                                       line.Contains(path + ".unreadable-1", StringComparison.Ordinal));
         Save(reopened, ("a", "third"));
         Assert.Equal("third", Open().GetString("a"));
