@@ -11,14 +11,11 @@ public static class KeptAsideFile
 {
     public const string Marker = ".unreadable-";
 
-    /// <summary>Moves <paramref name="path"/> aside (a file, a link, a pipe or a directory); the path it now has.</summary>
+    /// <summary>Moves <paramref name="path"/> aside; the path it now has.</summary>
     public static string Move(string path)
     {
         var aside = NextFreePath(path);
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside);
+        File.Move(path, aside);
         return aside;
     }
 

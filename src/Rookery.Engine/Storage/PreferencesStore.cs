@@ -250,7 +250,16 @@ public sealed class PreferencesStore : IPreferencesStore
 
     private string KeepAside(string path)
     {
-        var aside = KeptAsideFile.Move(path);
+        string aside;
+        if (Directory.Exists(path))
+        {
+            aside = KeptAsideFile.NextFreePath(path);
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            aside = KeptAsideFile.Move(path);
+        }
         _keptAside.Add(aside);
         return aside;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Rookery.Engine.Storage;
@@ -35,7 +36,8 @@ internal static partial class StoredFile
         return (stat.Mode & TypeMask) switch
         {
             0 => (StoredFileKind.Missing, null),
-            RegularType when stat.Size > maxBytes => (StoredFileKind.NotAFile, $"is {stat.Size:N0} bytes long, far more than any save{through}"),
+            RegularType when stat.Size > maxBytes => (StoredFileKind.NotAFile,
+                string.Create(CultureInfo.InvariantCulture, $"is {stat.Size:N0} bytes long, far more than the game ever writes there{through}")),
             RegularType => (StoredFileKind.File, null),
             DirectoryType => (StoredFileKind.Directory, DirectoryProblem + through),
             PipeType => (StoredFileKind.NotAFile, "is a named pipe, not a file" + through),

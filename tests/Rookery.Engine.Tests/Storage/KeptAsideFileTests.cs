@@ -34,17 +34,4 @@ public sealed class KeptAsideFileTests : IDisposable
         foreach (var n in kept)
             Assert.Equal(n, File.ReadAllText(path + KeptAsideFile.Marker + n));
     }
-
-    [Fact]
-    public void A_directory_is_moved_aside_with_what_it_holds()
-    {
-        var path = Path.Combine(_dir.Path, "prefs.prefs");
-        Directory.CreateDirectory(path);
-        File.WriteAllText(Path.Combine(path, "inside"), "kept");
-
-        var aside = KeptAsideFile.Move(path);
-
-        Assert.False(Directory.Exists(path));
-        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
-    }
 }

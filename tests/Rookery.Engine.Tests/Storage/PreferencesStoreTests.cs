@@ -236,7 +236,7 @@ public sealed class PreferencesStoreTests : IDisposable
     {
         { "store", "named pipe", "is a named pipe, not a file" },
         { "store", "link to /dev/zero", "is a device, not a file (through the link to /dev/zero)" },
-        { "store", "sparse file of 16 MiB and a byte", "is 16,777,217 bytes long, far more than any save" },
+        { "store", "sparse file of 16 MiB and a byte", "is 16,777,217 bytes long, far more than the game ever writes there" },
         { "backup", "named pipe", "is a named pipe, not a file" },
         { "backup", "link to /dev/zero", "is a device, not a file (through the link to /dev/zero)" },
     };
