@@ -11,6 +11,9 @@ public static class PreferencesKey
     public const string SettingName = "ROOKERY_PREFS_KEY";
     public const int KeySize = 32;
 
+    /// <summary>Far above the 44 characters of a key: a longer key file is not one.</summary>
+    private const long MaxKeyFileBytes = 64 * 1024;
+
     /// <summary>
     /// The key from the setting's text (base64 or hex of 32 bytes). Throws
     /// <see cref="FormatException"/> naming the setting, never echoing the secret.
@@ -39,14 +42,22 @@ public static class PreferencesKey
         if (!string.IsNullOrWhiteSpace(setting))
             return Parse(setting);
 
-        if (File.Exists(keyFilePath))
+        // The kind first: a pipe would block the read and a link to a device would have its mode changed.
+        var (kind, problem) = StoredFile.Inspect(keyFilePath, MaxKeyFileBytes);
+        if (kind == StoredFileKind.Directory)
+            throw new IOException($"Key file {keyFilePath} {problem}.");
+        if (kind != StoredFileKind.Missing)
         {
-            RestrictToOwner(keyFilePath, log);
-            // A key file that is there but cannot be read (another user's, say) throws: nothing is made over it.
-            if (TryReadKeyFile(keyFilePath, out var key))
-                return key;
+            if (kind == StoredFileKind.File)
+            {
+                RestrictToOwner(keyFilePath, log);
+                // A key file that is there but cannot be read (another user's, say) throws: nothing is made over it.
+                if (TryReadKeyFile(keyFilePath, out var key))
+                    return key;
+                problem = "is not a key";
+            }
             var aside = KeptAsideFile.Move(keyFilePath);
-            log?.Invoke($"Key file {keyFilePath} is not a key; kept it as {aside} and made a new key.");
+            log?.Invoke($"Key file {keyFilePath} {problem}; kept it as {aside} and made a new key.");
         }
 
         return CreateKeyFile(keyFilePath);
@@ -73,7 +84,10 @@ public static class PreferencesKey
         key = [];
         try
         {
-            key = Parse(File.ReadAllText(path));
+            if (StoredFile.ReadAll(path, MaxKeyFileBytes) is not { } bytes)
+                return false;
+            using var text = new StreamReader(new MemoryStream(bytes)); // as File.ReadAllText: a byte-order mark is no part of the key
+            key = Parse(text.ReadToEnd());
             return true;
         }
         catch (FormatException)

@@ -10,14 +10,21 @@ namespace Rookery.Engine.Storage;
 /// <remarks>
 /// A flush writes a temp file and syncs it to disk, copies the previous file to <c>.bak</c>, then
 /// renames the temp file over the old one, so a crash leaves either the old or the new file whole.
-/// On open, a file that does not decrypt or parse is moved aside as <c>.unreadable-N</c> (numbered,
-/// never overwritten) and the <c>.bak</c> is tried next, then an empty store. A file that cannot be
-/// read at all, or a folder that cannot be written, throws (<see cref="IOException"/> or
-/// <see cref="UnauthorizedAccessException"/>) before anything is written. Main thread only.
+/// On open, only regular files are read, up to <see cref="MaxFileBytes"/>. A file that does not
+/// decrypt or parse, or is no file at all (a named pipe, a device, a link to one), is moved aside as
+/// <c>.unreadable-N</c> (numbered, never overwritten) and the <c>.bak</c> is tried next, then an empty
+/// store. A file that is there but cannot be read (a directory, another user's file) gives way to a
+/// good <c>.bak</c> and is moved aside too; without one, or when it cannot be moved, the open throws
+/// (<see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>) before anything is
+/// written, as it does for a folder that cannot be written. Main thread only.
 /// </remarks>
 public sealed class PreferencesStore : IPreferencesStore
 {
     public const string FileExtension = ".prefs";
+
+    /// <summary>Far above any save the game writes: a longer file is not one of ours, and reading it
+    /// would only eat memory.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
 
     private static readonly UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -106,6 +113,31 @@ public sealed class PreferencesStore : IPreferencesStore
         }
 
         var backup = TryRead(BackupPath);
+        if (main.Error is { } mainError)
+        {
+            // Whatever keeps the main file from being read, the backup may still hold the records; without
+            // them nothing is moved or written, as for a folder that cannot be written.
+            if (backup.Values is not { } restored)
+                throw mainError;
+            string mainAsideOfUnreadable;
+            try
+            {
+                mainAsideOfUnreadable = KeepAside(FilePath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"Preferences file {FilePath} {main.Problem}, and it could not be moved aside " +
+                    $"for the backup {BackupPath} to take its place ({e.Message}).", e);
+            }
+            _log($"Preferences file {FilePath} {main.Problem}; kept it as {mainAsideOfUnreadable} and restored the previous save from {BackupPath}.");
+            Adopt(restored);
+            return;
+        }
+
+        // A backup that is there but cannot be read may be the only good copy: nothing is moved over it.
+        if (backup.Error is { } backupError)
+            throw backupError;
+
         var mainAside = main.Exists ? KeepAside(FilePath) : null;
 
         if (backup.Values is { } backupValues)
@@ -121,13 +153,29 @@ public sealed class PreferencesStore : IPreferencesStore
             return;
 
         var kept = string.Join(" and ", new[] { mainAside, backupAside }.OfType<string>());
-        var keyLikely = (main.WrongKey || !main.Exists) && (backup.WrongKey || !backup.Exists);
-        _log(keyLikely
-            ? $"Preferences file {FilePath} does not open with the key from {_keySource}: the key has most likely changed since it was saved. " +
-              $"Starting from defaults; the saved data is kept, unchanged, as {kept}. To get it back, quit, give the earlier key again " +
-              "and put the kept file back in place of the store (the README says how)."
-            : $"Preferences file {FilePath} and its backup could not be used ({main.Problem ?? "missing"}; backup {backup.Problem ?? "missing"}); " +
-              $"starting from defaults. Kept {kept}.");
+        // After a run with another key, the player's own save is one kept aside then, not one kept now.
+        var earlier = EarlierSaveThatOpens() is { } found
+            ? $" An earlier save kept as {found} does open with this key: to get it back, quit and copy it over {FilePath} (the README says how)."
+            : "";
+        var otherKey = (main.MaybeOtherKey || !main.Exists) && (backup.MaybeOtherKey || !backup.Exists);
+        _log(otherKey
+            ? $"Preferences file {FilePath} does not open with the key from {_keySource}: it is damaged or was written with another key. " +
+              $"Starting from defaults; the saved data is kept, unchanged, as {kept}." +
+              (earlier.Length > 0
+                  ? earlier
+                  : " If the key has changed since it was saved, quit, give the earlier key again and put the kept file back in place of the store (the README says how).")
+            : $"Preferences file {FilePath} {(backup.Exists ? $"{main.Problem ?? "is missing"} and its backup {BackupPath} {backup.Problem}" : main.Problem)}; " +
+              $"starting from defaults. Kept {kept}." + earlier);
+    }
+
+    private string? EarlierSaveThatOpens()
+    {
+        foreach (var kept in KeptAsideFile.Kept(FilePath).Concat(KeptAsideFile.Kept(BackupPath)))
+        {
+            if (!_keptAside.Contains(kept) && TryRead(kept).Values is not null)
+                return kept;
+        }
+        return null;
     }
 
     private void Adopt(Dictionary<string, string> values)
@@ -136,24 +184,43 @@ public sealed class PreferencesStore : IPreferencesStore
             _values[key] = value;
     }
 
-    /// <summary>What a file holds; <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
-    /// when it is there but cannot be read at all.</summary>
+    /// <summary>What a file holds. One that is there but cannot be read at all (a directory, another
+    /// user's file) comes back with the <see cref="ReadResult.Error"/> to throw; one that is not a save
+    /// (damaged, a pipe, a device) with its problem, to be kept aside.</summary>
     private ReadResult TryRead(string path)
     {
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            var (kind, problem) = StoredFile.Inspect(path, MaxFileBytes);
+            switch (kind)
+            {
+                case StoredFileKind.Missing:
+                    return ReadResult.Missing;
+                case StoredFileKind.Directory:
+                    return ReadResult.Unreadable(problem!, new IOException($"{Describe(path)} {path} {problem}."));
+                case StoredFileKind.NotAFile:
+                    return ReadResult.Unusable(problem!);
+            }
+            bytes = StoredFile.ReadAll(path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return ReadResult.Missing;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return ReadResult.Unreadable($"cannot be read ({e.Message})", e);
+        }
+
+        if (bytes is null)
+            return ReadResult.Unusable("is far larger than any save");
 
         if (!PreferencesCipher.TryOpen(_key, bytes, out var plaintext))
         {
+            // Another key and damage inside the sealed part fail the same check: only the header tells them from other files.
             return PreferencesCipher.IsSealed(bytes)
-                ? ReadResult.Unusable("does not open with the current key", wrongKey: true)
+                ? ReadResult.Unusable("is damaged or was written with another key", maybeOtherKey: true)
                 : ReadResult.Unusable("is not a preferences file (damaged or cut short)");
         }
 
@@ -162,7 +229,7 @@ public sealed class PreferencesStore : IPreferencesStore
             var values = JsonConvert.DeserializeObject<Dictionary<string, string>>(Encoding.UTF8.GetString(plaintext));
             if (values is null || values.Values.Any(v => v is null))
                 return ReadResult.Unusable("holds no values");
-            return new ReadResult(true, values, null, false);
+            return new ReadResult(true, values, null, false, null);
         }
         catch (JsonException)
         {
@@ -170,16 +237,29 @@ public sealed class PreferencesStore : IPreferencesStore
         }
     }
 
-    private readonly record struct ReadResult(bool Exists, Dictionary<string, string>? Values, string? Problem, bool WrongKey)
-    {
-        public static ReadResult Missing => new(false, null, null, false);
+    private string Describe(string path) => path == FilePath ? "Preferences file" : path == BackupPath ? "Backup" : "Kept file";
 
-        public static ReadResult Unusable(string problem, bool wrongKey = false) => new(true, null, problem, wrongKey);
+    private readonly record struct ReadResult(bool Exists, Dictionary<string, string>? Values, string? Problem, bool MaybeOtherKey, Exception? Error)
+    {
+        public static ReadResult Missing => new(false, null, null, false, null);
+
+        public static ReadResult Unusable(string problem, bool maybeOtherKey = false) => new(true, null, problem, maybeOtherKey, null);
+
+        public static ReadResult Unreadable(string problem, Exception error) => new(true, null, problem, false, error);
     }
 
     private string KeepAside(string path)
     {
-        var aside = KeptAsideFile.Move(path);
+        string aside;
+        if (Directory.Exists(path))
+        {
+            aside = KeptAsideFile.NextFreePath(path);
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            aside = KeptAsideFile.Move(path);
+        }
         _keptAside.Add(aside);
         return aside;
     }

@@ -42,11 +42,17 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(File.Exists(reopened.TempPath));
     }
 
-    public static TheoryData<string> Damages => new() { "truncated", "garbled", "empty" };
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "truncated", "is not a preferences file (damaged or cut short)" },
+        // Damage inside the sealed part fails as another key does: the two cannot be told apart.
+        { "garbled", "is damaged or was written with another key" },
+        { "empty", "is not a preferences file (damaged or cut short)" },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_falls_back_to_the_previous_save_and_is_kept_aside(string damage)
+    public void A_damaged_file_falls_back_to_the_previous_save_and_is_kept_aside(string damage, string problem)
     {
         var store = Open();
         Save(store, ("a", "first"));
@@ -59,7 +65,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(reopened.HasKey("b"));
         var aside = Assert.Single(reopened.KeptAside);
         Assert.Equal(damagedBytes, File.ReadAllBytes(aside));
-        Assert.Contains(_log, line => line.Contains("restored the previous save"));
+        Assert.Contains(_log, line => line.Contains($"{reopened.FilePath} {problem}; kept it as {aside} and restored the previous save"));
 
         // The next save neither overwrites the kept file nor the good backup.
         Save(reopened, ("a", "third"));
@@ -123,9 +129,10 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(good, File.ReadAllBytes(Path.Combine(_dir.Path, "prefs.prefs.unreadable-1")));
         Assert.False(right.HasKey("a"));
         var told = _log.Last();
-        Assert.Contains("does not open with the key from the setting ROOKERY_PREFS_KEY", told);
-        Assert.Contains("key has most likely changed", told);
+        Assert.Contains("does not open with the key from the setting ROOKERY_PREFS_KEY: it is damaged or was written with another key", told);
         Assert.Contains(right.KeptAside[0], told);
+        // The player's data is in the file kept by the wrong-key run, not in the one kept now.
+        Assert.Contains($"An earlier save kept as {Path.Combine(_dir.Path, "prefs.prefs.unreadable-1")} does open with this key", told);
         Assert.DoesNotContain(KeyA, string.Join("\n", _log));
         Assert.DoesNotContain(KeyB, string.Join("\n", _log));
 
@@ -150,11 +157,16 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp"));
     }
 
-    public static TheoryData<string> UnusableFolders => new() { "store is a folder", "key file is a folder", "backup is a folder behind a damaged store" };
+    public static TheoryData<string, string> UnusableFolders => new()
+    {
+        { "store is a folder", "Preferences file {0}/prefs.prefs is a directory, not a file." },
+        { "key file is a folder", "Key file {0}/prefs.key is a directory, not a file." },
+        { "backup is a folder behind a damaged store", "Backup {0}/prefs.prefs.bak is a directory, not a file." },
+    };
 
     [Theory]
     [MemberData(nameof(UnusableFolders))]
-    public void Files_that_cannot_be_read_stop_the_open_and_nothing_is_written_over_them(string setup)
+    public void Files_that_cannot_be_read_stop_the_open_and_nothing_is_written_over_them(string setup, string message)
     {
         var seed = new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add);
         Save(seed, ("a", "kept"));
@@ -178,7 +190,106 @@ public sealed class PreferencesStoreTests : IDisposable
         var e = Record.Exception(() => new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add));
 
         Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString() ?? "it opened");
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, _dir.Path), e!.Message);
         Assert.Equal(before, Snapshot());
+    }
+
+    public static TheoryData<string, string> UnreadableMainFiles => new()
+    {
+        { "directory", "is a directory, not a file" },
+        { "link that loops", "cannot be read (Too many levels of symbolic links" },
+    };
+
+    /// <summary>Tests run as root here, where mode 000 does not stop a read: a directory and a link loop
+    /// are what even root cannot read (the real game is started without root's overrides for mode 000).</summary>
+    [Theory]
+    [MemberData(nameof(UnreadableMainFiles))]
+    public void A_main_file_that_cannot_be_read_gives_way_to_a_good_backup_and_is_kept_aside(string what, string problem)
+    {
+        var store = Open();
+        Save(store, ("a", "first"));
+        Save(store, ("a", "second"));
+        File.Delete(store.FilePath);
+        if (what == "directory")
+        {
+            Directory.CreateDirectory(store.FilePath);
+            File.WriteAllText(Path.Combine(store.FilePath, "in the way"), "");
+        }
+        else
+        {
+            File.CreateSymbolicLink(store.FilePath, store.FilePath);
+        }
+
+        var reopened = Open();
+
+        Assert.Equal("first", reopened.GetString("a"));
+        var aside = Assert.Single(reopened.KeptAside);
+        Assert.Equal(store.FilePath + ".unreadable-1", aside);
+        Assert.True(what == "directory" ? File.Exists(Path.Combine(aside, "in the way")) : new FileInfo(aside).LinkTarget is not null);
+        Assert.Contains(_log, line => line.Contains($"{store.FilePath} {problem}", StringComparison.Ordinal) &&
+                                      line.Contains($"kept it as {aside} and restored the previous save", StringComparison.Ordinal));
+        Save(reopened, ("a", "third"));
+        Assert.Equal("third", Open().GetString("a"));
+    }
+
+    public static TheoryData<string, string, string> OddFiles => new()
+    {
+        { "store", "named pipe", "is a named pipe, not a file" },
+        { "store", "link to /dev/zero", "is a device, not a file (through the link to /dev/zero)" },
+        { "store", "sparse file of 16 MiB and a byte", "is 16,777,217 bytes long, far more than the game ever writes there" },
+        { "backup", "named pipe", "is a named pipe, not a file" },
+        { "backup", "link to /dev/zero", "is a device, not a file (through the link to /dev/zero)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void A_save_that_is_no_regular_file_is_kept_aside_unopened_and_the_store_goes_on(string which, string odd, string problem)
+    {
+        var store = Open();
+        Save(store, ("a", "first"));
+        Save(store, ("a", "second"));
+        var path = which == "store" ? store.FilePath : store.BackupPath;
+        if (which == "backup")
+            Damage(store.FilePath, "garbled");
+        File.Delete(path);
+        MakeOdd(path, odd);
+
+        var reopened = OpenWithoutBlocking(() => Open());
+
+        // The store's odd file gives way to the backup; behind a damaged store an odd backup leaves defaults.
+        Assert.Equal(which == "store" ? "first" : "", reopened.GetString("a"));
+        Assert.Contains(path + ".unreadable-1", reopened.KeptAside);
+        Assert.True(File.Exists(path + ".unreadable-1"));
+        if (odd.StartsWith("link", StringComparison.Ordinal))
+            Assert.Equal("/dev/zero", new FileInfo(path + ".unreadable-1").LinkTarget);
+        Assert.Contains(_log, line => line.Contains($"{path} {problem}", StringComparison.Ordinal) &&
+                                      line.Contains(path + ".unreadable-1", StringComparison.Ordinal));
+        Save(reopened, ("a", "third"));
+        Assert.Equal("third", Open().GetString("a"));
+    }
+
+    public static TheoryData<string> ClosedFiles => new() { "both damaged inside", "both of another key" };
+
+    [Theory]
+    [MemberData(nameof(ClosedFiles))]
+    public void Sealed_files_that_do_not_open_are_called_damaged_or_of_another_key_as_the_two_look_the_same(string setup)
+    {
+        var store = Open(KeyA);
+        Save(store, ("a", "first"));
+        Save(store, ("a", "second"));
+        if (setup == "both damaged inside")
+        {
+            Damage(store.FilePath, "garbled");
+            Damage(store.BackupPath, "garbled");
+        }
+
+        var reopened = Open(setup == "both damaged inside" ? KeyA : KeyB);
+
+        Assert.False(reopened.HasKey("a"));
+        var told = _log.Last();
+        Assert.Contains($"{reopened.FilePath} does not open with the key from the setting ROOKERY_PREFS_KEY: it is damaged or was written with another key", told);
+        Assert.DoesNotContain("most likely", told);
+        Assert.Contains($"kept, unchanged, as {reopened.KeptAside[0]} and {reopened.KeptAside[1]}", told);
     }
 
     private string Snapshot() => string.Join("\n", Directory.EnumerateFileSystemEntries(_dir.Path, "*", SearchOption.AllDirectories).Order()
@@ -203,19 +314,66 @@ public sealed class PreferencesStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_damaged_key_file_is_kept_aside_and_the_store_opens_with_defaults()
+    public static TheoryData<string, string> DamagedKeyFiles => new()
+    {
+        { "not a key", "is not a key" },
+        { "named pipe", "is a named pipe, not a file" },
+        { "link to a named pipe", "is a named pipe, not a file (through the link to " },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedKeyFiles))]
+    public void A_damaged_key_file_is_kept_aside_and_the_store_opens_with_defaults(string damage, string problem)
     {
         var store = new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add);
         Save(store, ("a", "old"));
-        File.WriteAllText(store.KeyFilePath, "not a key");
+        File.Delete(store.KeyFilePath);
+        if (damage == "not a key")
+            File.WriteAllText(store.KeyFilePath, "not a key");
+        else if (damage == "named pipe")
+            MakeOdd(store.KeyFilePath, "named pipe");
+        else
+        {
+            MakeOdd(Path.Combine(_dir.Path, "elsewhere"), "named pipe");
+            File.CreateSymbolicLink(store.KeyFilePath, Path.Combine(_dir.Path, "elsewhere"));
+        }
 
-        var reopened = new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add);
+        var reopened = OpenWithoutBlocking(() => new PreferencesStore(_dir.Path, "prefs", keySetting: null, _log.Add));
 
         Assert.False(reopened.HasKey("a"));
-        Assert.Single(Directory.GetFiles(_dir.Path, "prefs.key.unreadable-*"));
+        var kept = Assert.Single(Directory.GetFileSystemEntries(_dir.Path, "prefs.key.unreadable-*"));
+        Assert.Contains(_log, line => line.StartsWith($"Key file {store.KeyFilePath} {problem}", StringComparison.Ordinal) && line.Contains($"kept it as {kept}"));
         Assert.Single(reopened.KeptAside);
         Assert.Equal(32, Convert.FromBase64String(File.ReadAllText(reopened.KeyFilePath)).Length);
+    }
+
+    /// <summary>Opens on another thread: a store that opened a named pipe would wait for a writer for ever.</summary>
+    private static PreferencesStore OpenWithoutBlocking(Func<PreferencesStore> open)
+    {
+        var opening = Task.Run(open);
+        Assert.True(opening.Wait(TimeSpan.FromMinutes(1)), "the open is still waiting on the named pipe");
+        return opening.Result;
+    }
+
+    private static void MakeOdd(string path, string odd)
+    {
+        switch (odd)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var sparse = File.Create(path))
+                    sparse.SetLength(PreferencesStore.MaxFileBytes + 1);
+                break;
+        }
     }
 
     private static byte[] Damage(string path, string damage)
