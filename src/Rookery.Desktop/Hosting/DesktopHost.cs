@@ -18,6 +18,8 @@ public static class DesktopHost
     public const int ExitFailure = 1;
     public const int ExitBadArguments = 2;
 
+    public const string NoWindowLine = "Rookery: could not open a window (is there a display?).";
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         NativeHeap.LimitArenas();
@@ -49,6 +51,14 @@ public static class DesktopHost
             script = new ScriptPlayer(events, new ScriptedInput());
         }
 
+        // Raylib's window setup does not come back from a display that is not there, so the host asks
+        // first: before the world is built and before anything is written.
+        if (!X11Display.CanOpen())
+        {
+            stderr.WriteLine(NoWindowLine);
+            return ExitFailure;
+        }
+
         var platform = new DesktopPlatform(
             DesktopPaths.ForThisUser(options.DataDir),
             options.Language ?? SystemLanguages.FromCulture(CultureInfo.CurrentUICulture),
@@ -73,7 +83,7 @@ public static class DesktopHost
             window = RaylibWindow.Open(options.Width, options.Height, renderer);
             if (window == null)
             {
-                stderr.WriteLine("Rookery: could not open a window (is there a display?).");
+                stderr.WriteLine(NoWindowLine);
                 // A world half made must not be writing its saves while the process ends.
                 building.ContinueWith(static _ => { }).Wait();
                 return ExitFailure;
