@@ -18,6 +18,9 @@ public static class DesktopHost
     public const int ExitFailure = 1;
     public const int ExitBadArguments = 2;
 
+    /// <summary>Another running game holds the data folder; like a bad argument, this one started nothing.</summary>
+    public const int ExitDataFolderInUse = 2;
+
     public const string NoWindowLine = "Rookery: could not open a window (is there a display?).";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -65,6 +68,14 @@ public static class DesktopHost
             DesktopPlatform.VersionOf(typeof(DesktopHost).Assembly));
         // A folder that cannot be made costs saving or caching, not the game.
         platform.CreateDirectories(message => stderr.WriteLine($"Rookery: {message}"));
+        // Two games on one folder would overwrite each other's progress. A folder where no lock can be
+        // made cannot be saved in either, and the game plays on unsaved as before.
+        using var folderLock = DataFolderLock.Take(platform.PersistentDataPath);
+        if (folderLock.State == DataFolderLock.Outcome.InUse)
+        {
+            stderr.WriteLine($"Rookery: the data folder '{platform.PersistentDataPath}' is in use by another running game.");
+            return ExitDataFolderInUse;
+        }
 
         // The sound device needs no window; opened first, the world can be built while the window opens.
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
