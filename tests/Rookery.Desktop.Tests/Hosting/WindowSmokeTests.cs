@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Rookery.Desktop.Hosting;
 using Xunit.Abstractions;
@@ -9,10 +8,9 @@ namespace Rookery.Desktop.Tests.Hosting;
 /// Runs the built game in a real window and reads back the screenshot it writes. Needs a display
 /// (run under xvfb-run); without one each test is reported skipped.
 /// </summary>
+[Collection(GameProcesses.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     private readonly ITestOutputHelper _output;
     private readonly string _dir = Directory.CreateTempSubdirectory("rookery-smoke-").FullName;
 
@@ -59,28 +57,8 @@ public sealed class WindowSmokeTests : IDisposable
 
     private (int Code, string Err) RunGame(params string[] args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(dll);
-        foreach (string a in args) start.ArgumentList.Add(a);
-
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not end within {Timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        _output.WriteLine(stdout.Result);
-        _output.WriteLine(stderr.Result);
-        return (process.ExitCode, stderr.Result);
+        using var game = GameProcess.Start(args, _output);
+        return (game.WaitForExit(), game.Err);
     }
 
     /// <summary>The picture's pixels as 0xRRGGBB, rows top to bottom.</summary>
