@@ -55,6 +55,23 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(Rgb(255, 255, 255), At(100, 300));
     }
 
+    [WindowFact]
+    public void The_start_up_marks_come_at_the_titles_first_sight_and_at_its_end_of_fade_when_nothing_covers_it()
+    {
+        string shot = Path.Combine(_dir, "title.png");
+
+        using var game = GameProcess.Start(["--frames", "3000", "--screenshot", shot, "--data-dir", _dir], _output,
+            new Dictionary<string, string?> { [FirstTitleFrameMark.EnvironmentVariable] = "1" });
+
+        Assert.True(game.WaitForExit() == 0, game.Err);
+        Assert.Equal([FirstTitleFrameMark.Line, FirstTitleFrameMark.FullyShownLine],
+            game.OutLines.Where(l => l is FirstTitleFrameMark.Line or FirstTitleFrameMark.FullyShownLine));
+        // The game quits right after the second mark: its last frame is the title as the mark saw it.
+        var pixels = ReadPng(shot, out _, out _);
+        double dark = pixels.Count(p => (p >> 16 & 0xFF) + (p >> 8 & 0xFF) + (p & 0xFF) < 60) / (double)pixels.Length;
+        Assert.True(dark < 0.1, $"{dark:P0} of the title is still dark");
+    }
+
     private (int Code, string Err) RunGame(params string[] args)
     {
         using var game = GameProcess.Start(args, _output);
