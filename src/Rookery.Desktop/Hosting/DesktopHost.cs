@@ -21,6 +21,8 @@ public static class DesktopHost
     /// <summary>Another running game holds the data folder; like a bad argument, this one started nothing.</summary>
     public const int ExitDataFolderInUse = 2;
 
+    private const string IsADirectory = "it is a directory, not a file.";
+
     public const string NoWindowLine = "Rookery: could not open a window (is there a display?).";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -131,6 +133,12 @@ public static class DesktopHost
     private static bool TryLoadScript(string path, TextWriter stderr, out IReadOnlyList<ScriptEvent> events)
     {
         events = Array.Empty<ScriptEvent>();
+        // Reading a folder fails as "access denied", which sends the user after permissions.
+        if (Directory.Exists(path))
+        {
+            stderr.WriteLine($"Rookery: cannot read the script '{path}': {IsADirectory}");
+            return false;
+        }
         try
         {
             events = InputScript.Parse(File.ReadAllText(path));
@@ -149,7 +157,8 @@ public static class DesktopHost
 
     private static bool WriteScreenshot(RaylibRenderer renderer, string path, TextWriter stderr)
     {
-        if (PngWriter.TryWrite(renderer.ReadScreen(), path, out string? error)) return true;
+        string? error = IsADirectory;
+        if (!Directory.Exists(path) && PngWriter.TryWrite(renderer.ReadScreen(), path, out error)) return true;
         stderr.WriteLine($"Rookery: could not write the screenshot '{path}': {error}");
         return false;
     }
