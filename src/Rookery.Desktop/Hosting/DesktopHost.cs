@@ -18,6 +18,13 @@ public static class DesktopHost
     public const int ExitFailure = 1;
     public const int ExitBadArguments = 2;
 
+    /// <summary>Another running game holds the data folder; like a bad argument, this one started nothing.</summary>
+    public const int ExitDataFolderInUse = 2;
+
+    private const string IsADirectory = "it is a directory, not a file.";
+
+    public const string NoWindowLine = "Rookery: could not open a window (is there a display?).";
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         NativeHeap.LimitArenas();
@@ -49,12 +56,28 @@ public static class DesktopHost
             script = new ScriptPlayer(events, new ScriptedInput());
         }
 
+        // Raylib's window setup does not come back from a display that is not there, so the host asks
+        // first: before the world is built and before anything is written.
+        if (!X11Display.CanOpen())
+        {
+            stderr.WriteLine(NoWindowLine);
+            return ExitFailure;
+        }
+
         var platform = new DesktopPlatform(
             DesktopPaths.ForThisUser(options.DataDir),
             options.Language ?? SystemLanguages.FromCulture(CultureInfo.CurrentUICulture),
             DesktopPlatform.VersionOf(typeof(DesktopHost).Assembly));
         // A folder that cannot be made costs saving or caching, not the game.
         platform.CreateDirectories(message => stderr.WriteLine($"Rookery: {message}"));
+        // Two games on one folder would overwrite each other's progress. A folder where no lock can be
+        // made cannot be saved in either, and the game plays on unsaved as before.
+        using var folderLock = DataFolderLock.Take(platform.PersistentDataPath);
+        if (folderLock.State == DataFolderLock.Outcome.InUse)
+        {
+            stderr.WriteLine($"Rookery: the data folder '{platform.PersistentDataPath}' is in use by another running game.");
+            return ExitDataFolderInUse;
+        }
 
         // The sound device needs no window; opened first, the world can be built while the window opens.
         IAudioDevice audio = RaylibAudioDevice.OpenOrSilent(stderr);
@@ -73,7 +96,7 @@ public static class DesktopHost
             window = RaylibWindow.Open(options.Width, options.Height, renderer);
             if (window == null)
             {
-                stderr.WriteLine("Rookery: could not open a window (is there a display?).");
+                stderr.WriteLine(NoWindowLine);
                 // A world half made must not be writing its saves while the process ends.
                 building.ContinueWith(static _ => { }).Wait();
                 return ExitFailure;
@@ -110,6 +133,12 @@ public static class DesktopHost
     private static bool TryLoadScript(string path, TextWriter stderr, out IReadOnlyList<ScriptEvent> events)
     {
         events = Array.Empty<ScriptEvent>();
+        // Reading a folder fails as "access denied", which sends the user after permissions.
+        if (Directory.Exists(path))
+        {
+            stderr.WriteLine($"Rookery: cannot read the script '{path}': {IsADirectory}");
+            return false;
+        }
         try
         {
             events = InputScript.Parse(File.ReadAllText(path));
@@ -128,7 +157,8 @@ public static class DesktopHost
 
     private static bool WriteScreenshot(RaylibRenderer renderer, string path, TextWriter stderr)
     {
-        if (PngWriter.TryWrite(renderer.ReadScreen(), path, out string? error)) return true;
+        string? error = IsADirectory;
+        if (!Directory.Exists(path) && PngWriter.TryWrite(renderer.ReadScreen(), path, out error)) return true;
         stderr.WriteLine($"Rookery: could not write the screenshot '{path}': {error}");
         return false;
     }

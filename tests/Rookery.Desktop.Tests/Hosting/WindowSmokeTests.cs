@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Rookery.Desktop.Hosting;
 using Xunit.Abstractions;
@@ -9,10 +8,9 @@ namespace Rookery.Desktop.Tests.Hosting;
 /// Runs the built game in a real window and reads back the screenshot it writes. Needs a display
 /// (run under xvfb-run); without one each test is reported skipped.
 /// </summary>
+[Collection(GameProcesses.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     private readonly ITestOutputHelper _output;
     private readonly string _dir = Directory.CreateTempSubdirectory("rookery-smoke-").FullName;
 
@@ -57,30 +55,27 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(Rgb(255, 255, 255), At(100, 300));
     }
 
+    [WindowFact]
+    public void The_start_up_marks_come_at_the_titles_first_sight_and_at_its_end_of_fade_when_nothing_covers_it()
+    {
+        string shot = Path.Combine(_dir, "title.png");
+
+        using var game = GameProcess.Start(["--frames", "3000", "--screenshot", shot, "--data-dir", _dir], _output,
+            new Dictionary<string, string?> { [FirstTitleFrameMark.EnvironmentVariable] = "1" });
+
+        Assert.True(game.WaitForExit() == 0, game.Err);
+        Assert.Equal([FirstTitleFrameMark.Line, FirstTitleFrameMark.FullyShownLine],
+            game.OutLines.Where(l => l is FirstTitleFrameMark.Line or FirstTitleFrameMark.FullyShownLine));
+        // The game quits right after the second mark: its last frame is the title as the mark saw it.
+        var pixels = ReadPng(shot, out _, out _);
+        double dark = pixels.Count(p => (p >> 16 & 0xFF) + (p >> 8 & 0xFF) + (p & 0xFF) < 60) / (double)pixels.Length;
+        Assert.True(dark < 0.1, $"{dark:P0} of the title is still dark");
+    }
+
     private (int Code, string Err) RunGame(params string[] args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(dll);
-        foreach (string a in args) start.ArgumentList.Add(a);
-
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not end within {Timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        _output.WriteLine(stdout.Result);
-        _output.WriteLine(stderr.Result);
-        return (process.ExitCode, stderr.Result);
+        using var game = GameProcess.Start(args, _output);
+        return (game.WaitForExit(), game.Err);
     }
 
     /// <summary>The picture's pixels as 0xRRGGBB, rows top to bottom.</summary>

@@ -14,14 +14,17 @@ namespace Rookery.Game.Tests.Perf;
 /// <summary>
 /// A steady frame allocates nothing on the three screens a player watches for long: the title with its
 /// chicks and clouds, the farm waiting for a move, and the result while its fireworks go up. Each
-/// screen is reached through the whole game and stepped long enough for every idle animation to end
-/// and start its follow-up several times.
+/// screen is reached through the whole game, warmed up, then every frame of a long stretch is counted:
+/// one allocation anywhere in it fails, however rare.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
-    private const int WarmFrames = 600;
-    private const int Windows = 4;
-    private const int MeasuredFrames = 400;
+    // 35 s, longer than a snowflake's 30 s life: the title's snowfall has filled the sky and holds steady.
+    private const int WarmFrames = (int)(35 / GameWorld.Dt);
+
+    // Five minutes of a screen left open: dozens of idle-animation ends and follow-ups, and of birds
+    // and clouds launched at random and landed.
+    private const int MeasuredFrames = (int)(5 * 60 / GameWorld.Dt);
 
     [Fact]
     public void The_title_allocates_nothing_per_frame_while_its_chicks_idle_and_clouds_drift()
@@ -55,23 +58,13 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(game.Result().isShowing);
     }
 
-    /// <summary>
-    /// The least bytes this thread allocated over one of several windows of frames, after a warm-up.
-    /// Each window is longer than the title's cloud span and holds many idle-animation ends, so what
-    /// a launch or a follow-up allocates shows in every window; a pool reaching a new most (a lane's
-    /// clouds in flight) shows in one only.
-    /// </summary>
+    /// <summary>The bytes this thread allocated over every frame after the warm-up.</summary>
     private static long AllocatedOver(GameWorld game)
     {
         game.Step(WarmFrames);
-        long least = long.MaxValue;
-        for (int i = 0; i < Windows; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(MeasuredFrames);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(MeasuredFrames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>A returning player's saved game with no move left: starting it leads straight to the result.</summary>

@@ -43,6 +43,25 @@ public sealed class TitleCloudChildController : Component
         m_list.Add(tween);
     }
 
+    /// <summary>The longest a cloud takes to cross this lane.</summary>
+    public float LongestCrossing => m_Duration + Math.Max(m_DurationRag.X, m_DurationRag.Y);
+
+    /// <summary>Makes hidden clouds until the lane has <paramref name="count"/> of them, in the sky or waiting.</summary>
+    public void Reserve(int count)
+    {
+        var model = m_BaseObject ?? throw new InvalidOperationException($"{Name} has no model cloud.");
+        for (int made = m_list.Count + _idle.Count; made < count; made++)
+        {
+            var cloud = model.Clone(model.Parent);
+            // Its crossing's tween too, made now and left finished, as a cloud back from the sky has it.
+            cloud.AddComponent<TweenPosition>().Enabled = false;
+            cloud.SetActive(false);
+            _idle.Add(cloud);
+        }
+        if (_idle.Capacity < count) _idle.Capacity = count;
+        if (m_list.Capacity < count) m_list.Capacity = count;
+    }
+
     private SceneObject TakeCloud(SceneObject model)
     {
         if (_idle.Count == 0) return model.Clone(model.Parent);

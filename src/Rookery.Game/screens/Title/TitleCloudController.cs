@@ -22,7 +22,11 @@ public sealed class TitleCloudController : Component
     /// <summary>Every start of the opening: the first clouds once per run, then the launch timer afresh.</summary>
     public void Init()
     {
-        if (!m_Init) FirstGenerate();
+        if (!m_Init)
+        {
+            ReserveClouds();
+            FirstGenerate();
+        }
         m_Init = true;
         m_NextTime = GetNextWaitDuration();
         m_DeltaTime = 0f;
@@ -32,6 +36,19 @@ public sealed class TitleCloudController : Component
     public void FirstGenerate()
     {
         foreach (float factor in m_FirstGenerateFactor) Generate(factor);
+    }
+
+    /// <summary>
+    /// Makes each lane the most clouds it can ever have in the sky at once (all the first ones, and a
+    /// launch every shortest span for its longest crossing), so a title left open for long never makes
+    /// one: lanes are picked at random, and a lane's new most could otherwise come at any time.
+    /// </summary>
+    private void ReserveClouds()
+    {
+        float shortestSpan = m_GenerateSpan + Math.Min(m_GenerateRag.X, m_GenerateRag.Y);
+        if (shortestSpan <= 0f) return;
+        foreach (var lane in m_Controller)
+            lane.Reserve(m_FirstGenerateFactor.Length + (int)MathF.Ceiling(lane.LongestCrossing / shortestSpan));
     }
 
     public void Generate(float factor)

@@ -31,7 +31,8 @@ public sealed class TitleCloudControllerTests
         return (w, sky, children);
     }
 
-    private static int Clouds(TitleCloudChildController lane) => lane.SceneObject.Children.Count - 1;
+    /// <summary>The lane's clouds in the sky: its shown copies, not the model nor those made ahead and hidden.</summary>
+    private static int Clouds(TitleCloudChildController lane) => lane.SceneObject.Children.Count(c => c.ActiveSelf) - 1;
 
     [Fact]
     public void The_first_init_fills_the_sky_part_way_and_later_inits_only_restart_the_timer()
