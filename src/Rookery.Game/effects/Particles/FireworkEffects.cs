@@ -19,6 +19,9 @@ public class FireworkEffects : Component
 
     public virtual void Init() => psm?.Initialize();
 
+    /// <summary>The longest a burst drawn at <paramref name="scale"/> can be in the air.</summary>
+    public float LongestLife(float scale) => info.delay + scale * (info.lifetime + info.lifetimeRag);
+
     /// <summary>A ring burst here, its speed, lifetime and timing scaled by <paramref name="scale"/>.</summary>
     public virtual void Draw(float scale)
     {

@@ -22,4 +22,7 @@ public readonly record struct FireworkLaunchPlan(Vector2 FirstWait, float AfterF
     public static float Draw(Random random, Vector2 range) => range.X + (range.Y - range.X) * (float)random.NextDouble();
 
     public Vector3 DrawPoint(Random random) => new(Draw(random, XRange), Draw(random, YRange), 0f);
+
+    /// <summary>The most launches this side can make within <paramref name="seconds"/>.</summary>
+    public int MostLaunchesWithin(float seconds) => (int)MathF.Floor(seconds / MathF.Min(AfterFirstWait, LaterWait.X)) + 1;
 }

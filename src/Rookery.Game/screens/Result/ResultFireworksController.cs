@@ -51,19 +51,32 @@ public class ResultFireworksController : Component
         StartRoutine(Launches(FireworkLaunchPlan.Right, launch));
     }
 
-    /// <summary>The first inactive object of <paramref name="made"/>, or a new one from <paramref name="template"/> under this controller.</summary>
+    /// <summary>
+    /// The first inactive object of <paramref name="made"/>, or a new one from <paramref name="template"/>
+    /// under this controller. The one taken moves to the back, so the list runs from the longest idle:
+    /// every copy made is used within as many launches, not first in the middle of a long result.
+    /// </summary>
     protected SceneObject Take(List<SceneObject> made, Template? template, Vector3 scale, out bool isNew)
     {
-        foreach (var o in made)
+        for (int i = 0; i < made.Count; i++)
         {
+            var o = made[i];
             if (o.ActiveSelf) continue;
+            made.RemoveAt(i);
+            made.Add(o);
             isNew = false;
             return o;
         }
+        isNew = true;
+        return Make(made, template, scale);
+    }
+
+    /// <summary>A new object from <paramref name="template"/> under this controller, added to <paramref name="made"/>.</summary>
+    protected SceneObject Make(List<SceneObject> made, Template? template, Vector3 scale)
+    {
         var copy = (template ?? throw new InvalidOperationException($"{Name}: {GetType().Name} has no firework template.")).Instantiate(SceneObject);
         copy.Transform.LocalScale = scale;
         made.Add(copy);
-        isNew = true;
         return copy;
     }
 

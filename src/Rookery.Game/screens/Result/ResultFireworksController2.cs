@@ -18,7 +18,14 @@ public sealed class ResultFireworksController2 : ResultFireworksController
     public float m_scaleMin = 0.75f;
     public float m_scaleMax = 1.5f;
 
-    public override void Play() => StartLaunches(DrawEffect);
+    // A burst lets go of its object the frame after its last spark dies.
+    private const float SettleSeconds = 0.1f;
+
+    public override void Play()
+    {
+        if (IsActiveAndEnabled) ReserveBursts();
+        StartLaunches(DrawEffect);
+    }
 
     public override void Stop() => StopAllRoutines();
 
@@ -36,6 +43,28 @@ public sealed class ResultFireworksController2 : ResultFireworksController
         if (isNew) effect2.Init();
         second.Transform.LocalPosition = position;
         effect2.Draw(scale);
+    }
+
+    /// <summary>
+    /// Makes, once, as many of each effect as can be in the air at once, so a result left open never
+    /// makes one: the launch times are random, and the most overlapping could come at any time.
+    /// </summary>
+    private void ReserveBursts()
+    {
+        if (m_FireWorksObjects.Count > 0 || m_FireWorksObjects2.Count > 0) return;
+        float life = MathF.Max(EffectOf(MakeIdle(m_FireWorksObjects, m_FireWorks, Vector3.One)).LongestLife(m_scaleMax),
+            EffectOf(MakeIdle(m_FireWorksObjects2, m_FireWorks2, Vector3.Zero)).LongestLife(m_scaleMax)) + SettleSeconds;
+        int most = FireworkLaunchPlan.Left.MostLaunchesWithin(life) + FireworkLaunchPlan.Right.MostLaunchesWithin(life);
+        while (m_FireWorksObjects.Count < most) MakeIdle(m_FireWorksObjects, m_FireWorks, Vector3.One);
+        while (m_FireWorksObjects2.Count < most) MakeIdle(m_FireWorksObjects2, m_FireWorks2, Vector3.Zero);
+    }
+
+    private SceneObject MakeIdle(List<SceneObject> made, Template? template, Vector3 scale)
+    {
+        var copy = Make(made, template, scale);
+        EffectOf(copy).Init();
+        copy.SetActive(false);
+        return copy;
     }
 
     private static FireworkEffects EffectOf(SceneObject firework) =>
