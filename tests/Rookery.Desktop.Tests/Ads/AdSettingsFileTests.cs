@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Rookery.Desktop.Ads;
 using Rookery.Desktop.Tests.Hosting;
 using Rookery.Engine.Scene;
@@ -159,8 +158,6 @@ public sealed class AdSettingsFileTests : IDisposable
 [Collection(GameProcesses.Name)]
 public sealed class AdSettingsInTheGameTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     private readonly ITestOutputHelper _output;
     private readonly string _dir = Directory.CreateTempSubdirectory("rookery-adsettings-").FullName;
 
@@ -199,28 +196,10 @@ public sealed class AdSettingsInTheGameTests : IDisposable
     /// <summary>A short run on the test's data folder; its stderr, once it has ended with code 0.</summary>
     private string RunGame()
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll"));
-        foreach (var arg in new[] { "--frames", "30", "--data-dir", _dir }) start.ArgumentList.Add(arg);
-
-        using var game = Process.Start(start)!;
-        var stderr = game.StandardError.ReadToEndAsync();
-        var stdout = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(Timeout))
-        {
-            game.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end after its frames");
-        }
-        game.WaitForExit();
-        string err = stderr.Result;
-        _output.WriteLine(stdout.Result);
-        _output.WriteLine(err);
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}; stderr:\n{err}");
+        using var game = GameProcess.Start(["--frames", "30", "--data-dir", _dir], _output);
+        int code = game.WaitForExit();
+        string err = game.Err;
+        Assert.True(code == 0, $"exit code {code}; stderr:\n{err}");
         Assert.DoesNotContain("Unhandled exception", err, StringComparison.Ordinal);
         return err;
     }

@@ -28,15 +28,22 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="environment">Variables to set, or to leave out where the value is null.</param>
+    /// <param name="runUnder">A command and its arguments that the game is started through (setpriv, say).</param>
     public static GameProcess Start(IEnumerable<string> args, ITestOutputHelper? log = null,
-        IReadOnlyDictionary<string, string?>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? runUnder = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(runUnder is { Count: > 0 } ? runUnder[0] : dotnet)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        if (runUnder is { Count: > 0 })
+        {
+            foreach (string a in runUnder.Skip(1)) start.ArgumentList.Add(a);
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll"));
         foreach (string a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

@@ -13,7 +13,6 @@ namespace Rookery.Desktop.Tests.Hosting;
 [Collection(GameProcesses.Name)]
 public sealed class UnreadableSaveProcessTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     private static readonly string Key = Convert.ToBase64String(Enumerable.Range(7, 32).Select(i => (byte)i).ToArray());
 
     private readonly ITestOutputHelper _output;
@@ -33,7 +32,7 @@ public sealed class UnreadableSaveProcessTests : IDisposable
         string data = Path.Combine(_dir, "data");
         string save = Path.Combine(data, "prefs.prefs");
         Directory.CreateDirectory(data);
-        var start = GameStart();
+        string[]? runUnder = null;
         switch (odd)
         {
             case "link to /dev/zero":
@@ -55,29 +54,16 @@ public sealed class UnreadableSaveProcessTests : IDisposable
                 File.SetUnixFileMode(save, UnixFileMode.None);
                 // Root reads a mode-000 file anyway; without its overrides it is refused as anyone else is.
                 if (Environment.IsPrivilegedProcess)
-                {
-                    start.ArgumentList.Insert(0, start.FileName);
-                    start.ArgumentList.Insert(0, "--");
-                    start.ArgumentList.Insert(0, "-dac_override,-dac_read_search");
-                    start.ArgumentList.Insert(0, "--bounding-set");
-                    start.FileName = "setpriv";
-                }
+                    runUnder = ["setpriv", "--bounding-set", "-dac_override,-dac_read_search", "--"];
                 break;
         }
 
-        using var game = Process.Start(start)!;
-        var stderr = game.StandardError.ReadToEndAsync();
-        var stdout = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(Timeout))
-        {
-            game.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end after its frames");
-        }
-        string err = await stderr;
-        await stdout;
-        _output.WriteLine(err);
+        using var game = GameProcess.Start(["--frames", "300", "--data-dir", _dir], _output,
+            new Dictionary<string, string?> { [PreferencesKey.SettingName] = Key }, runUnder);
+        int code = game.WaitForExit();
+        string err = game.Err;
 
-        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(0, code);
         Assert.DoesNotContain("Unhandled exception", err);
         string kept = save + ".unreadable-1";
         Assert.Contains(Path.Combine(data, told), err);
@@ -92,19 +78,5 @@ public sealed class UnreadableSaveProcessTests : IDisposable
         var after = new PreferencesStore(data, "prefs", Key, _ => { });
         Assert.Empty(after.KeptAside);
         Assert.Equal(odd.StartsWith("mode", StringComparison.Ordinal) ? "from the backup" : "", after.GetString("marker"));
-    }
-
-    private ProcessStartInfo GameStart()
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rookery.Desktop.dll"));
-        foreach (var arg in new[] { "--frames", "300", "--data-dir", _dir }) start.ArgumentList.Add(arg);
-        start.Environment[PreferencesKey.SettingName] = Key;
-        return start;
     }
 }
