@@ -113,32 +113,24 @@ public sealed class PreferencesStore : IPreferencesStore
         }
 
         var backup = TryRead(BackupPath);
-        if (main.Error is { } mainError)
-        {
-            // Whatever keeps the main file from being read, the backup may still hold the records; without
-            // them nothing is moved or written, as for a folder that cannot be written.
-            if (backup.Values is not { } restored)
-                throw mainError;
-            string mainAsideOfUnreadable;
-            try
-            {
-                mainAsideOfUnreadable = KeepAside(FilePath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new IOException($"Preferences file {FilePath} {main.Problem}, and it could not be moved aside " +
-                    $"for the backup {BackupPath} to take its place ({e.Message}).", e);
-            }
-            _log($"Preferences file {FilePath} {main.Problem}; kept it as {mainAsideOfUnreadable} and restored the previous save from {BackupPath}.");
-            Adopt(restored);
-            return;
-        }
-
+        // Whatever keeps the main file from being read, a good backup may still hold the records; without
+        // one nothing is moved or written, as for a folder that cannot be written.
+        if (main.Error is { } mainError && backup.Values is null)
+            throw mainError;
         // A backup that is there but cannot be read may be the only good copy: nothing is moved over it.
         if (backup.Error is { } backupError)
             throw backupError;
 
-        var mainAside = main.Exists ? KeepAside(FilePath) : null;
+        string? mainAside = null;
+        try
+        {
+            if (main.Exists) mainAside = KeepAside(FilePath);
+        }
+        catch (Exception e) when (backup.Values != null && e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Preferences file {FilePath} {main.Problem}, and it could not be moved aside " +
+                $"for the backup {BackupPath} to take its place ({e.Message}).", e);
+        }
 
         if (backup.Values is { } backupValues)
         {
